@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace CheckpointDash;
+
+/// <summary>The program's command-line options.</summary>
+public sealed record CommandLine
+{
+    public const string Usage = """
+        Checkpoint Dash — a third-person obstacle-course game.
+
+        Usage: CheckpointDash [options]
+          --scene NAME        start in the scene NAME (default: Boxes)
+          --headless          run without a window, sound or input devices, as fast as possible
+          --frames N          quit after N frames
+          --data-dir DIR      keep the saved progress, logs and files in DIR (default: the user's data folder)
+          --seed N            seed the random draws with N (default: 0)
+          --dev               turn on the team's keyboard tools
+          --screenshot PATH   write a PNG of the last frame before quitting (window only)
+          --stats PATH        write frame timings, allocations and log counts as JSON at exit
+          --help              show this text
+        """;
+
+    public string Scene { get; init; } = DefaultScene;
+    public bool Headless { get; init; }
+    public int Frames { get; init; }
+    public string? DataDir { get; init; }
+    public int Seed { get; init; }
+    public bool Dev { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Stats { get; init; }
+    public bool Help { get; init; }
+
+    public const string DefaultScene = "Boxes";
+
+    /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--dev":
+                    options = options with { Dev = true };
+                    break;
+                case "--scene":
+                    if (Value() is not { } scene) return Fail($"{arg} needs a scene name.", out error);
+                    options = options with { Scene = scene };
+                    break;
+                case "--frames":
+                    if (!TryCount(Value(), out int frames) || frames <= 0) return Fail($"{arg} needs a positive whole number.", out error);
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                        return Fail($"{arg} needs a whole number.", out error);
+                    options = options with { Seed = seed };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { } dir) return Fail($"{arg} needs a folder.", out error);
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } shot) return Fail($"{arg} needs a file path.", out error);
+                    options = options with { Screenshot = shot };
+                    break;
+                case "--stats":
+                    if (Value() is not { } stats) return Fail($"{arg} needs a file path.", out error);
+                    options = options with { Stats = stats };
+                    break;
+                default:
+                    return Fail($"Unknown option '{arg}'.", out error);
+            }
+        }
+        return options;
+    }
+
+    static bool TryCount(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    static CommandLine? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+}

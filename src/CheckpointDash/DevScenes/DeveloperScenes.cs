@@ -1,0 +1,11 @@
+using Engine;
+
+namespace CheckpointDash.DevScenes;
+
+/// <summary>Scenes for the team, registered in code: not part of the map list.</summary>
+public static class DeveloperScenes
+{
+    public static readonly CodeSceneSource Source = new CodeSceneSource()
+        .Register("Boxes", BoxesScene.Build)
+        .Register("CoreStress", CoreStressScene.Build);
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>A resizable native window (F11 toggles fullscreen) with a real clock, paced to the target frame rate.</summary>
+public sealed class DesktopHost : Host
+{
+    const float MaxFrameDelta = 1f / 3f;
+    readonly RaylibInput _input = new();
+    readonly RaylibRenderer _renderer = new();
+    readonly Stopwatch _frameClock = Stopwatch.StartNew();
+    string? _screenshotPath;
+
+    public DesktopHost(HostOptions options) : base(options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public override bool IsHeadless => false;
+    public override IRenderer Renderer => _renderer;
+
+    /// <summary>Writes the next frame drawn to a PNG.</summary>
+    public void CaptureNextFrame(string path) => _screenshotPath = path;
+
+    protected override float NextFrameDelta()
+    {
+        float delta = (float)_frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
+        return Math.Clamp(delta, 0f, MaxFrameDelta);
+    }
+
+    protected override void PollDevices(InputState input)
+    {
+        if (Raylib.WindowShouldClose()) RequestQuit();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        _input.Poll(input);
+    }
+
+    protected override void AfterDraw()
+    {
+        if (_screenshotPath != null)
+        {
+            if (!_renderer.SaveScreenshot(_screenshotPath)) Log.Error($"Could not write the screenshot '{_screenshotPath}'.");
+            _screenshotPath = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    protected override void PaceFrame(TimeSpan frameTime)
+    {
+        double budget = 1.0 / Math.Max(1, Options.TargetFrameRate);
+        double remaining = budget - _frameClock.Elapsed.TotalSeconds;
+        if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.001));
+        while (_frameClock.Elapsed.TotalSeconds < budget) Thread.SpinWait(50);
+    }
+
+    protected override void Shutdown() => Raylib.CloseWindow();
+}

@@ -1,0 +1,51 @@
+namespace Engine;
+
+/// <summary>The creation, activation and deactivation steps shared by every component.</summary>
+internal static class Lifecycle
+{
+    static long _sequence;
+
+    public static long NextSequence() => Interlocked.Increment(ref _sequence);
+
+    /// <summary>Runs the creation callback once, then activates the component if it is enabled.</summary>
+    public static void Awaken(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            Guard(component, "creation", component.RunCreated);
+        }
+        TryActivate(component);
+    }
+
+    public static void TryActivate(Component component)
+    {
+        if (component.IsActivated || !component.IsCreated || component.IsDestroyRequested || component.IsDestroyed) return;
+        if (!component.EnabledFlag || !component.Object.ActiveInHierarchy || component.Object.IsDestroyRequested) return;
+        component.IsActivated = true;
+        if (component is Behaviour behaviour) Runtime.Current.Behaviours.Join(behaviour);
+        Guard(component, "activation", component.RunActivated);
+    }
+
+    public static void Deactivate(Component component)
+    {
+        if (!component.IsActivated) return;
+        component.IsActivated = false;
+        if (component is Behaviour behaviour) Runtime.Current.Behaviours.Leave(behaviour);
+        Guard(component, "deactivation", component.RunDeactivated);
+    }
+
+    /// <summary>Runs a callback; an exception is logged with its component and never stops the frame.</summary>
+    public static void Guard(Component component, string phase, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"{component} threw in its {phase} callback", e);
+        }
+    }
+}

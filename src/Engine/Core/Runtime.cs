@@ -1,0 +1,142 @@
+namespace Engine;
+
+/// <summary>
+/// Everything a running host owns: clocks, random source, log, scenes, behaviours, routines and engine systems.
+/// The static accessors of the engine and the game resolve through <see cref="Current"/>, which is per thread,
+/// so every host starts from a clean slate and tests on separate threads share nothing.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] static Runtime? _current;
+
+    readonly List<EngineSystem> _systems = new();
+    readonly Dictionary<Type, EngineSystem> _systemsByType = new();
+
+    public Runtime(int seed = 0)
+    {
+        Time = new TimeState();
+        Random = new RandomSource(seed);
+        Logs = new LogBook();
+        Behaviours = new BehaviourLists();
+        Routines = new RoutineScheduler(this);
+        Destroyer = new Destroyer(this);
+        Input = new InputState();
+        MakeCurrent();
+        Scenes = new SceneManager(this);
+    }
+
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No host is running on this thread.");
+    public static Runtime? CurrentOrNull => _current;
+
+    public TimeState Time { get; }
+    public RandomSource Random { get; }
+    public LogBook Logs { get; }
+    public SceneManager Scenes { get; }
+    public InputState Input { get; }
+    public bool DeveloperTools { get; set; }
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "CheckpointDash");
+    internal BehaviourLists Behaviours { get; }
+    internal RoutineScheduler Routines { get; }
+    internal Destroyer Destroyer { get; }
+    public int RunningBehaviourCount => Behaviours.RunningCount;
+    public int RunningRoutineCount => Routines.Count;
+    public IReadOnlyList<EngineSystem> Systems => _systems;
+
+    public void MakeCurrent() => _current = this;
+
+    internal static void ClearCurrent(Runtime runtime)
+    {
+        if (_current == runtime) _current = null;
+    }
+
+    /// <summary>The system of a type, created and added on first use.</summary>
+    public T System<T>() where T : EngineSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var system = new T();
+        AddSystem(system);
+        return system;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem =>
+        _systemsByType.TryGetValue(typeof(T), out var system) ? (T)system : null;
+
+    public void AddSystem(EngineSystem system)
+    {
+        if (_systemsByType.ContainsKey(system.GetType())) throw new InvalidOperationException($"{system.GetType().Name} is already added.");
+        system.Runtime = this;
+        _systemsByType[system.GetType()] = system;
+        int index = _systems.FindIndex(s => s.Order > system.Order);
+        if (index < 0) _systems.Add(system);
+        else _systems.Insert(index, system);
+    }
+
+    /// <summary>Runs the input phase (after the host polled its devices).</summary>
+    internal void RunInputPhase()
+    {
+        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunInput());
+    }
+
+    /// <summary>Runs phases 2 to 6 of a frame: physics steps, frame calls, routines, animation, after-frame.</summary>
+    internal void RunSimulation()
+    {
+        RunPhysicsSteps();
+        Behaviours.Flush();
+        Behaviours.RunFrame();
+        Routines.ResumeFrame();
+        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunAnimate());
+        Behaviours.RunAfterFrame();
+        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunAfterFrame());
+    }
+
+    void RunPhysicsSteps()
+    {
+        int steps = 0;
+        while (Time.PhysicsAccumulator >= Time.FixedStep - 1e-9 && Time.FixedStep > 0f)
+        {
+            Time.PhysicsAccumulator -= Time.FixedStep;
+            if (++steps > TimeState.MaxPhysicsStepsPerFrame) continue;
+            Time.AdvancePhysics();
+            Time.InPhysicsStep = true;
+            try
+            {
+                Behaviours.Flush();
+                Behaviours.RunPhysicsStep();
+                Routines.ResumePhysicsStep();
+                for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunPhysicsStep());
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+        }
+    }
+
+    /// <summary>Phase 8: deferred destroys, then a pending scene switch.</summary>
+    internal void RunEndOfFrame()
+    {
+        Destroyer.Flush();
+        Scenes.ApplyPendingSwitch();
+        Destroyer.Flush();
+        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunEndOfFrame());
+    }
+
+    internal void Shutdown()
+    {
+        Scenes.DestroyAll();
+        foreach (var system in _systems) Guard(system, static s => s.RunShutdown());
+        ClearCurrent(this);
+    }
+
+    static void Guard(EngineSystem system, Action<EngineSystem> hook)
+    {
+        try
+        {
+            hook(system);
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"{system.GetType().Name} failed", e);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>
+/// A host with no window or devices: its clock advances by a fixed frame time per frame and frames run as fast
+/// as the processor allows. Tests step it one frame at a time and inject input through <see cref="Runtime.Input"/>.
+/// </summary>
+public sealed class HeadlessHost : Host
+{
+    readonly List<IInputDevice> _devices = new();
+
+    public HeadlessHost(HostOptions? options = null, float frameTime = 1f / 60f) : base(options ?? new HostOptions())
+    {
+        FrameTime = frameTime;
+    }
+
+    /// <summary>The unscaled seconds each frame advances; tests may change it between frames.</summary>
+    public float FrameTime { get; set; }
+
+    public override bool IsHeadless => true;
+    public override IRenderer Renderer { get; } = new NullRenderer();
+
+    /// <summary>Adds a scripted input source polled every frame.</summary>
+    public void AddInputDevice(IInputDevice device) => _devices.Add(device);
+
+    protected override float NextFrameDelta() => FrameTime;
+
+    protected override void PollDevices(InputState input)
+    {
+        foreach (var device in _devices) device.Poll(input);
+    }
+
+    /// <summary>Runs a number of frames.</summary>
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Step();
+    }
+
+    /// <summary>Runs frames until the given unscaled seconds have passed.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+}

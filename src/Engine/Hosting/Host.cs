@@ -1,0 +1,101 @@
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>
+/// Owns a runtime, its clock and its devices, and runs frames in the engine's fixed order:
+/// input, physics steps, frame calls, routines, animation, after-frame, draw, end of frame.
+/// </summary>
+public abstract class Host : IDisposable
+{
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    bool _quitRequested;
+    bool _disposed;
+
+    protected Host(HostOptions options)
+    {
+        Options = options;
+        Runtime = new Runtime(options.Seed)
+        {
+            DeveloperTools = options.DeveloperTools,
+            DataFolder = options.DataFolder,
+        };
+        Runtime.Input.SetScreenSize(options.Width, options.Height);
+    }
+
+    public HostOptions Options { get; }
+    public Runtime Runtime { get; }
+    public FrameStats Stats { get; } = new();
+    public abstract bool IsHeadless { get; }
+    public abstract IRenderer Renderer { get; }
+    public bool QuitRequested => _quitRequested;
+
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Loads the first scene now and records how long it took.</summary>
+    public bool LoadFirstScene(string name)
+    {
+        Runtime.MakeCurrent();
+        var started = _clock.Elapsed;
+        bool loaded = Runtime.Scenes.SwitchNow(name);
+        Stats.LoadMs = (_clock.Elapsed - started).TotalMilliseconds;
+        return loaded;
+    }
+
+    /// <summary>Runs one frame; false once the host should stop.</summary>
+    public bool Step()
+    {
+        if (_quitRequested) return false;
+        Runtime.MakeCurrent();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var start = _clock.Elapsed;
+
+        Runtime.Time.BeginFrame(NextFrameDelta());
+        Runtime.Input.BeginFrame();
+        PollDevices(Runtime.Input);
+        Runtime.RunInputPhase();
+        Runtime.RunSimulation();
+
+        var drawStart = _clock.Elapsed;
+        Renderer.Draw(Runtime);
+        AfterDraw();
+        var drawEnd = _clock.Elapsed;
+
+        Runtime.RunEndOfFrame();
+        var end = _clock.Elapsed;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Stats.Record(((drawStart - start) + (end - drawEnd)).TotalMilliseconds, (drawEnd - drawStart).TotalMilliseconds, allocated);
+        PaceFrame(end - start);
+        return !_quitRequested;
+    }
+
+    /// <summary>Runs frames until a quit is requested or <paramref name="maxFrames"/> have run (0: no limit).</summary>
+    public void Run(int maxFrames = 0)
+    {
+        for (int frame = 0; maxFrames <= 0 || frame < maxFrames; frame++)
+            if (!Step()) break;
+    }
+
+    /// <summary>The unscaled time this frame advances by.</summary>
+    protected abstract float NextFrameDelta();
+
+    protected abstract void PollDevices(InputState input);
+
+    /// <summary>Presents the drawn frame (swap buffers); counted as drawing time.</summary>
+    protected virtual void AfterDraw() { }
+
+    /// <summary>Waits out the rest of the frame where the host keeps a frame rate.</summary>
+    protected virtual void PaceFrame(TimeSpan frameTime) { }
+
+    protected virtual void Shutdown() { }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Runtime.MakeCurrent();
+        Runtime.Shutdown();
+        Shutdown();
+        GC.SuppressFinalize(this);
+    }
+}

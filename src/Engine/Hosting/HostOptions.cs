@@ -1,0 +1,21 @@
+namespace Engine;
+
+/// <summary>How a host is started.</summary>
+public sealed record HostOptions
+{
+    public int Seed { get; init; }
+    public bool DeveloperTools { get; init; }
+    public string DataFolder { get; init; } = DefaultDataFolder();
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public int TargetFrameRate { get; init; } = 60;
+    public string Title { get; init; } = "Checkpoint Dash";
+
+    /// <summary>The per-user application-data folder of this platform.</summary>
+    public static string DefaultDataFolder()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(root)) root = Path.Combine(Path.GetTempPath(), "user-data");
+        return Path.Combine(root, "CheckpointDash");
+    }
+}
