@@ -8,7 +8,7 @@ public sealed class DesktopHost : Host
 {
     const float MaxFrameDelta = 1f / 3f;
     readonly RaylibInput _input = new();
-    readonly RaylibRenderer _renderer = new();
+    readonly RaylibRenderer _renderer;
     readonly Stopwatch _frameClock = Stopwatch.StartNew();
     string? _screenshotPath;
 
@@ -19,10 +19,16 @@ public sealed class DesktopHost : Host
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetExitKey(KeyboardKey.Null);
+        _renderer = new RaylibRenderer();
     }
 
     public override bool IsHeadless => false;
     public override IRenderer Renderer => _renderer;
+
+    /// <summary>Adds a painter that draws over the 3D picture each frame (the interface, advert cards).</summary>
+    public void AddOverlay(IOverlayPainter painter) => _renderer.AddOverlay(painter);
+
+    public void RemoveOverlay(IOverlayPainter painter) => _renderer.RemoveOverlay(painter);
 
     /// <summary>Writes the next frame drawn to a PNG.</summary>
     public void CaptureNextFrame(string path) => _screenshotPath = path;
@@ -59,5 +65,9 @@ public sealed class DesktopHost : Host
         while (_frameClock.Elapsed.TotalSeconds < budget) Thread.SpinWait(50);
     }
 
-    protected override void Shutdown() => Raylib.CloseWindow();
+    protected override void Shutdown()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
 }
