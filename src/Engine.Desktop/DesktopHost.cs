@@ -21,6 +21,9 @@ public sealed class DesktopHost : Host
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
         Runtime.System<SoundPlayback>().Device = RaylibAudioDevice.Open();
+        var device = Runtime.System<DeviceServices>();
+        device.UrlOpener = new SystemUrlOpener();
+        device.TargetFrameRate = options.TargetFrameRate;
     }
 
     public override bool IsHeadless => false;
@@ -60,7 +63,7 @@ public sealed class DesktopHost : Host
 
     protected override void PaceFrame(TimeSpan frameTime)
     {
-        double budget = 1.0 / Math.Max(1, Options.TargetFrameRate);
+        double budget = 1.0 / Math.Max(1, Runtime.System<DeviceServices>().TargetFrameRate);
         double remaining = budget - _frameClock.Elapsed.TotalSeconds;
         if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.001));
         while (_frameClock.Elapsed.TotalSeconds < budget) Thread.SpinWait(50);
