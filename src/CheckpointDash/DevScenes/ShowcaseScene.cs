@@ -75,7 +75,7 @@ internal static class ShowcaseScene
     static WorldImage AddRing()
     {
         var ring = new SceneObject("Progress Ring");
-        ring.Transform.Position = new Vector3(-2.2f, 2.6f, 0.5f);
+        ring.Transform.Position = new Vector3(-1.6f, 3.4f, 1f);
         var image = ring.AddComponent<WorldImage>();
         image.Fill = WorldImageFill.Radial;
         image.FacesCamera = true;

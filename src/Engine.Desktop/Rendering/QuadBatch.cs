@@ -45,12 +45,14 @@ internal static class QuadBatch
         Vertex(d, 1, 0);
     }
 
+    /// <summary>A triangle, sent as a quad whose last corner repeats (the library's triangle lists lose their texture).</summary>
     public static void Triangle(Vector3 a, Vector2 uvA, Vector3 b, Vector2 uvB, Vector3 c, Vector2 uvC, Raylib_cs.Color color)
     {
-        Rlgl.CheckRenderBatchLimit(3);
+        Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(a, uvA.X, uvA.Y);
         Vertex(b, uvB.X, uvB.Y);
+        Vertex(c, uvC.X, uvC.Y);
         Vertex(c, uvC.X, uvC.Y);
     }
 

@@ -32,7 +32,7 @@ internal static class WorldImagePainter
                 QuadBatch.Quad(centre - up * (1f - fill), right, up * fill, color, 0f, MathX.LerpUnclamped(vBottom, vTop, fill), 1f, vBottom);
                 break;
             default:
-                QuadBatch.Begin(textures.Get(image.Texture), DrawMode.Triangles);
+                QuadBatch.Begin(textures.Get(image.Texture), DrawMode.Quads);
                 DrawRadial(centre, right, up, fill, color, vTop, vBottom);
                 break;
         }
