@@ -38,8 +38,12 @@ public sealed class ColliderBoxSight : EngineSystem, ILineOfSight
     void Gather()
     {
         _colliders.Clear();
-        foreach (var scene in Runtime.Scenes.Loaded)
-            foreach (var root in scene.Roots) root.GetComponentsInChildren(_colliders);
+        var scenes = Runtime.Scenes.Loaded;
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            var roots = scenes[i].Roots;
+            for (int j = 0; j < roots.Count; j++) roots[j].GetComponentsInChildren(_colliders);
+        }
     }
 
     /// <summary>The slab test: the distance along the ray at which it enters the box.</summary>

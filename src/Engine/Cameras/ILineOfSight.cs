@@ -21,8 +21,9 @@ public static class LineOfSight
     public static bool Cast(in SightQuery query, out float distance)
     {
         var runtime = Runtime.Current;
-        foreach (var system in runtime.Systems)
-            if (system is ILineOfSight provider) return provider.Cast(query, out distance);
+        var systems = runtime.Systems;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is ILineOfSight provider) return provider.Cast(query, out distance);
         return runtime.System<ColliderBoxSight>().Cast(query, out distance);
     }
 }
