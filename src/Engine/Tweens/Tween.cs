@@ -187,7 +187,10 @@ internal sealed class Tween
             _appliedProgress = progress;
             return;
         }
-        TweenTargets.Write(this, From + (To - From) * progress);
+        var value = From + (To - From) * progress;
+        // A tween of some components leaves the others to whatever else moves them.
+        if (Mask != Vector4.One) value = TweenTargets.Read(this) * (Vector4.One - Mask) + value * Mask;
+        TweenTargets.Write(this, value);
     }
 
     /// <summary>Clears everything but the version, ready for the pool.</summary>

@@ -14,11 +14,13 @@ public sealed class TweenSystem : EngineSystem
     const int InitialPoolSize = 64;
 
     readonly List<Tween> _running = new(InitialPoolSize);
-    readonly Stack<Tween> _pool = new(InitialPoolSize);
+    readonly Stack<Tween> _tweenPool = new(InitialPoolSize);
+    // Sequences keep a pool of their own, so the member lists they have grown stay with them.
+    readonly Stack<Tween> _sequencePool = new();
 
     public TweenSystem()
     {
-        for (int i = 0; i < InitialPoolSize; i++) _pool.Push(NewTween());
+        for (int i = 0; i < InitialPoolSize; i++) _tweenPool.Push(NewTween());
     }
 
     /// <summary>Before the physics world and every other system.</summary>
@@ -39,8 +41,8 @@ public sealed class TweenSystem : EngineSystem
         }
     }
 
-    /// <summary>Tweens waiting in the pool for reuse.</summary>
-    public int PooledCount => _pool.Count;
+    /// <summary>Tweens and sequences waiting in the pools for reuse.</summary>
+    public int PooledCount => _tweenPool.Count + _sequencePool.Count;
 
     protected override void OnAnimate()
     {
@@ -73,7 +75,8 @@ public sealed class TweenSystem : EngineSystem
     /// <summary>A tween from the pool, reset, live and running from the next frame or physics step.</summary>
     internal Tween Start(TweenProperty property, object? target, float duration)
     {
-        var tween = _pool.Count > 0 ? _pool.Pop() : NewTween();
+        var pool = PoolFor(property);
+        var tween = pool.Count > 0 ? pool.Pop() : NewTween();
         tween.IsPooled = false;
         tween.IsLive = true;
         tween.Property = property;
@@ -209,10 +212,13 @@ public sealed class TweenSystem : EngineSystem
     {
         if (tween.IsPooled) return;
         foreach (var member in tween.Members) Recycle(member);
+        var pool = PoolFor(tween.Property);
         tween.Reset();
         tween.IsPooled = true;
-        _pool.Push(tween);
+        pool.Push(tween);
     }
+
+    Stack<Tween> PoolFor(TweenProperty property) => property == TweenProperty.Sequence ? _sequencePool : _tweenPool;
 
     static Tween NewTween()
     {
