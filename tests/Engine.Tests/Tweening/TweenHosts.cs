@@ -22,7 +22,4 @@ internal static class TweenHosts
 
     public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
-
-    public static void NoErrors(HeadlessHost host) =>
-        Assert.DoesNotContain(host.Runtime.Logs.Entries, e => e.Level != LogLevel.Info);
 }

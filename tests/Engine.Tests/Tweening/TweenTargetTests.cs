@@ -29,7 +29,7 @@ public class TweenTargetTests
         Assert.False(done);
         Assert.False(sequence.IsRunning);
         Assert.Equal(new Vector3(2, 0, 0), survivor.Position);
-        TweenHosts.NoErrors(host);
+        LogChecks.NoWarningsOrErrors(host);
     }
 
     [Fact]

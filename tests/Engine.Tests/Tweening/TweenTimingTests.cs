@@ -22,7 +22,7 @@ public class TweenTimingTests
         Assert.False(move.IsRunning);
         host.Run(0.5f);
         Assert.Equal(1, done);
-        TweenHosts.NoErrors(host);
+        LogChecks.NoWarningsOrErrors(host);
     }
 
     /// <summary>Position along x of a 1 s linear move from 0 to 1 looped three times, at given seconds.</summary>
