@@ -145,6 +145,23 @@ public class TimelinePlayerTests
         Assert.True(host.Runtime.Logs.Contains(LogLevel.Error, "Timeline 'Absent' is not found"));
     }
 
+    [Fact]
+    public void Playing_allocates_nothing_once_started_even_while_it_switches_objects_on_and_off()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var player = TimelineFixtures.BuildStage();
+        player.Part("Lamp").AddComponent<MeshRenderer>();
+        player.Loop = true;
+        player.Play();
+        // The host's frame statistics grow their lists as frames run: give them room first.
+        host.Frames(600);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Seconds(4f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static void At(Vector3 actual, Vector3 expected) =>
         Assert.True(Vector3.Distance(actual, expected) < 1e-3f, $"expected {expected}, got {actual}");
 }
