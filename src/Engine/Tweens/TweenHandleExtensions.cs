@@ -27,16 +27,16 @@ public static class TweenHandleExtensions
         public T Eased(Easing easing) => Configure(handle, easing, static (t, e) => t.Easing = e);
 
         /// <summary>Waits this many seconds (of the tween's clock) before the first pass; start values are taken after it.</summary>
-        public T Delayed(float seconds) => Configure(handle, seconds, static (t, s) => t.Delay = Math.Max(0f, s));
+        public T Delayed(float seconds) => Configure(handle, seconds, static (t, s) =>
+        {
+            if (IsPlaced(t)) return;
+            t.Delay = Math.Max(0f, s);
+        });
 
         /// <summary>Plays <paramref name="passes"/> times (<see cref="Tweens.Forever"/> or any negative count: for ever).</summary>
         public T Looped(int passes, LoopMode mode = LoopMode.StartOver) => Configure(handle, (passes, mode), static (t, loop) =>
         {
-            if (loop.passes < 0 && t.Parent != null)
-            {
-                Log.Warning("A tween inside a sequence cannot loop for ever; loop the sequence instead.");
-                return;
-            }
+            if (IsPlaced(t)) return;
             t.Loops = loop.passes == 0 ? 1 : loop.passes;
             t.LoopMode = loop.mode;
         });
@@ -58,6 +58,14 @@ public static class TweenHandleExtensions
 
         /// <summary>Files the tween under a key, so <see cref="Tweens.StopAll"/> with that key finds it.</summary>
         public T Tagged(object key) => Configure(handle, key, static (t, k) => t.Key = k);
+    }
+
+    /// <summary>A sequence times its members when they are placed, so their delay and loops are set before that.</summary>
+    static bool IsPlaced(Tween tween)
+    {
+        if (tween.Parent == null) return false;
+        Log.Warning("Set a tween's delay and loops before placing it in a sequence; the change is ignored.");
+        return true;
     }
 
     static T Configure<T, TValue>(T handle, TValue value, Action<Tween, TValue> set) where T : struct, ITweenHandle

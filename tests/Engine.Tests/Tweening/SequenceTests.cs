@@ -128,6 +128,21 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_member_keeps_the_timing_it_had_when_placed()
+    {
+        using var host = TweenHosts.Start();
+        var thing = TweenHosts.Thing();
+        var move = thing.MoveTo(Vector3.One, 1f);
+        var sequence = Tweens.Sequence().Then(move);
+
+        move.Looped(3).Delayed(2f);
+
+        Assert.Equal(1f, sequence.Duration);
+        Assert.Equal(1f, move.Duration);
+        Assert.Equal(2, host.Runtime.Logs.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_member_cannot_be_stopped_on_its_own()
     {
         using var host = TweenHosts.Start();
