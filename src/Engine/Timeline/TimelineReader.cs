@@ -147,7 +147,7 @@ public static class TimelineReader
         return null;
     }
 
-    static bool TryPose(PoseDocument? pose, Context context, string where, out CameraPose result)
+    static bool TryPose(PoseDocument? pose, Context context, string where, out ShotPose result)
     {
         result = default;
         if (pose == null) return context.Error(where, "is missing; the shot is left out");
@@ -156,11 +156,11 @@ public static class TimelineReader
             return context.Error(where, "needs a position; the shot is left out");
         if (TryVector(pose.LookAt, context, where, "lookAt", out var lookAt))
         {
-            result = CameraPose.Looking(position, lookAt, pose.FieldOfView, pose.OrthographicSize);
+            result = ShotPose.Looking(position, lookAt, pose.FieldOfView, pose.OrthographicSize);
             return true;
         }
         TryVector(pose.Rotation, context, where, "rotation", out var angles);
-        result = new CameraPose(position, MathX.Euler(angles), null, pose.FieldOfView, pose.OrthographicSize);
+        result = new ShotPose(position, MathX.Euler(angles), null, pose.FieldOfView, pose.OrthographicSize);
         return true;
     }
 

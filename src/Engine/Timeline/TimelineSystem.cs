@@ -12,10 +12,10 @@ public sealed class TimelineSystem : EngineSystem
     readonly Dictionary<string, TimelineAsset?> _loaded = new(StringComparer.Ordinal);
     string? _folder;
 
-    /// <summary>The folder of timeline files: by default the "content/timelines" folder nearest above the program.</summary>
+    /// <summary>The folder of timeline files: by default "timelines" in the content folder.</summary>
     public string Folder
     {
-        get => _folder ??= FindContentFolder("timelines");
+        get => _folder ??= ContentFolder.PathOf("timelines");
         set
         {
             _folder = value;
@@ -88,16 +88,5 @@ public sealed class TimelineSystem : EngineSystem
         var folder = Path.GetFullPath(Folder) + Path.DirectorySeparatorChar;
         var path = Path.GetFullPath(Path.Combine(folder, name + FileExtension));
         return path.StartsWith(folder, StringComparison.Ordinal) ? path : null;
-    }
-
-    /// <summary>The "content/<paramref name="kind"/>" folder nearest above the program's folder (the program's own if none).</summary>
-    static string FindContentFolder(string kind)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "content", kind);
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        return Path.Combine(AppContext.BaseDirectory, "content", kind);
     }
 }

@@ -13,7 +13,7 @@ internal static class TweenTargets
         TweenProperty.EulerAngles => Widen(((Transform)tween.Target!).EulerAngles),
         TweenProperty.LocalEulerAngles => Widen(((Transform)tween.Target!).LocalEulerAngles),
         TweenProperty.MaterialColor => FromColor(((Material)tween.Target!).Color),
-        TweenProperty.MaterialAlpha => new Vector4(((Material)tween.Target!).Color.A, 0f, 0f, 0f),
+        TweenProperty.MaterialAlpha => new Vector4(((Material)tween.Target!).Alpha, 0f, 0f, 0f),
         TweenProperty.Alpha => new Vector4(((IFadeTarget)tween.Target!).Alpha, 0f, 0f, 0f),
         TweenProperty.FillAmount => new Vector4(((IFillTarget)tween.Target!).FillAmount, 0f, 0f, 0f),
         TweenProperty.FieldOfView => new Vector4(((Camera)tween.Target!).FieldOfView, 0f, 0f, 0f),
@@ -32,10 +32,7 @@ internal static class TweenTargets
             case TweenProperty.EulerAngles: ((Transform)tween.Target!).EulerAngles = Narrow(value); break;
             case TweenProperty.LocalEulerAngles: ((Transform)tween.Target!).LocalEulerAngles = Narrow(value); break;
             case TweenProperty.MaterialColor: ((Material)tween.Target!).Color = ToColor(value); break;
-            case TweenProperty.MaterialAlpha:
-                var material = (Material)tween.Target!;
-                material.Color = material.Color.WithAlpha(value.X);
-                break;
+            case TweenProperty.MaterialAlpha: ((Material)tween.Target!).Alpha = value.X; break;
             case TweenProperty.Alpha: ((IFadeTarget)tween.Target!).Alpha = value.X; break;
             case TweenProperty.FillAmount: ((IFillTarget)tween.Target!).FillAmount = value.X; break;
             case TweenProperty.FieldOfView: ((Camera)tween.Target!).FieldOfView = value.X; break;

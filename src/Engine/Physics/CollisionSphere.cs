@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A sphere collider of <see cref="Radius"/> metres.</summary>
+public sealed class CollisionSphere : Collider
+{
+    public float Radius = 0.5f;
+
+    public override Bounds LocalBounds => new(Center, new Vector3(Radius * 2f));
+
+    public override void AppendLocalTriangles(List<Vector3> corners) =>
+        AppendMesh(PrimitiveMeshes.Get(PrimitiveShape.Sphere), Matrix4x4.CreateScale(Radius * 2f) * Matrix4x4.CreateTranslation(Center), corners);
+}

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using EndToEnd.Tests.Harness;
+
+namespace EndToEnd.Tests;
+
+public class ProgramTests
+{
+    [Fact]
+    public void A_headless_run_of_n_frames_writes_its_stats()
+    {
+        var stats = Path.Combine(Path.GetTempPath(), $"cd-stats-{Guid.NewGuid():N}.json");
+        var run = GameProcess.Run(null, "--headless", "--scene", "CoreStress", "--frames", "120", "--stats", stats);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var json = JsonDocument.Parse(File.ReadAllText(stats));
+        var root = json.RootElement;
+        Assert.Equal(120, root.GetProperty("frames").GetInt32());
+        Assert.True(root.GetProperty("load_ms").GetDouble() > 0);
+        foreach (var name in new[] { "sim_ms", "draw_ms", "alloc_bytes_per_frame" })
+        {
+            var summary = root.GetProperty(name);
+            Assert.True(summary.GetProperty("median").GetDouble() <= summary.GetProperty("p99").GetDouble(), name);
+        }
+        Assert.True(root.GetProperty("peak_working_set_mb").GetDouble() > 0);
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        Assert.Contains("CoreStress", run.LogText);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames needs a positive whole number.")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a positive whole number.")]
+    [InlineData(new[] { "--seed", "x" }, "--seed needs a whole number.")]
+    [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'.")]
+    public void Bad_options_exit_with_2_and_say_why(string[] args, string message)
+    {
+        var run = GameProcess.Run(null, args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+        Assert.Contains("Usage:", run.Errors);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var run = GameProcess.Run(null, "--help");
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--scene", "--headless", "--frames", "--data-dir", "--seed", "--dev", "--screenshot", "--stats" })
+            Assert.Contains(option, run.Output);
+    }
+
+    [Fact]
+    public void An_unknown_scene_exits_with_2_and_logs_it()
+    {
+        var run = GameProcess.Run(null, "--headless", "--scene", "NoSuchScene", "--frames", "5");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("NoSuchScene", run.LogText);
+    }
+
+    [Fact]
+    public void The_window_opens_draws_the_default_scene_and_closes_cleanly()
+    {
+        using var display = VirtualDisplay.Start();
+        var shot = Path.Combine(Path.GetTempPath(), $"cd-shot-{Guid.NewGuid():N}.png");
+        var run = GameProcess.Run(display, "--frames", "30", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        var picture = Picture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() > 8, "the frame should show a lit scene, not a flat fill");
+    }
+}
