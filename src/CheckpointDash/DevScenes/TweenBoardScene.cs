@@ -19,8 +19,8 @@ internal static class TweenBoardScene
     public static void Build(Scene scene)
     {
         SceneKit.MainCamera(new Vector3(3.5f, 6.2f, -16.5f), new Vector3(3.5f, 6.2f, 0));
-        SceneKit.Sun(new Vector3(50, 30, 0));
-        SceneKit.Box("Backdrop", new Vector3(3.5f, 6.2f, 1), new Vector3(34, 14, 0.2f), new Color(0.16f, 0.18f, 0.22f));
+        SceneKit.Sun(new Vector3(30, 12, 0));
+        SceneKit.Box("Backdrop", new Vector3(3.5f, 6.2f, 1), new Vector3(44, 24, 0.2f), new Color(0.16f, 0.18f, 0.22f));
         BuildEasingLanes();
         BuildLoops(new Vector3(13, 11, 0));
         BuildSequence(new Vector3(13, 6.5f, 0));
@@ -42,7 +42,8 @@ internal static class TweenBoardScene
     static void Lane(Easing easing, int column, int row, Color colour)
     {
         var start = new Vector3(-10.5f + column * 7f, 11.5f - row, 0f);
-        SceneKit.Box($"{easing} lane", start + new Vector3(LaneLength / 2f, 0, 0.3f), new Vector3(LaneLength, 0.08f, 0.08f), colour * 0.5f);
+        var lane = SceneKit.Box($"{easing} lane", start + new Vector3(LaneLength / 2f, 0, 0.3f), new Vector3(LaneLength, 0.08f, 0.08f), colour * 0.5f);
+        lane.GetComponent<MeshRenderer>()!.CastsShadows = false;
         var marker = SceneKit.Box($"{easing} marker", start, new Vector3(0.4f), colour, PrimitiveShape.Sphere);
         Tweens.Sequence()
             .Then(marker.Transform.MoveTo(start + new Vector3(LaneLength, 0, 0), LaneSeconds).Eased(easing))
