@@ -57,11 +57,15 @@ public sealed class TweenSystem : EngineSystem
         Compact();
     }
 
-    /// <summary>Stops every tween running on its own whose target or key is <paramref name="target"/>; returns how many.</summary>
+    /// <summary>
+    /// Stops every tween running on its own whose target or key is <paramref name="target"/>; returns how many.
+    /// Tweens that completion callbacks start meanwhile are left running.
+    /// </summary>
     public int StopAll(object target, bool snapToEnd = false)
     {
         int stopped = 0;
-        for (int i = 0; i < _running.Count; i++)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
         {
             var tween = _running[i];
             if (!tween.IsLive || tween.Parent != null) continue;

@@ -81,6 +81,27 @@ public class TweenStopTests
     }
 
     [Fact]
+    public void Snapping_every_tween_of_a_target_leaves_running_what_their_callbacks_start()
+    {
+        using var host = TweenHosts.Start();
+        var shuttle = TweenHosts.Thing();
+        int legs = 0;
+        void Leg() => shuttle.MoveBy(new Vector3(1, 0, 0), 1f).WhenDone(() =>
+        {
+            legs++;
+            Leg();
+        });
+        Leg();
+        host.Run(0.5f);
+
+        Assert.Equal(1, Tweens.StopAll(shuttle, snapToEnd: true));
+
+        Assert.Equal(1, legs);
+        Assert.Equal(1, TweenSystem.Current.RunningCount);
+        Assert.Equal(1f, shuttle.Position.X, 4);
+    }
+
+    [Fact]
     public void A_handle_goes_stale_when_its_tween_ends_and_never_touches_the_tween_that_reuses_it()
     {
         using var host = TweenHosts.Start();
