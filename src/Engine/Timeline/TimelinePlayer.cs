@@ -19,7 +19,8 @@ public sealed class TimelinePlayer : Component
     /// <summary>Plays on real time, whatever the time scale.</summary>
     public bool UnscaledTime;
 
-    [NonSerialized] TimelineAsset? _asset;
+    // Copies of the player share the timeline; what it drives is found again for each copy.
+    TimelineAsset? _asset;
     [NonSerialized] SceneObject?[] _targets = [];
     [NonSerialized] readonly Dictionary<string, SceneObject> _bindings = new(StringComparer.Ordinal);
     [NonSerialized] bool _missingReported;

@@ -127,6 +127,21 @@ public class TimelinePlayerTests
     }
 
     [Fact]
+    public void A_copy_of_a_player_plays_the_same_timeline_on_its_own_objects()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var original = TimelineFixtures.BuildStage();
+
+        var copy = SceneObject.Spawn(original.Object).GetComponent<TimelinePlayer>()!;
+        copy.Play();
+        host.Seconds(1f);
+
+        Assert.Same(original.Asset, copy.Asset);
+        Assert.Equal(2f, copy.Part("Crate").Transform.LocalPosition.X, 3);
+        Assert.Equal(0f, original.Part("Crate").Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void Timelines_load_by_name_from_their_folder_and_names_cannot_leave_it()
     {
         using var host = TestScenes.Start(_ => { });
