@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>
 /// A caller's reference to a sequence: tweens placed one after another, together, or at given times, with pauses
 /// and callbacks. Members must be added in the frame the sequence was made, before it starts playing; a member
-/// belongs to the sequence from then on and is played, looped and stopped only through it.
+/// belongs to the sequence from then on and is played, looped and stopped only through it. A member's completion
+/// callback (and each placed call) runs whenever the sequence, playing forwards, passes the member's end: once in
+/// every pass.
 /// </summary>
 public readonly struct SequenceHandle : ITweenHandle
 {
