@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// The area types of the navigation mesh, 0 to 31. Each surface and link has one; agents choose which they may use

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>A line to draw for the navigation debug view.</summary>
 public readonly record struct NavDebugLine(Vector3 From, Vector3 To, Color Color);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// The joined navigation mesh of every active surface: its polygons, the portals between them and the off-mesh links,

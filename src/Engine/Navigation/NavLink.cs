@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// An off-mesh link: a way between two points of the mesh that the mesh itself does not join (a gap to jump, a ladder,

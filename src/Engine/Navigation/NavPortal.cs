@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// A way from one polygon into another: an opening along an edge of the mesh, or an off-mesh link. Left and Right

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// A walkable surface of the navigation mesh, built from the colliders of the objects it lists and of their children,
@@ -25,15 +25,46 @@ public sealed class NavSurface : Component
     /// <summary>The highest step between two pieces of ground that still joins them, metres.</summary>
     public float StepHeight = 0.4f;
 
-    [NonSerialized] List<NavPolygon>? _polygons;
+    [NonSerialized] List<NavPolygon>? _pieces;
+    [NonSerialized] List<NavPolygon> _polygons = new();
 
-    public bool IsBuilt => _polygons != null;
-    public int PolygonCount => _polygons?.Count ?? 0;
+    public bool IsBuilt => _pieces != null;
+    public int PolygonCount => _polygons.Count;
 
-    internal IReadOnlyList<NavPolygon> Polygons
+    /// <summary>The walkable pieces before erosion, as the last build cut them.</summary>
+    internal IReadOnlyList<NavPolygon> Pieces => (IReadOnlyList<NavPolygon>?)_pieces ?? Array.Empty<NavPolygon>();
+
+    /// <summary>The finished polygons this surface adds to the mesh.</summary>
+    internal IReadOnlyList<NavPolygon> Polygons => _polygons;
+
+    /// <summary>The ground box around the cut pieces.</summary>
+    internal GroundBox Extent { get; private set; }
+
+    /// <summary>Set when the pieces changed or a neighbour did, so the polygons must be finished again.</summary>
+    internal bool NeedsFinishing { get; set; }
+
+    /// <summary>The agent radius the last build was made for.</summary>
+    internal float ErosionRadius { get; private set; }
+
+    internal void SetPieces(List<NavPolygon> pieces, float erosionRadius)
     {
-        get => (IReadOnlyList<NavPolygon>?)_polygons ?? Array.Empty<NavPolygon>();
-        set => _polygons = new List<NavPolygon>(value);
+        _pieces = pieces;
+        ErosionRadius = erosionRadius;
+        var min = new System.Numerics.Vector2(float.MaxValue);
+        var max = new System.Numerics.Vector2(float.MinValue);
+        foreach (var piece in pieces)
+        {
+            min = System.Numerics.Vector2.Min(min, piece.Box.Min);
+            max = System.Numerics.Vector2.Max(max, piece.Box.Max);
+        }
+        Extent = new GroundBox(min, max);
+        NeedsFinishing = true;
+    }
+
+    internal void SetPolygons(List<NavPolygon> polygons)
+    {
+        _polygons = polygons;
+        NeedsFinishing = false;
     }
 
     /// <summary>Builds this surface's polygons now from where its colliders stand; call it after they moved or appeared.</summary>

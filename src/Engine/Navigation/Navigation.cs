@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// The navigation mesh of the running host: the surfaces, links and agents that are active, the joined mesh they
@@ -21,6 +21,7 @@ public sealed class Navigation : EngineSystem
     readonly NavGraph _graph = new();
     readonly PathSearch _search = new();
     readonly AgentSpacing _spacing = new();
+    readonly List<GroundBox> _changedExtents = new();
     bool _meshChanged;
     long _linksCheckedOnFrame = -1;
 
@@ -128,12 +129,13 @@ public sealed class Navigation : EngineSystem
     {
         if (_surfaces.Contains(surface)) return;
         _surfaces.Add(surface);
-        _meshChanged = true;
+        if (surface.IsBuilt) Changed(surface.Extent);
+        surface.NeedsFinishing = true;
     }
 
     internal void Unregister(NavSurface surface)
     {
-        if (_surfaces.Remove(surface)) _meshChanged = true;
+        if (_surfaces.Remove(surface) && surface.IsBuilt) Changed(surface.Extent);
     }
 
     internal void Register(NavLink link)
@@ -154,26 +156,34 @@ public sealed class Navigation : EngineSystem
 
     internal void Unregister(NavAgent agent) => _agents.Remove(agent);
 
-    /// <summary>Builds one surface's polygons now, against the solids and polygons of every active surface.</summary>
+    /// <summary>
+    /// Builds one surface now from where its colliders stand, against the solids of every active surface, and joins
+    /// the mesh anew. Surfaces beside it are eroded again, since what lies beyond their edges may have changed.
+    /// </summary>
     internal void Build(NavSurface surface)
     {
         var clock = Stopwatch.StartNew();
         var own = surface.CollectColliders();
         var solids = new List<Collider>(own);
         var seen = new HashSet<Collider>(own);
-        var neighbours = new List<NavPolygon>();
         foreach (var other in _surfaces)
         {
             if (other == surface) continue;
             foreach (var collider in other.CollectColliders())
                 if (seen.Add(collider)) solids.Add(collider);
-            neighbours.AddRange(other.Polygons);
         }
         var settings = surface.Settings();
-        var polygons = settings.Area == NavAreas.NotWalkable ? new List<NavPolygon>() : SurfaceBuilder.Build(settings, own, solids, neighbours);
-        surface.Polygons = polygons;
+        if (surface.IsBuilt) Changed(surface.Extent);
+        surface.SetPieces(settings.Area == NavAreas.NotWalkable ? new List<NavPolygon>() : SurfaceBuilder.Cut(settings, own, solids), settings.AgentRadius);
+        Changed(surface.Extent);
+        Joined();
+        Log.Info($"Navigation: built the surface on '{surface.Name}' from {own.Count} colliders: {surface.PolygonCount} polygons in {clock.Elapsed.TotalMilliseconds:0.0} ms.");
+    }
+
+    void Changed(GroundBox extent)
+    {
+        _changedExtents.Add(extent.Grown(1f));
         _meshChanged = true;
-        Log.Info($"Navigation: built the surface on '{surface.Name}' from {own.Count} colliders: {polygons.Count} polygons in {clock.Elapsed.TotalMilliseconds:0.0} ms.");
     }
 
     /// <summary>The joined mesh, after building surfaces that were never built and following links that moved.</summary>
@@ -184,6 +194,7 @@ public sealed class Navigation : EngineSystem
         if (_meshChanged)
         {
             _meshChanged = false;
+            FinishSurfaces();
             _graph.Join(SurfacePolygons(), _links);
             NoteLinkPlaces();
         }
@@ -193,6 +204,21 @@ public sealed class Navigation : EngineSystem
             NoteLinkPlaces();
         }
         return _graph;
+    }
+
+    /// <summary>Erodes and merges the pieces of every surface that changed or lies beside a change.</summary>
+    void FinishSurfaces()
+    {
+        var neighbours = new List<NavPolygon>();
+        foreach (var surface in _surfaces)
+        {
+            if (!surface.NeedsFinishing && !_changedExtents.Exists(surface.Extent.Overlaps)) continue;
+            neighbours.Clear();
+            foreach (var other in _surfaces)
+                if (other != surface && other.Extent.Overlaps(surface.Extent.Grown(1f))) neighbours.AddRange(other.Pieces);
+            surface.SetPolygons(SurfaceBuilder.Finish(surface.Pieces, neighbours, surface.ErosionRadius));
+        }
+        _changedExtents.Clear();
     }
 
     IEnumerable<IReadOnlyList<NavPolygon>> SurfacePolygons()

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// Keeps agents apart: before they move, each one steers away from the agents close around it; after they moved,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>The off-mesh link an agent stands on: where its crossing starts and ends, in the direction of travel, and the link.</summary>
 public readonly record struct NavLinkCrossing(Vector3 Start, Vector3 End, NavLink? Link);

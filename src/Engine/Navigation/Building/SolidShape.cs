@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// A convex piece of solid matter as navigation sees it: its outline on the ground, and the planes whose lowest

@@ -1,15 +1,16 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>What one surface is built with: its agents' size and reach, and the area type it gives its polygons.</summary>
 internal readonly record struct BuildSettings(float AgentRadius, float AgentHeight, float MaxSlope, float StepHeight, int Area);
 
 /// <summary>
-/// Builds the walkable polygons of one surface. Walkable faces are the up-facing faces of its colliders within the
-/// slope limit; every solid (of this surface and of the others) that stands within the agent's height above a face
-/// is cut out of it; the pieces are then eroded by the agent's radius along every edge that leads nowhere (no
-/// polygon beyond it within step height), and merged back into as few convex polygons as the result allows.
+/// Builds the walkable polygons of one surface in two stages. <see cref="Cut"/>: walkable faces are the up-facing
+/// faces of its colliders within the slope limit, and every solid (of this surface and of the others) that stands
+/// within the agent's height above a face is cut out of it. <see cref="Finish"/>: the pieces are eroded by the agent's
+/// radius along every edge that leads nowhere (no piece of any surface beyond it within step height), and merged back
+/// into as few convex polygons as the result allows.
 /// </summary>
 internal static class SurfaceBuilder
 {
@@ -21,15 +22,16 @@ internal static class SurfaceBuilder
 
     static readonly float OctagonReach = 1f / MathF.Cos(MathF.PI / 8f);
 
-    public static List<NavPolygon> Build(BuildSettings settings, IReadOnlyList<Collider> own, IReadOnlyList<Collider> solids,
-        IReadOnlyList<NavPolygon> neighbours)
+    /// <summary>The walkable faces of <paramref name="own"/> with the room that <paramref name="solids"/> take above them cut out.</summary>
+    public static List<NavPolygon> Cut(BuildSettings settings, IReadOnlyList<Collider> own, IReadOnlyList<Collider> solids)
     {
         var faces = WalkableFaces.Collect(own, settings.MaxSlope);
-        var shapes = SolidShapes(solids);
-        var pieces = CutClearance(faces, shapes, settings);
-        if (settings.AgentRadius > 0f) pieces = Erode(pieces, neighbours, settings.AgentRadius);
-        return Merge(pieces);
+        return CutClearance(faces, SolidShapes(solids), settings);
     }
+
+    /// <summary>The finished polygons of cut pieces, eroded against themselves and the cut pieces of the other surfaces.</summary>
+    public static List<NavPolygon> Finish(IReadOnlyList<NavPolygon> pieces, IReadOnlyList<NavPolygon> neighbours, float agentRadius) =>
+        Merge(agentRadius > 0f ? Erode(pieces, neighbours, agentRadius) : new List<NavPolygon>(pieces));
 
     static List<SolidShape> SolidShapes(IReadOnlyList<Collider> colliders)
     {
@@ -81,7 +83,7 @@ internal static class SurfaceBuilder
     /// <summary>A strip of the eroding radius along an edge that leads nowhere, at the edge's height.</summary>
     readonly record struct Margin(List<Vector2> Outline, Vector2 Middle, float Height, float Reach);
 
-    static List<NavPolygon> Erode(List<NavPolygon> pieces, IReadOnlyList<NavPolygon> neighbours, float radius)
+    static List<NavPolygon> Erode(IReadOnlyList<NavPolygon> pieces, IReadOnlyList<NavPolygon> neighbours, float radius)
     {
         var margins = Margins(pieces, neighbours, radius);
         var grid = new GroundGrid(8f);
@@ -110,7 +112,7 @@ internal static class SurfaceBuilder
     }
 
     /// <summary>The margins along every stretch of every piece's edges that no other piece or neighbour continues.</summary>
-    static List<Margin> Margins(List<NavPolygon> pieces, IReadOnlyList<NavPolygon> neighbours, float radius)
+    static List<Margin> Margins(IReadOnlyList<NavPolygon> pieces, IReadOnlyList<NavPolygon> neighbours, float radius)
     {
         var all = new List<NavPolygon>(pieces.Count + neighbours.Count);
         all.AddRange(pieces);

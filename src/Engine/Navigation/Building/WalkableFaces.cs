@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>An up-facing face of a collider that is flat enough to walk on: a convex outline on the ground and its plane.</summary>
 internal sealed record WalkableFace(List<Vector2> Outline, SurfacePlane Plane, float MinY, float MaxY);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// Where an edge of one polygon leads onto another: the part of the edge beyond which the other polygon lies (touching

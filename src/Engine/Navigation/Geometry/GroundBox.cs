@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>An axis-aligned box on the ground plane (x is world X, y is world Z).</summary>
 internal readonly record struct GroundBox(Vector2 Min, Vector2 Max)

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>Items (by number) filed in square ground cells by their boxes, for finding what lies near a box quickly.</summary>
 internal sealed class GroundGrid

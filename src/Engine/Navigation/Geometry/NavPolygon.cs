@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>One convex walkable polygon of the mesh: its outline on the ground, the plane it lies in, its area type.</summary>
 internal sealed class NavPolygon

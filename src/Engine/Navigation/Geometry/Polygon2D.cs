@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// Operations on convex polygons in the ground plane. A point (x, y) stands for the world point (X, Z); every polygon

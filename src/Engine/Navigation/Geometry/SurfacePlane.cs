@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>A non-vertical plane as a height over the ground: y = A·x + B·z + C.</summary>
 internal readonly record struct SurfacePlane(float A, float B, float C)

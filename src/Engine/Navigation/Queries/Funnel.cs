@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// Pulls a corridor of polygons taut into the corners of the shortest way through it: the funnel from the last

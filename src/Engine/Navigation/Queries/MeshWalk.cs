@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// Follows a straight line over the ground from polygon to polygon through the portals of the mesh (never through

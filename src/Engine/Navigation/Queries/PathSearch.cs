@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine;
 
 /// <summary>
 /// A* over the polygons of the mesh. A polygon is reached at a point of the portal it is entered by (where the
