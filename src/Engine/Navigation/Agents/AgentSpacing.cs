@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Keeps agents apart: before they move, each one steers away from the agents close around it; after they moved,
-/// agents that still overlap are pushed apart over the mesh, half each.
+/// Keeps agents apart: before they move, each one steers away from the agents close around it, and bears to its right
+/// when it walks towards one, so two that meet head on pass each other; after they moved, agents that still overlap
+/// are pushed apart over the mesh, half each.
 /// </summary>
 internal sealed class AgentSpacing
 {
@@ -28,9 +29,19 @@ internal sealed class AgentSpacing
                 if (distance >= reach) continue;
                 float strength = 1f - MathF.Max(0f, distance - touching) / Comfort;
                 var away = new Vector3(apart.X, 0f, apart.Y) * strength * Shyness;
-                a.Avoidance += away * a.Speed;
-                b.Avoidance -= away * b.Speed;
+                a.Avoidance += (away + BearRight(a, -apart) * strength) * a.Speed;
+                b.Avoidance += (-away + BearRight(b, apart) * strength) * b.Speed;
             }
+    }
+
+    /// <summary>A sideways nudge to the right of an agent's heading when it walks towards the other one (in direction <paramref name="towards"/>).</summary>
+    static Vector3 BearRight(NavAgent agent, Vector2 towards)
+    {
+        var heading = new Vector2(agent.Velocity.X, agent.Velocity.Z);
+        float speed = heading.Length();
+        if (speed < 1e-3f || Vector2.Dot(heading, towards) <= 0.5f * speed) return Vector3.Zero;
+        heading /= speed;
+        return new Vector3(heading.Y, 0f, -heading.X) * Shyness;
     }
 
     public void Separate(IReadOnlyList<NavAgent> agents, NavGraph graph)
