@@ -246,9 +246,9 @@ public sealed class Navigation : EngineSystem
 
     protected override void OnAnimate()
     {
+        var graph = Graph;
         float delta = Runtime.Time.FrameDelta;
         if (_agents.Count == 0 || delta <= 0f) return;
-        var graph = Graph;
         _spacing.Steer(_agents);
         for (int i = 0; i < _agents.Count; i++) _agents[i].Advance(this, graph, delta);
         _spacing.Separate(_agents, graph);

@@ -434,7 +434,8 @@ public sealed class NavAgent : Component
     /// <summary>Places and turns the transform where the agent now stands.</summary>
     internal void ApplyPose(float delta)
     {
-        if (!_onMesh || (_onLink && !CrossesLinksItself)) return;
+        // A crossing handed to the game leaves the transform to the game once the agent stood at the link's start.
+        if (!_onMesh || (_onLink && !CrossesLinksItself && !_poseChanged)) return;
         var t = Transform;
         if (DrivesPosition && _poseChanged) t.Position = _position + Vector3.UnitY * HeightOffset;
         _poseChanged = false;
