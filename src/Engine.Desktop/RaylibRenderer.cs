@@ -12,10 +12,10 @@ internal sealed class RaylibRenderer : IRenderer
         var camera = registry?.MainCamera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibConvert.ToDraw(camera?.Background ?? new Color(0.1f, 0.1f, 0.12f)));
-        if (registry != null && camera != null) DrawScene(registry, camera);
+        if (registry != null && camera != null) DrawScene(runtime, registry, camera);
     }
 
-    static void DrawScene(RenderRegistry registry, Camera camera)
+    static void DrawScene(Runtime runtime, RenderRegistry registry, Camera camera)
     {
         var t = camera.Transform;
         var view = new Camera3D
@@ -31,6 +31,7 @@ internal sealed class RaylibRenderer : IRenderer
         var ambient = sun?.Ambient ?? new Color(0.4f, 0.4f, 0.45f);
         Raylib.BeginMode3D(view);
         foreach (var renderer in registry.Renderers) DrawRenderer(renderer, lightDirection, ambient);
+        NavigationDebugDrawing.Draw(runtime);
         Raylib.EndMode3D();
     }
 

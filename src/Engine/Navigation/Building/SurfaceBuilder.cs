@@ -69,15 +69,20 @@ internal static class SurfaceBuilder
                 var shape = shapes[index];
                 if (shape.MaxY <= face.MinY + RestingMargin || shape.MinY >= face.MaxY + settings.AgentHeight) continue;
                 var blocked = shape.RegionBlocking(face.Plane, RestingMargin, settings.AgentHeight);
-                if (blocked == null) continue;
-                next.Clear();
-                foreach (var piece in pieces) Polygon2D.Subtract(piece, blocked, next);
-                (pieces, next) = (next, pieces);
-                if (pieces.Count == 0) break;
+                if (blocked != null && !SubtractFromAll(ref pieces, ref next, blocked)) break;
             }
             foreach (var piece in pieces) result.Add(new NavPolygon(piece, face.Plane, settings.Area, settings.StepHeight));
         }
         return result;
+    }
+
+    /// <summary>Takes a convex region out of every piece (using <paramref name="spare"/> for the result); false when nothing is left.</summary>
+    static bool SubtractFromAll(ref List<List<Vector2>> pieces, ref List<List<Vector2>> spare, List<Vector2> region)
+    {
+        spare.Clear();
+        foreach (var piece in pieces) Polygon2D.Subtract(piece, region, spare);
+        (pieces, spare) = (spare, pieces);
+        return pieces.Count > 0;
     }
 
     /// <summary>A strip of the eroding radius along an edge that leads nowhere, at the edge's height.</summary>
@@ -101,10 +106,7 @@ internal static class SurfaceBuilder
             {
                 var margin = margins[index];
                 if (MathF.Abs(piece.Plane.HeightAt(margin.Middle) - margin.Height) > margin.Reach) continue;
-                next.Clear();
-                foreach (var fragment in fragments) Polygon2D.Subtract(fragment, margin.Outline, next);
-                (fragments, next) = (next, fragments);
-                if (fragments.Count == 0) break;
+                if (!SubtractFromAll(ref fragments, ref next, margin.Outline)) break;
             }
             foreach (var fragment in fragments) result.Add(new NavPolygon(fragment, piece.Plane, piece.Area, piece.StepHeight));
         }

@@ -53,13 +53,26 @@ internal static class Funnel
         return portals.Count;
     }
 
+    /// <summary>The funnel: its apex, the ends of its two sides, and the portal each of them came from.</summary>
+    struct Mouth
+    {
+        public Vector3 Apex, Left, Right;
+        public int ApexAt, LeftAt, RightAt;
+
+        /// <summary>Closes the funnel at a corner and opens a new one from it.</summary>
+        public void Restart(Vector3 corner, int at)
+        {
+            Apex = Left = Right = corner;
+            ApexAt = LeftAt = RightAt = at;
+        }
+    }
+
     /// <summary>The funnel through portals [first, last) towards <paramref name="target"/>; adds the corners between, returns the last apex.</summary>
     static Vector3 PullSection(NavGraph graph, Vector3 apex, Vector3 target, List<int> portals, int first, int last,
         List<Vector3> corners, List<NavLink?> links, int maxCorners)
     {
-        var left = apex;
-        var right = apex;
-        int apexIndex = first - 1, leftIndex = first - 1, rightIndex = first - 1;
+        var mouth = new Mouth();
+        mouth.Restart(apex, first - 1);
         for (int i = first; i <= last; i++)
         {
             Vector3 portalLeft, portalRight;
@@ -70,45 +83,26 @@ internal static class Funnel
             }
             else portalLeft = portalRight = target;
 
-            if (Turn(apex, right, portalRight) >= 0f)
+            int corner = -1;
+            if (Turn(mouth.Apex, mouth.Right, portalRight) >= 0f)
             {
-                if (Same(apex, right) || Turn(apex, left, portalRight) < 0f)
-                {
-                    right = portalRight;
-                    rightIndex = i;
-                }
-                else
-                {
-                    apex = left;
-                    apexIndex = leftIndex;
-                    Add(corners, links, apex);
-                    if (corners.Count >= maxCorners) return apex;
-                    right = left = apex;
-                    rightIndex = leftIndex = apexIndex;
-                    i = apexIndex;
-                    continue;
-                }
+                if (Same(mouth.Apex, mouth.Right) || Turn(mouth.Apex, mouth.Left, portalRight) < 0f) (mouth.Right, mouth.RightAt) = (portalRight, i);
+                else corner = 0;
             }
-            if (Turn(apex, left, portalLeft) <= 0f)
+            if (corner < 0 && Turn(mouth.Apex, mouth.Left, portalLeft) <= 0f)
             {
-                if (Same(apex, left) || Turn(apex, right, portalLeft) > 0f)
-                {
-                    left = portalLeft;
-                    leftIndex = i;
-                }
-                else
-                {
-                    apex = right;
-                    apexIndex = rightIndex;
-                    Add(corners, links, apex);
-                    if (corners.Count >= maxCorners) return apex;
-                    right = left = apex;
-                    rightIndex = leftIndex = apexIndex;
-                    i = apexIndex;
-                }
+                if (Same(mouth.Apex, mouth.Left) || Turn(mouth.Apex, mouth.Right, portalLeft) > 0f) (mouth.Left, mouth.LeftAt) = (portalLeft, i);
+                else corner = 1;
             }
+            if (corner < 0) continue;
+            // One side crossed over the other: the end of the side it crossed is the next corner.
+            var (at, index) = corner == 0 ? (mouth.Left, mouth.LeftAt) : (mouth.Right, mouth.RightAt);
+            mouth.Restart(at, index);
+            Add(corners, links, at);
+            if (corners.Count >= maxCorners) return at;
+            i = index;
         }
-        return apex;
+        return mouth.Apex;
     }
 
     /// <summary>Positive when <paramref name="point"/> lies to the left of the ray from <paramref name="apex"/> through <paramref name="towards"/>.</summary>
