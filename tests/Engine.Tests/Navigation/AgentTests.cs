@@ -139,4 +139,30 @@ public class AgentTests
                 Assert.True(Ground(agents[i].MeshPosition, agents[j].MeshPosition) >= 0.95f, $"agents {i} and {j} overlap");
         Assert.All(agents, agent => Assert.True(Ground(agent.MeshPosition, new Vector3(0, 0, 5)) < 2.5f));
     }
+
+    [Fact]
+    public void After_a_rebuild_an_agent_finds_its_way_around_what_appeared()
+    {
+        NavAgent? agent = null;
+        NavSurface? surface = null;
+        SceneObject? props = null;
+        using var host = TestScenes.Start(_ =>
+        {
+            props = new SceneObject("Props");
+            surface = Surface(Platform("Floor", Vector3.Zero, Floor), props);
+            agent = Agent("Walker", new Vector3(-6, 0, 0));
+        });
+        agent!.GoTo(new Vector3(6, 0, 0));
+        host.Seconds(0.5f);
+        Platform("Wall", new Vector3(0, 3, 0), new Vector3(1, 3, 10), props!.Transform);
+        surface!.Build();
+        float widest = 0f;
+        for (int frame = 0; frame < 600 && !agent.Arrived; frame++)
+        {
+            host.Frames(1);
+            widest = MathF.Max(widest, MathF.Abs(agent.MeshPosition.Z));
+        }
+        Assert.True(agent.Arrived);
+        Assert.True(widest >= 5.5f, $"went only {widest} m aside");
+    }
 }
