@@ -8,5 +8,6 @@ public static class DeveloperScenes
     public static readonly CodeSceneSource Source = new CodeSceneSource()
         .Register("Boxes", BoxesScene.Build)
         .Register("CoreStress", CoreStressScene.Build)
+        .Register(ShowcaseScene.Name, ShowcaseScene.Build)
         .Register("NavStress", NavStressScene.Build);
 }
