@@ -55,6 +55,8 @@ public class PathTests
         Assert.True(path.Corners.Count >= 4, "the path must turn around the hole");
         Assert.True(path.Length < 14f, $"the way around is short, not {path.Length}");
         for (int i = 1; i < path.Corners.Count; i++)
+            Assert.False(Nav.CastRay(path.Corners[i - 1], path.Corners[i], out _), $"corners {i - 1} and {i} see each other over the mesh");
+        for (int i = 1; i < path.Corners.Count; i++)
             for (int k = 0; k <= 50; k++)
             {
                 var p = Vector3.Lerp(path.Corners[i - 1], path.Corners[i], k / 50f);

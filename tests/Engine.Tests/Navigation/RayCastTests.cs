@@ -56,4 +56,20 @@ public class RayCastTests
         using var host = TestScenes.Start(_ => Surface(Platform("Floor", Vector3.Zero, new Vector3(10, 1, 10)), Platform("Deck", new Vector3(0, 3, 2), new Vector3(4, 0.2f, 4))));
         Assert.True(Nav.CastRay(new Vector3(0, 0, -4), new Vector3(0, 3, 2), out _));
     }
+
+    [Fact]
+    public void Rays_between_the_corners_of_a_path_are_blocked_exactly_where_it_crosses_a_link()
+    {
+        using var host = TestScenes.Start(_ =>
+        {
+            Surface(Platform("Near", Vector3.Zero, Size), Platform("Pillar", new Vector3(0, 2, 0), new Vector3(1, 2, 1)),
+                Platform("Far", new Vector3(10, 1, 0), Size));
+            Link("Jump", new Vector3(3, 0, 0), new Vector3(7, 1, 0));
+        });
+        var path = new NavPath();
+        Assert.True(Nav.FindPath(new Vector3(-2, 0, 0.2f), new Vector3(11, 1, -0.2f), path));
+        Assert.True(path.Corners.Count >= 5, "the path bends round the pillar and crosses the link");
+        for (int i = 0; i + 1 < path.Corners.Count; i++)
+            Assert.Equal(path.LinkFrom(i) != null, Nav.CastRay(path.Corners[i], path.Corners[i + 1], out _));
+    }
 }

@@ -22,7 +22,8 @@ internal static class MeshWalk
         {
             var shape = graph.Polygons[polygon];
             float exit = ExitAlong(shape, from, heading, t, out int exitEdge);
-            if (exitEdge < 0 || exit >= 1f) return new Outcome(polygon, to, false, Vector2.Zero);
+            // A line that leaves only where it ends (a path corner on the mesh's edge) has reached its end.
+            if (exitEdge < 0 || (1f - exit) * heading.Length() <= OpeningSlack) return new Outcome(polygon, to, false, Vector2.Zero);
             var point = from + heading * exit;
             bool turnedBack = exit - t < 1e-6f;
             int next = Onward(graph, polygon, exitEdge, point, turnedBack ? previous : -1, areaMask);
