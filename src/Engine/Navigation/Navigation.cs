@@ -14,9 +14,6 @@ public sealed class Navigation : EngineSystem
     /// <summary>With developer tools on, this key shows and hides the mesh, links and agents' paths.</summary>
     public const Key DebugKey = Key.F9;
 
-    /// <summary>How far along a ray (metres) its start polygon is told apart from the others at a shared corner.</summary>
-    const float StartSlack = 0.005f;
-
     readonly List<NavSurface> _surfaces = new();
     readonly List<NavLink> _links = new();
     readonly List<NavAgent> _agents = new();
@@ -118,15 +115,7 @@ public sealed class Navigation : EngineSystem
             return true;
         }
         var ground = SurfacePlane.Ground(startPoint);
-        var goal = SurfacePlane.Ground(to);
-        var walk = MeshWalk.Walk(graph, start, ground, goal, areaMask);
-        if (walk.Blocked && Vector2.Distance(walk.End, ground) < StartSlack && goal != ground)
-        {
-            // A start on a corner of the mesh touches several polygons: go on from the one the line heads into.
-            var probe = ground + Vector2.Normalize(goal - ground) * StartSlack;
-            if (graph.Nearest(graph.Polygons[start].Plane.Lift(probe), StartSlack, areaMask, out int heading, out _) && heading != start)
-                walk = MeshWalk.Walk(graph, heading, ground, goal, areaMask);
-        }
+        var walk = MeshWalk.Walk(graph, start, ground, SurfacePlane.Ground(to), areaMask);
         var position = graph.Polygons[walk.Polygon].Plane.Lift(walk.End);
         bool blocked = walk.Blocked || MathF.Abs(position.Y - to.Y) > SearchRadius;
         hit = new NavRayHit(position, new Vector3(walk.WallNormal.X, 0f, walk.WallNormal.Y), Vector2.Distance(ground, walk.End), blocked);

@@ -13,7 +13,21 @@ internal static class MeshWalk
 
     public readonly record struct Outcome(int Polygon, Vector2 End, bool Blocked, Vector2 WallNormal);
 
+    /// <summary>How far along the line (metres) its first polygon is told apart from the others at a shared corner.</summary>
+    const float StartSlack = 0.005f;
+
     public static Outcome Walk(NavGraph graph, int polygon, Vector2 from, Vector2 to, int areaMask)
+    {
+        var outcome = Follow(graph, polygon, from, to, areaMask);
+        if (!outcome.Blocked || Vector2.Distance(outcome.End, from) >= StartSlack || to == from) return outcome;
+        // A start on a corner of the mesh touches several polygons: go on from the one the line heads into.
+        var probe = from + Vector2.Normalize(to - from) * StartSlack;
+        var lifted = graph.Polygons[polygon].Plane.Lift(probe);
+        if (!graph.Nearest(lifted, StartSlack, areaMask, out int ahead, out _) || ahead == polygon) return outcome;
+        return Follow(graph, ahead, from, to, areaMask);
+    }
+
+    static Outcome Follow(NavGraph graph, int polygon, Vector2 from, Vector2 to, int areaMask)
     {
         var heading = to - from;
         float t = 0f;
