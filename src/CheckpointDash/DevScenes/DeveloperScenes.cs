@@ -9,5 +9,6 @@ public static class DeveloperScenes
         .Register("Boxes", BoxesScene.Build)
         .Register("CoreStress", CoreStressScene.Build)
         .Register(ShowcaseScene.Name, ShowcaseScene.Build)
-        .Register("TweenBoard", TweenBoardScene.Build);
+        .Register("TweenBoard", TweenBoardScene.Build)
+        .Register("NavStress", NavStressScene.Build);
 }

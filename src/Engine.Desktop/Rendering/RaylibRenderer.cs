@@ -56,6 +56,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             Raylib.ClearBackground(RaylibConvert.ToDraw(view.Background));
             _pass.Draw(registry, _batches, view, _lighting, _shadows.DepthTextureId, width, height, intoTexture: false);
+            NavigationDebugDrawing.Draw(runtime, view);
             LastDrawCalls = _pass.DrawCalls;
             _pass.PruneLabels();
         }
