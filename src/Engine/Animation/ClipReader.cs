@@ -100,7 +100,7 @@ public static class ClipReader
             times.RemoveAt(times.Count - 1);
             values.RemoveAt(values.Count - 1);
         }
-        into.Add(new BoneCurve(bone, times.ToArray(), values.ToArray()));
+        into.Add(kind == "rotation" ? BoneCurve.Rotation(bone, times.ToArray(), values.ToArray()) : BoneCurve.Position(bone, times.ToArray(), values.ToArray()));
         return null;
     }
 

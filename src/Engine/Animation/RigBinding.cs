@@ -85,13 +85,13 @@ internal sealed class RigBinding
         {
             int b = bones.Rotations[i];
             if (b < 0) continue;
-            pose.Rotations[b] = _rest.Rotations[b] * MathX.Euler(clip.Rotations[i].Evaluate(passTime, clip.Length, clip.Loops));
+            pose.Rotations[b] = _rest.Rotations[b] * clip.Rotations[i].RotationAt(passTime, clip.Length, clip.Loops);
         }
         for (int i = 0; i < bones.Positions.Length; i++)
         {
             int b = bones.Positions[i];
             if (b < 0) continue;
-            pose.Positions[b] = _rest.Positions[b] + clip.Positions[i].Evaluate(passTime, clip.Length, clip.Loops);
+            pose.Positions[b] = _rest.Positions[b] + clip.Positions[i].OffsetAt(passTime, clip.Length, clip.Loops);
         }
     }
 

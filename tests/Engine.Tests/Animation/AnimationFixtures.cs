@@ -44,7 +44,7 @@ internal static class Clips
     public static AnimationClip Build(string name, float length, bool loops, (string Bone, (float Time, float Degrees)[] Keys)[] curves,
         ClipEvent[] events) =>
         new(name, length, loops,
-            curves.Select(c => new BoneCurve(c.Bone, c.Keys.Select(k => k.Time).ToArray(), c.Keys.Select(k => new Vector3(k.Degrees, 0, 0)).ToArray())).ToArray(),
+            curves.Select(c => BoneCurve.Rotation(c.Bone, c.Keys.Select(k => k.Time).ToArray(), c.Keys.Select(k => new Vector3(k.Degrees, 0, 0)).ToArray())).ToArray(),
             [], events);
 
     /// <summary>One layer of the given states, each playing its clip.</summary>
