@@ -41,6 +41,6 @@ internal sealed record Gait(string Name, float GroundSpeed, float CycleSeconds)
     public static readonly Gait Run = new("run", GroundSpeed: 2f, CycleSeconds: 0.7f)
     {
         Duty = 0.35f, Crouch = 0.08f, Bob = 0.025f, VaultsOverStance = false, FootLift = 0.2f, ToePitch = 26f,
-        HipsYaw = 10f, HipsRoll = 0f, Lean = 12f, ArmSwing = 46f, ArmForward = -12f, ElbowBend = 82f, ElbowSwing = 16f, ArmSpread = 7f,
+        HipsYaw = 10f, HipsRoll = 0f, Lean = 12f, ArmSwing = 40f, ArmForward = -5f, ElbowBend = 75f, ElbowSwing = -8f, ArmSpread = 7f,
     };
 }

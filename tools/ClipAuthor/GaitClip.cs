@@ -89,8 +89,9 @@ internal static class GaitClip
             // The foot leaves and meets the ground at the ground's speed, so its path has no kink.
             float slope = -g.GroundSpeed * g.CycleSeconds * (1f - g.Duty);
             float z = Hermite(-half, slope, half, slope, s);
+            // The foot rises at once on leaving the ground, before it gathers speed forwards, so it never drags.
             float lift = MathF.Sin(MathF.PI * MathF.Pow(s, 0.8f));
-            ankle = new Vector3(0f, HumanoidSkeleton.AnkleHeight + g.FootLift * lift * lift, z);
+            ankle = new Vector3(0f, HumanoidSkeleton.AnkleHeight + g.FootLift * lift, z);
             toePitch = g.ToePitch * MathF.Sin(2f * MathF.PI * s);
         }
         ankle.X = side * HumanoidSkeleton.HipJointSpread * FootInset;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace Engine;
 
@@ -16,12 +15,6 @@ namespace Engine;
 /// </summary>
 public static class AnimationSetupReader
 {
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     sealed record StateRecord(string? Name, string? Clip, float? Speed, string? SpeedParameter, float? TriggerFade);
     sealed record LayerRecord(string? Name, string[]? Mask, string? WeightParameter, float? FadeSeconds, float? DefaultWeight, StateRecord[]? States);
@@ -30,21 +23,8 @@ public static class AnimationSetupReader
 
     public static AnimationSetup? Read(string json, string fallbackName, ClipLibrary clips, out string? error)
     {
-        SetupRecord? record;
-        try
-        {
-            record = JsonSerializer.Deserialize<SetupRecord>(json, Options);
-        }
-        catch (JsonException e)
-        {
-            error = $"is not a valid animation setup: {e.Message}";
-            return null;
-        }
-        if (record == null)
-        {
-            error = "is empty";
-            return null;
-        }
+        var record = AnimationJson.Read<SetupRecord>(json, "animation setup", out error);
+        if (record == null) return null;
         string name = string.IsNullOrWhiteSpace(record.Name) ? fallbackName : record.Name;
         var parameters = new List<AnimationParameter>();
         foreach (var p in record.Parameters ?? [])

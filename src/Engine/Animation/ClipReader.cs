@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 
 namespace Engine;
 
@@ -18,12 +17,6 @@ public static class ClipReader
     const float EndTolerance = 1e-4f;
     const float RepeatTolerance = 1e-3f;
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     sealed record TrackRecord(string? Bone, float[][]? Rotation, float[][]? Position);
     sealed record EventRecord(float Time, string? Method);
@@ -32,21 +25,8 @@ public static class ClipReader
     /// <summary>Parses a clip; on a fault returns null and says what and where in <paramref name="error"/>.</summary>
     public static AnimationClip? Read(string json, string fallbackName, out string? error)
     {
-        ClipRecord? record;
-        try
-        {
-            record = JsonSerializer.Deserialize<ClipRecord>(json, Options);
-        }
-        catch (JsonException e)
-        {
-            error = $"is not a valid clip: {e.Message}";
-            return null;
-        }
-        if (record == null)
-        {
-            error = "is empty";
-            return null;
-        }
+        var record = AnimationJson.Read<ClipRecord>(json, "clip", out error);
+        if (record == null) return null;
         return Build(record, fallbackName, out error);
     }
 
