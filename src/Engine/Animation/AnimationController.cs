@@ -54,12 +54,6 @@ public sealed class AnimationController : Behaviour
         return (int)hash;
     }
 
-    public int LayerCount => Prepare() ? _layers.Length : 0;
-
-    public bool HasState(int stateId) => Prepare() && _states.ContainsKey(stateId);
-
-    public bool HasParameter(int parameterId) => Prepare() && ParameterIndex(parameterId) >= 0;
-
     /// <summary>
     /// Moves the state's layer to it from its start, blending from what the layer shows over
     /// <paramref name="fraction"/> of the state's length (0: at once). Fading to the state already playing restarts it.
@@ -109,15 +103,8 @@ public sealed class AnimationController : Behaviour
         return _layers[layer].Status();
     }
 
+    /// <summary>How strongly a layer poses its bones, 0..1; layers that follow a boolean parameter fade with it.</summary>
     public float LayerWeight(int layer) => Prepare() && layer >= 0 && layer < _layers.Length ? _layers[layer].Weight : 0f;
-
-    /// <summary>Sets a layer's weight (0..1); a layer that follows a boolean parameter moves on from there.</summary>
-    public void SetLayerWeight(int layer, float weight)
-    {
-        if (!Prepare() || layer <= 0 || layer >= _layers.Length) return;
-        _layers[layer].Weight = MathX.Clamp01(weight);
-        _poseStale = true;
-    }
 
     /// <summary>The world-space centre and radius of the sphere the culling modes test against the view.</summary>
     internal (Vector3 Centre, float Radius) CullSphere()
@@ -195,6 +182,8 @@ public sealed class AnimationController : Behaviour
             ReportOnce(0, "has no animation setup");
             return false;
         }
+        // A rig posed by an earlier setup goes back to rest first, so the new binding finds the true rest pose.
+        _rig?.ApplyRest();
         _prepared = Setup;
         _parameters = Setup.Parameters.ToArray();
         _values = _parameters.Select(p => p.Default).ToArray();

@@ -4,19 +4,14 @@ namespace Engine;
 public sealed class AnimationSystem : EngineSystem
 {
     readonly List<AnimationController?> _controllers = new();
-    int _count;
     bool _hasGaps;
 
     public override int Order => 100;
-
-    /// <summary>The controllers advancing each frame.</summary>
-    public int Count => _count;
 
     internal void Add(AnimationController controller)
     {
         controller.SystemSlot = _controllers.Count;
         _controllers.Add(controller);
-        _count++;
     }
 
     internal void Remove(AnimationController controller)
@@ -25,7 +20,6 @@ public sealed class AnimationSystem : EngineSystem
         if (slot < 0 || slot >= _controllers.Count || _controllers[slot] != controller) return;
         _controllers[slot] = null;
         controller.SystemSlot = -1;
-        _count--;
         _hasGaps = true;
     }
 

@@ -14,7 +14,6 @@ public sealed class BoneCurve
     readonly float[] _times;
     readonly Vector3[] _authored;
     readonly Vector4[] _values;
-    readonly bool _isRotation;
 
     /// <summary>−1 when the last key of a loop lies on the other side of the quaternion sphere from the first.</summary>
     readonly float _wrapSign = 1f;
@@ -28,7 +27,6 @@ public sealed class BoneCurve
         Bone = bone;
         _times = times;
         _authored = values;
-        _isRotation = isRotation;
         _values = new Vector4[values.Length];
         for (int i = 0; i < values.Length; i++)
         {
@@ -53,7 +51,6 @@ public sealed class BoneCurve
     public static BoneCurve Position(string bone, float[] times, Vector3[] offsets) => new(bone, times, offsets, false);
 
     public string Bone { get; }
-    public bool IsRotation => _isRotation;
     public int KeyCount => _times.Length;
     public float KeyTime(int index) => _times[index];
 

@@ -31,7 +31,7 @@ internal sealed class LayerPlayback
         Weight = setup.DefaultWeight;
     }
 
-    public float Weight { get; set; }
+    public float Weight { get; private set; }
 
     /// <summary>Grows whenever the layer changes state; an event whose handler changed it stops the rest of that pass's events.</summary>
     public int Version { get; private set; }

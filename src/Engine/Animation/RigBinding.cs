@@ -30,8 +30,6 @@ internal sealed class RigBinding
         }
     }
 
-    public int BoneCount => _bones.Length;
-
     public static RigBinding Bind(Transform root, AnimationSetup setup)
     {
         var named = new HashSet<string>(StringComparer.Ordinal);
@@ -94,6 +92,8 @@ internal sealed class RigBinding
             pose.Positions[b] = _rest.Positions[b] + clip.Positions[i].OffsetAt(passTime, clip.Length, clip.Loops);
         }
     }
+
+    public void ApplyRest() => Apply(_rest);
 
     /// <summary>Poses the bones.</summary>
     public void Apply(RigPose pose)

@@ -127,6 +127,21 @@ public class PlaybackTimeTests
     }
 
     [Fact]
+    public void At_time_scale_zero_only_a_controller_on_real_time_plays_on()
+    {
+        using var rig = Rig(Loop);
+        var other = new SceneObject("Other").AddComponent<AnimationController>();
+        other.Setup = rig.Controller.Setup;
+        rig.Controller.UnscaledTime = true;
+        GameTime.TimeScale = 0f;
+
+        rig.Host.Frames(4);
+
+        Assert.Equal(0.5f, rig.Controller.Status().NormalisedTime, 0.0001f);
+        Assert.Equal(0f, other.Status().NormalisedTime);
+    }
+
+    [Fact]
     public void Delivering_events_and_posing_allocate_nothing_once_running()
     {
         using var rig = Rig(Loop);
