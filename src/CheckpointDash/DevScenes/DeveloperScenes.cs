@@ -10,5 +10,6 @@ public static class DeveloperScenes
         .Register("CoreStress", CoreStressScene.Build)
         .Register(ShowcaseScene.Name, ShowcaseScene.Build)
         .Register("TweenBoard", TweenBoardScene.Build)
-        .Register("NavStress", NavStressScene.Build);
+        .Register("NavStress", NavStressScene.Build)
+        .Register("Characters", CharactersScene.Build);
 }
