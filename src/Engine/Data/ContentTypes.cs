@@ -1,11 +1,13 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 
 namespace Engine;
 
 /// <summary>
 /// The component and data-asset types that documents may name: by full name, or by the short name when only one
-/// such type has it. Assemblies that reference the engine are searched, including those not yet loaded that the
-/// program references.
+/// such type has it. Assemblies that reference the engine are searched, including those beside the program that
+/// nothing has loaded yet.
 /// </summary>
 public static class ContentTypes
 {
@@ -13,7 +15,7 @@ public static class ContentTypes
     static readonly HashSet<Assembly> Scanned = new();
     static readonly Dictionary<string, Type> ByFullName = new(StringComparer.Ordinal);
     static readonly Dictionary<string, List<Type>> ByShortName = new(StringComparer.Ordinal);
-    static bool _referencesLoaded;
+    static bool _programFolderLoaded;
 
     /// <summary>The type named <paramref name="name"/> deriving from <paramref name="baseType"/>, or null with the reason.</summary>
     public static Type? Find(string name, Type baseType, out string? problem)
@@ -51,10 +53,10 @@ public static class ContentTypes
 
     static void ScanNewAssemblies()
     {
-        if (!_referencesLoaded)
+        if (!_programFolderLoaded)
         {
-            _referencesLoaded = true;
-            LoadReferencesOf(Assembly.GetEntryAssembly());
+            _programFolderLoaded = true;
+            LoadEngineAssembliesBesideTheProgram();
         }
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
@@ -70,19 +72,40 @@ public static class ContentTypes
         }
     }
 
-    static void LoadReferencesOf(Assembly? entry)
+    /// <summary>Loads the assemblies in the program's folder whose metadata names the engine, so their types can be found.</summary>
+    static void LoadEngineAssembliesBesideTheProgram()
     {
-        if (entry == null) return;
-        foreach (var reference in entry.GetReferencedAssemblies())
+        var loaded = AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll"))
         {
+            if (loaded.Contains(Path.GetFileNameWithoutExtension(file)) || !ReferencesEngine(file)) continue;
             try
             {
-                Assembly.Load(reference);
+                Assembly.Load(AssemblyName.GetAssemblyName(file));
             }
             catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
             {
-                Log.Warning($"The assembly '{reference.Name}' could not be searched for content types: {e.Message}");
+                Log.Warning($"'{file}' could not be searched for content types: {e.Message}");
             }
+        }
+    }
+
+    static bool ReferencesEngine(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            using var pe = new PEReader(stream);
+            if (!pe.HasMetadata) return false;
+            var metadata = pe.GetMetadataReader();
+            var engineName = typeof(Component).Assembly.GetName().Name;
+            foreach (var handle in metadata.AssemblyReferences)
+                if (metadata.GetString(metadata.GetAssemblyReference(handle).Name) == engineName) return true;
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or InvalidOperationException)
+        {
+            return false;
         }
     }
 
