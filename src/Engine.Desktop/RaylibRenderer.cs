@@ -13,6 +13,7 @@ internal sealed class RaylibRenderer : IRenderer
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibConvert.ToDraw(camera?.Background ?? new Color(0.1f, 0.1f, 0.12f)));
         if (registry != null && camera != null) DrawScene(registry, camera);
+        Services.AdvertPainter.Draw(runtime);
     }
 
     static void DrawScene(RenderRegistry registry, Camera camera)
@@ -58,6 +59,8 @@ internal sealed class RaylibRenderer : IRenderer
 
     public bool SaveScreenshot(string path)
     {
+        // Draw calls still waiting in the batch (everything 2D after the scene) must reach the frame before it is read.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

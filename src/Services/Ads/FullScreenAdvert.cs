@@ -1,0 +1,61 @@
+namespace Services.Ads;
+
+/// <summary>
+/// A full-screen advert on screen: what it shows, how much of it has been watched and the texts of its card. A
+/// rewarded advert earns its reward once watched to the end; the card stays until it is closed.
+/// </summary>
+public sealed class FullScreenAdvert
+{
+    public const string TitleText = "Advert";
+    public const string CloseText = "Close";
+
+    int _shownSeconds = -1;
+
+    internal FullScreenAdvert(AdInfo info, float lengthSeconds)
+    {
+        Info = info;
+        LengthSeconds = lengthSeconds;
+        FormatText = info.Format switch
+        {
+            AdFormat.Rewarded => "Rewarded advert",
+            AdFormat.AppOpen => "App-open advert",
+            _ => "Interstitial advert",
+        };
+        RefreshCountdown();
+    }
+
+    public AdInfo Info { get; }
+    public AdFormat Format => Info.Format;
+    public float LengthSeconds { get; }
+    public float WatchedSeconds { get; private set; }
+    public bool IsWatched => WatchedSeconds >= LengthSeconds;
+    public float WatchedShare => LengthSeconds <= 0 ? 1f : Math.Min(1f, WatchedSeconds / LengthSeconds);
+    public int Clicks { get; internal set; }
+
+    public string FormatText { get; }
+    public string CountdownText { get; private set; } = "";
+
+    public string HintText => Format == AdFormat.Rewarded && !IsWatched
+        ? "Close it now and there is no reward"
+        : "Click the advert to visit the advertiser";
+
+    /// <summary>Counts watched time; true in the call in which the advert reaches its end.</summary>
+    internal bool Advance(float seconds)
+    {
+        bool wasWatched = IsWatched;
+        WatchedSeconds += seconds;
+        RefreshCountdown();
+        return !wasWatched && IsWatched;
+    }
+
+    void RefreshCountdown()
+    {
+        int seconds = IsWatched ? 0 : (int)MathF.Ceiling(LengthSeconds - WatchedSeconds);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        bool rewarded = Format == AdFormat.Rewarded;
+        CountdownText = seconds == 0
+            ? rewarded ? "Reward earned" : "The advert is over"
+            : rewarded ? $"Reward in {seconds} s" : $"Ends in {seconds} s";
+    }
+}
