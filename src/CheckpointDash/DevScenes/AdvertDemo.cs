@@ -7,7 +7,8 @@ namespace CheckpointDash.DevScenes;
 /// <summary>Drives the simulated advert network for the adverts scene and logs every callback it hears.</summary>
 public sealed class AdvertDemo : Behaviour
 {
-    const float AutoShowSeconds = 3f;
+    /// <summary>The frame from which a rewarded advert opens by itself once one is ready (three seconds at 60 frames a second).</summary>
+    const long AutoShowFrame = 180;
     static readonly (Key Key, AdFormat Format)[] FullScreenKeys =
         [(Key.Digit1, AdFormat.AppOpen), (Key.Digit2, AdFormat.Interstitial), (Key.Digit3, AdFormat.Rewarded)];
 
@@ -109,7 +110,7 @@ public sealed class AdvertDemo : Behaviour
         var input = Runtime.Current.Input;
         foreach (var (key, format) in FullScreenKeys)
             if (input.WasPressed(key)) Show(format);
-        if (!_autoShown && GameTime.Time >= AutoShowSeconds && _hub.Ads.IsReady(AdFormat.Rewarded, _hub.Settings.Ads.Rewarded.UnitId))
+        if (!_autoShown && GameTime.FrameCount >= AutoShowFrame && _hub.Ads.IsReady(AdFormat.Rewarded, _hub.Settings.Ads.Rewarded.UnitId))
         {
             _autoShown = true;
             Show(AdFormat.Rewarded);

@@ -6,7 +6,7 @@ namespace CheckpointDash.DevScenes;
 /// <summary>
 /// The simulated advert network over a small scene: a banner at the bottom, a medium rectangle at the left, and the
 /// full-screen adverts on keys 1 (app-open), 2 (interstitial) and 3 (rewarded). A rewarded advert opens by itself
-/// three seconds in; the turning box turns gold each time a reward arrives.
+/// from frame 180 on; the turning box turns gold each time a reward arrives.
 /// </summary>
 internal static class AdvertsScene
 {
