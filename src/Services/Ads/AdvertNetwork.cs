@@ -16,7 +16,7 @@ public sealed partial class AdvertNetwork : ISuspension
     readonly Random _random;
     readonly Dictionary<AdFormat, AdFormatEvents> _events = new();
     readonly Dictionary<string, FullScreenSlot> _slots = new(StringComparer.Ordinal);
-    readonly AdViews _views;
+    readonly Dictionary<string, AdFormat> _unitFormats = new(StringComparer.Ordinal);
     bool _initialising;
 
     sealed class FullScreenSlot
@@ -30,8 +30,12 @@ public sealed partial class AdvertNetwork : ISuspension
         _hub = hub;
         _settings = hub.Settings.Ads;
         _random = new Random(_settings.Seed);
-        foreach (var format in Enum.GetValues<AdFormat>()) _events[format] = new AdFormatEvents();
-        _views = new AdViews(this, hub.Callbacks);
+        foreach (var format in Enum.GetValues<AdFormat>())
+        {
+            _events[format] = new AdFormatEvents();
+            _unitFormats.TryAdd(_settings.For(format).UnitId, format);
+        }
+        Views = new AdViews(this, hub.Callbacks);
     }
 
     public bool IsInitialised { get; private set; }
@@ -46,7 +50,7 @@ public sealed partial class AdvertNetwork : ISuspension
     public FullScreenAdvert? Showing { get; private set; }
 
     /// <summary>The banners and medium rectangles.</summary>
-    public AdViews Views => _views;
+    public AdViews Views { get; }
 
     public AdFormatEvents Events(AdFormat format) => _events[format];
 
@@ -141,20 +145,16 @@ public sealed partial class AdvertNetwork : ISuspension
         var events = _events[advert.Format];
         if (advert.Advance(realSeconds) && advert.Format == AdFormat.Rewarded)
             _hub.Callbacks.Post(() => events.RaiseRewardReceived(info.AdUnitId, info));
-        var input = _hub.Runtime.Input;
-        if (input.WasPressed(Key.Escape))
+        switch (advert.TakeInput(_hub.Runtime.Input))
         {
-            Close();
-            return;
+            case CardAction.Close:
+                Close();
+                break;
+            case CardAction.Click:
+                advert.Clicks++;
+                _hub.Callbacks.Post(() => events.RaiseClicked(info.AdUnitId, info));
+                break;
         }
-        if (!PointerPress.TryGet(input, out var point)) return;
-        if (new AdvertCardLayout(input.ScreenWidth, input.ScreenHeight).CloseButton.Contains(point))
-        {
-            Close();
-            return;
-        }
-        advert.Clicks++;
-        _hub.Callbacks.Post(() => events.RaiseClicked(info.AdUnitId, info));
     }
 
     /// <summary>Closes the full-screen advert on screen, as its close button does.</summary>
@@ -189,16 +189,9 @@ public sealed partial class AdvertNetwork : ISuspension
         error = null!;
         if (!IsInitialised) error = new AdError(AdErrorCode.NotStarted, "The advert service has not started.");
         else if (!UnitIdFormat().IsMatch(unitId ?? "")) error = new AdError(AdErrorCode.InvalidUnit, $"'{unitId}' is not an advert unit identifier (16 lowercase hexadecimal digits).");
-        else if (FormatOf(unitId!) is not { } actual) error = new AdError(AdErrorCode.InvalidUnit, $"'{unitId}' is not an advert unit of this app.");
+        else if (!_unitFormats.TryGetValue(unitId!, out var actual)) error = new AdError(AdErrorCode.InvalidUnit, $"'{unitId}' is not an advert unit of this app.");
         else if (actual != format) error = new AdError(AdErrorCode.InvalidUnit, $"'{unitId}' is a {actual} unit, not a {format} one.");
         return error == null;
-    }
-
-    AdFormat? FormatOf(string unitId)
-    {
-        foreach (var format in Enum.GetValues<AdFormat>())
-            if (_settings.For(format).UnitId == unitId) return format;
-        return null;
     }
 
     /// <summary>Draws how a load ends: no network, no fill, or null for an advert.</summary>

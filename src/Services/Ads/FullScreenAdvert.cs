@@ -1,4 +1,10 @@
+using System.Numerics;
+using Engine;
+
 namespace Services.Ads;
+
+/// <summary>What a frame's input asks of a full-screen advert's card.</summary>
+public enum CardAction { None, Close, Click }
 
 /// <summary>
 /// A full-screen advert on screen: what it shows, how much of it has been watched and the texts of its card. A
@@ -10,6 +16,7 @@ public sealed class FullScreenAdvert
     public const string CloseText = "Close";
 
     int _shownSeconds = -1;
+    CardAction _pressed;
 
     internal FullScreenAdvert(AdInfo info, float lengthSeconds)
     {
@@ -47,6 +54,25 @@ public sealed class FullScreenAdvert
         RefreshCountdown();
         return !wasWatched && IsWatched;
     }
+
+    /// <summary>
+    /// Reads a frame's input: Escape closes; a press and its release on the close button close, on the rest of the
+    /// card click the advert. Acting on the release keeps the whole click inside the card, so the game that resumes
+    /// sees no half of it.
+    /// </summary>
+    internal CardAction TakeInput(InputState input)
+    {
+        if (input.WasPressed(Key.Escape)) return CardAction.Close;
+        var layout = new AdvertCardLayout(input.ScreenWidth, input.ScreenHeight);
+        if (PointerPress.TryGet(input, out var pressed)) _pressed = AreaAt(layout, pressed);
+        if (!PointerPress.TryGetRelease(input, out var released)) return CardAction.None;
+        var action = AreaAt(layout, released) == _pressed ? _pressed : CardAction.None;
+        _pressed = CardAction.None;
+        return action;
+    }
+
+    static CardAction AreaAt(in AdvertCardLayout layout, Vector2 point) =>
+        layout.CloseButton.Contains(point) ? CardAction.Close : CardAction.Click;
 
     void RefreshCountdown()
     {

@@ -59,6 +59,19 @@ public class AdViewTests
     }
 
     [Fact]
+    public void A_view_whose_load_fails_tries_again_at_its_refresh()
+    {
+        using var fixture = ServiceFixture.Start(TestSettings.Create(f => TestSettings.Unit(f, fill: 0, refresh: 10)));
+        fixture.StartAds();
+        var journal = fixture.Record(AdFormat.Banner);
+        fixture.Hub.Ads.Views.Create(AdFormat.Banner, Banner, AdViewPosition.BottomCentre);
+        fixture.Hub.Ads.Views.Show(Banner);
+        fixture.Host.Seconds(12.5f);
+        Assert.Equal(["load failed NoFill", "load failed NoFill"], journal.Select(e => e.Split('@')[0]));
+        Assert.False(fixture.Hub.Ads.Views.Find(Banner)!.IsShowing);
+    }
+
+    [Fact]
     public void A_press_on_a_shown_view_is_a_click_and_a_press_beside_it_is_not()
     {
         using var fixture = Start();

@@ -79,6 +79,33 @@ public class FullScreenAdvertTests
     }
 
     [Fact]
+    public void The_card_takes_a_click_whole_and_a_press_let_go_elsewhere_does_nothing()
+    {
+        using var fixture = StartReady(AdFormat.Interstitial);
+        var journal = fixture.Record(AdFormat.Interstitial);
+        var mouseSeenByTheGame = new List<long>();
+        fixture.Hub.Ads.Show(AdFormat.Interstitial, TestSettings.UnitOf(AdFormat.Interstitial));
+        fixture.Input.Press(Card.CloseButton.Centre);
+        fixture.Input.Release(Card.Card.Centre);
+        fixture.Input.Press(Card.Card.Centre);
+        fixture.Input.Release(Card.CloseButton.Centre);
+        fixture.Host.Frames(5);
+        Assert.NotNull(fixture.Hub.Ads.Showing);
+
+        fixture.Input.Click(Card.CloseButton.Centre);
+        fixture.Host.Frames(2);
+        for (int i = 0; i < 3; i++)
+        {
+            fixture.Host.Frames(1);
+            if (fixture.Runtime.Input.WasReleased(MouseButton.Left) || fixture.Runtime.Input.IsHeld(MouseButton.Left)) mouseSeenByTheGame.Add(fixture.Frame);
+        }
+
+        Assert.Null(fixture.Hub.Ads.Showing);
+        Assert.Empty(mouseSeenByTheGame);
+        Assert.Equal(["revenue", "hidden"], journal.Select(e => e.Split('@')[0]));
+    }
+
+    [Fact]
     public void An_interstitial_watched_to_its_end_grants_no_reward()
     {
         using var fixture = StartReady(AdFormat.Interstitial);

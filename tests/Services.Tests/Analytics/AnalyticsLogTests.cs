@@ -49,6 +49,20 @@ public class AnalyticsLogTests
     }
 
     [Fact]
+    public void A_log_grown_too_large_is_moved_aside_when_it_is_opened()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, ServiceLog.FileName);
+        using (var big = File.Create(path)) big.SetLength(9 * 1024 * 1024);
+        using var fixture = ServiceFixture.Start(TestSettings.Create(), dataFolder: folder.Path);
+
+        fixture.Hub.Analytics.LogEvent("after_rotation");
+
+        Assert.Equal(9 * 1024 * 1024, new FileInfo(path + ".1").Length);
+        Assert.Equal("after_rotation", Assert.Single(LogLine.ReadAll(path)).Name);
+    }
+
+    [Fact]
     public void Events_without_a_name_are_refused_and_a_real_that_is_not_a_number_is_logged_as_null()
     {
         using var folder = new TempFolder();
