@@ -52,7 +52,7 @@ internal static class TestSettings
             },
             RemoteConfig = new RemoteConfigSettings { ContentLoadPath = remoteFolder, FetchSeconds = 0.5f },
             Attribution = new AttributionSettings { AppToken = AppToken, RevenueSource = "test_source" },
-            NetworkReachable = reachable,
+            Offline = !reachable,
         };
     }
 }

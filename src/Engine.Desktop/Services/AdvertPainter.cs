@@ -8,10 +8,13 @@ namespace Engine.Desktop.Services;
 
 /// <summary>
 /// Draws the simulated advert network over the frame: the shown banners and medium rectangles as placeholders where
-/// they are placed, then the card of a full-screen advert over everything. Layout and texts come from the services.
+/// they are placed, then the card of a full-screen advert. Layout and texts come from the services. It paints after
+/// every other overlay, the interface included, as adverts stand in front of the game.
 /// </summary>
-internal static class AdvertPainter
+public sealed class AdvertPainter : IOverlayPainter
 {
+    public const int PaintOrder = 1000;
+
     static readonly DrawColor CardBackground = new(22, 26, 46, 255);
     static readonly DrawColor Accent = new(255, 196, 0, 255);
     static readonly DrawColor Text = new(240, 240, 245, 255);
@@ -22,11 +25,12 @@ internal static class AdvertPainter
     static readonly DrawColor ViewBorder = new(120, 128, 150, 255);
     static readonly DrawColor ViewText = new(60, 66, 90, 255);
 
-    public static void Draw(Runtime runtime)
+    public int Order => PaintOrder;
+
+    public void Paint(Runtime runtime, int width, int height)
     {
         var hub = runtime.FindSystem<ServiceHub>();
         if (hub == null) return;
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         foreach (var view in hub.Ads.Views.All)
             if (view.IsShowing) DrawView(view, width, height);
         if (hub.Ads.Showing is { } advert) DrawCard(advert, width, height);

@@ -13,6 +13,7 @@ public sealed class AdViews
     readonly AdvertNetwork _network;
     readonly CallbackQueue _callbacks;
     readonly List<AdView> _views = new();
+    readonly PointerPress _pointers = new();
 
     internal AdViews(AdvertNetwork network, CallbackQueue callbacks)
     {
@@ -129,7 +130,7 @@ public sealed class AdViews
     /// <summary>A press on a shown view this frame is a click on its advert; the topmost view takes it.</summary>
     internal void HandleClicks(InputState input)
     {
-        if (!PointerPress.TryGet(input, out var point)) return;
+        if (!_pointers.TryGet(input, out var point)) return;
         for (int i = _views.Count - 1; i >= 0; i--)
         {
             var view = _views[i];

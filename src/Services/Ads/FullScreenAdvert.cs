@@ -15,6 +15,7 @@ public sealed class FullScreenAdvert
     public const string TitleText = "Advert";
     public const string CloseText = "Close";
 
+    readonly PointerPress _pointers = new();
     int _shownSeconds = -1;
     CardAction _pressed;
 
@@ -64,8 +65,8 @@ public sealed class FullScreenAdvert
     {
         if (input.WasPressed(Key.Escape)) return CardAction.Close;
         var layout = new AdvertCardLayout(input.ScreenWidth, input.ScreenHeight);
-        if (PointerPress.TryGet(input, out var pressed)) _pressed = AreaAt(layout, pressed);
-        if (!PointerPress.TryGetRelease(input, out var released)) return CardAction.None;
+        if (_pointers.TryGet(input, out var pressed)) _pressed = AreaAt(layout, pressed);
+        if (!_pointers.TryGetRelease(input, out var released)) return CardAction.None;
         var action = AreaAt(layout, released) == _pressed ? _pressed : CardAction.None;
         _pressed = CardAction.None;
         return action;

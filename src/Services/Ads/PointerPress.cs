@@ -3,27 +3,24 @@ using Engine;
 
 namespace Services.Ads;
 
-internal static class PointerPress
+/// <summary>Finds this frame's presses and releases among the pointers (the mouse's left button, then the touches).</summary>
+internal sealed class PointerPress
 {
-    /// <summary>The window point pressed this frame by the mouse's left button or a new finger, if any.</summary>
-    public static bool TryGet(InputState input, out Vector2 point) =>
-        TryFind(input, input.WasPressed(MouseButton.Left), TouchPhase.Began, out point);
+    readonly List<Pointer> _pointers = new();
 
-    /// <summary>The window point where the mouse's left button or a finger was let go this frame, if any.</summary>
-    public static bool TryGetRelease(InputState input, out Vector2 point) =>
-        TryFind(input, input.WasReleased(MouseButton.Left), TouchPhase.Ended, out point);
+    /// <summary>The window point of the first pointer pressed this frame, if any.</summary>
+    public bool TryGet(InputState input, out Vector2 point) => TryFind(input, pressed: true, out point);
 
-    static bool TryFind(InputState input, bool mouse, TouchPhase phase, out Vector2 point)
+    /// <summary>The window point of the first pointer let go this frame, if any.</summary>
+    public bool TryGetRelease(InputState input, out Vector2 point) => TryFind(input, pressed: false, out point);
+
+    bool TryFind(InputState input, bool pressed, out Vector2 point)
     {
-        if (mouse)
+        input.GetPointers(_pointers);
+        foreach (var pointer in _pointers)
         {
-            point = input.MousePosition;
-            return true;
-        }
-        foreach (var touch in input.Touches)
-        {
-            if (touch.Phase != phase) continue;
-            point = touch.Position;
+            if (!(pressed ? pointer.WasPressed : pointer.WasReleased)) continue;
+            point = pointer.Position;
             return true;
         }
         point = default;

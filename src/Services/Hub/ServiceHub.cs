@@ -14,11 +14,11 @@ namespace Services;
 public sealed class ServiceHub : EngineSystem
 {
     readonly ServiceLog _log;
+    DeviceServices _device = null!;
 
     ServiceHub(ServiceSettings settings)
     {
         Settings = settings;
-        NetworkReachable = settings.NetworkReachable;
         Callbacks = new CallbackQueue();
         _log = new ServiceLog(() => Runtime.DataFolder);
         Ads = new AdvertNetwork(this);
@@ -30,10 +30,13 @@ public sealed class ServiceHub : EngineSystem
     /// <summary>Service callbacks come before everything else in the frame's input phase.</summary>
     public override int Order => -1000;
 
+    /// <summary>Adds the services to a host; settings that say offline switch the device's network off.</summary>
     public static ServiceHub Install(Runtime runtime, ServiceSettings settings)
     {
         var hub = new ServiceHub(settings);
         runtime.AddSystem(hub);
+        hub._device = runtime.System<DeviceServices>();
+        if (settings.Offline) hub._device.NetworkEnabled = false;
         return hub;
     }
 
@@ -43,8 +46,8 @@ public sealed class ServiceHub : EngineSystem
 
     public ServiceSettings Settings { get; }
 
-    /// <summary>Whether the device reports a network; it starts from the settings and may change while running.</summary>
-    public bool NetworkReachable { get; set; }
+    /// <summary>Whether the device reports a network: the services' fetches and loads fail without one.</summary>
+    public bool NetworkReachable => _device.IsNetworkReachable;
 
     public AdvertNetwork Ads { get; }
     public AnalyticsService Analytics { get; }

@@ -25,20 +25,18 @@ public sealed class ServiceSettings
     public RemoteConfigSettings RemoteConfig { get; init; } = new();
     public AttributionSettings Attribution { get; init; } = new();
 
-    /// <summary>False makes the device report no network: remote fetches and advert loads fail.</summary>
-    public bool NetworkReachable { get; init; } = true;
+    /// <summary>True switches the device's network off when the services start: remote fetches and advert loads fail.</summary>
+    public bool Offline { get; init; }
 
     /// <summary>The address of the game's own store listing.</summary>
     public string StorePage { get; init; } = "";
 
     /// <summary>The folder the file was read from; relative paths in it resolve against this folder.</summary>
     [JsonIgnore]
-    public string Folder { get; private set; } = BundledFolder;
+    public string Folder { get; private set; } = ContentFolder.Root;
 
-    /// <summary>The content folder shipped beside the program.</summary>
-    public static string BundledFolder => Path.Combine(AppContext.BaseDirectory, "content");
-
-    public static ServiceSettings LoadBundled() => Load(Path.Combine(BundledFolder, FileName));
+    /// <summary>Reads the settings file of the bundled content folder.</summary>
+    public static ServiceSettings LoadBundled() => Load(ContentFolder.PathOf(FileName));
 
     /// <summary>Reads a settings file; a missing or malformed one is logged and gives settings with no identifiers.</summary>
     public static ServiceSettings Load(string path)

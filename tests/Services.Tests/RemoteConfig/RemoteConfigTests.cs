@@ -78,7 +78,7 @@ public class RemoteConfigTests
         Assert.Equal("The network is not reachable.", remote.LastFailureReason);
         Assert.Empty(remote.Keys);
 
-        fixture.Hub.NetworkReachable = true;
+        fixture.Runtime.System<DeviceServices>().NetworkEnabled = true;
         Assert.True(Run(fixture, remote.Fetch()).Succeeded);
         Run(fixture, remote.Activate());
         Assert.Equal(FetchStatus.Success, remote.LastFetchStatus);

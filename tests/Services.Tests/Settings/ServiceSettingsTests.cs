@@ -16,7 +16,7 @@ public class ServiceSettingsTests
     [Fact]
     public void The_bundled_settings_hold_every_identifier_in_its_format()
     {
-        var (settings, logs) = Load(Path.Combine(ServiceSettings.BundledFolder, ServiceSettings.FileName));
+        var (settings, logs) = Load(ContentFolder.PathOf(ServiceSettings.FileName));
         Assert.Equal(0, logs.Errors + logs.Warnings);
         foreach (var format in Enum.GetValues<AdFormat>())
             Assert.Matches("^[0-9a-f]{16}$", settings.Ads.For(format).UnitId);
