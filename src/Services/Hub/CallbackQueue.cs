@@ -13,6 +13,10 @@ internal sealed class CallbackQueue
     readonly record struct Entry(double Due, long Frame, Action Action);
 
     readonly List<Entry> _entries = new();
+    readonly Func<long> _frame;
+
+    /// <param name="frame">Gives the host's current frame number.</param>
+    public CallbackQueue(Func<long> frame) => _frame = frame;
 
     /// <summary>Real seconds counted since the services started.</summary>
     public double Now { get; private set; }
@@ -25,7 +29,7 @@ internal sealed class CallbackQueue
         double due = Now + Math.Max(0, delaySeconds);
         int index = _entries.Count;
         while (index > 0 && _entries[index - 1].Due > due) index--;
-        _entries.Insert(index, new Entry(due, CurrentFrame, action));
+        _entries.Insert(index, new Entry(due, _frame(), action));
     }
 
     /// <summary>Runs <paramref name="action"/> in the next frame.</summary>
@@ -34,7 +38,7 @@ internal sealed class CallbackQueue
     /// <summary>Runs every entry that is due and was scheduled before this frame.</summary>
     public void RunDue()
     {
-        long frame = CurrentFrame;
+        long frame = _frame();
         while (_entries.Count > 0)
         {
             var entry = _entries[0];
@@ -50,6 +54,4 @@ internal sealed class CallbackQueue
             }
         }
     }
-
-    static long CurrentFrame => Runtime.Current.Time.FrameCount;
 }

@@ -19,7 +19,7 @@ public sealed class ServiceHub : EngineSystem
     ServiceHub(ServiceSettings settings)
     {
         Settings = settings;
-        Callbacks = new CallbackQueue();
+        Callbacks = new CallbackQueue(() => Runtime.Time.FrameCount);
         _log = new ServiceLog(() => Runtime.DataFolder);
         Ads = new AdvertNetwork(this);
         Analytics = new AnalyticsService(_log);
