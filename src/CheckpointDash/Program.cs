@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using Engine.Desktop.Services;
 
 namespace CheckpointDash;
 
@@ -37,6 +38,7 @@ public static class Program
         try
         {
             host = options.Headless ? new HeadlessHost(hostOptions) : new DesktopHost(hostOptions);
+            if (host is DesktopHost desktop) desktop.AddOverlay(new AdvertPainter());
             host.Runtime.Logs.AddSink(fileLog);
             host.Runtime.Logs.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
             Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {hostOptions.DataFolder}.");

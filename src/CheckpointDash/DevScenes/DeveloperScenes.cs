@@ -9,5 +9,6 @@ public static class DeveloperScenes
         .Register(ShowcaseScene.Name, ShowcaseScene.Build)
         .Register("TweenBoard", TweenBoardScene.Build)
         .Register("NavStress", NavStressScene.Build)
-        .Register("Characters", CharactersScene.Build);
+        .Register("Characters", CharactersScene.Build)
+        .Register("Adverts", AdvertsScene.Build);
 }

@@ -145,6 +145,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public bool SaveScreenshot(string path)
     {
+        // Draw calls still waiting in the batch (the overlays' 2D drawing) must reach the frame before it is read.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
