@@ -13,6 +13,7 @@ internal sealed class RaylibRenderer : IRenderer
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibConvert.ToDraw(camera?.Background ?? new Color(0.1f, 0.1f, 0.12f)));
         if (registry != null && camera != null) DrawScene(registry, camera);
+        UI.UiPainter.Paint(runtime);
     }
 
     static void DrawScene(RenderRegistry registry, Camera camera)

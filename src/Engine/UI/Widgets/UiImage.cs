@@ -13,7 +13,8 @@ public enum ImageMode
 
 /// <summary>
 /// A sprite from an atlas, or a plain colour, drawn in its rectangle: plain, sliced (rounded panels), and filled
-/// horizontally, vertically or radially by <see cref="FillAmount"/>. The colour tints the sprite.
+/// horizontally, vertically or radially by <see cref="FillAmount"/>. A simple image fills by showing part of its
+/// sprite; a sliced one draws whole into the filled part, so a bar keeps its rounded end. The colour tints the sprite.
 /// </summary>
 public sealed class UiImage : Widget
 {
@@ -61,9 +62,7 @@ public sealed class UiImage : Widget
                 EmitLinearPart(draw, rect, color);
                 break;
             case FillMethod.Horizontal or FillMethod.Vertical:
-                draw.PushClip(ImageFill.Linear(rect, Fill, FillReversed, FillAmount));
-                EmitWhole(draw, rect, color);
-                draw.PopClip();
+                EmitWhole(draw, ImageFill.Linear(rect, Fill, FillReversed, FillAmount), color);
                 break;
             default:
                 EmitWhole(draw, rect, color);

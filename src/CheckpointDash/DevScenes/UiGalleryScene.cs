@@ -1,0 +1,305 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace CheckpointDash.DevScenes;
+
+/// <summary>
+/// Every interface widget on one screen: a top bar with counters, a panel of controls (buttons, switches, a
+/// slider, bars and radial fills), a scrolling grid of map tiles, the on-screen stick with its direction, and a
+/// popup that scales in shortly after the start and again from its button.
+/// </summary>
+internal static class UiGalleryScene
+{
+    public const float PopupDelay = 0.5f;
+    static readonly Vector2 TopLeft = new(0f, 1f);
+
+    public static void Build(Scene scene)
+    {
+        var theme = Runtime.Current.System<UiSystem>().Theme;
+        var canvas = UiKit.ScreenCanvas("Gallery canvas");
+        var root = canvas.Transform;
+        Backdrop(root, theme);
+        TopBar(root, theme);
+        ControlsPanel(root, theme);
+        var popup = Popup(root, theme);
+        MapsPanel(root, theme);
+        StickPanel(root, theme, popup);
+        popup.Transform.SiblingIndex = root.ChildCount - 1;
+        popup.Object.SetActive(false);
+        var opener = canvas.Object.AddComponent<PopupOpener>();
+        opener.Popup = popup;
+        opener.Delay = PopupDelay;
+    }
+
+    static void Backdrop(Transform root, UiTheme theme)
+    {
+        var back = UiKit.Image(root, "Backdrop", theme.Backdrop);
+        back.Rect.Stretch();
+        back.Rect.MayOverlap = true;
+        back.ReceivesPointer = false;
+        var glow = UiKit.Image(back.Transform, "Glow", theme.BackdropGlow.WithAlpha(0.55f), theme.CircleSprite);
+        glow.Rect.Place(TopLeft, new Vector2(-300f, 420f), new Vector2(1500f, 1500f), new Vector2(0.5f, 0.5f));
+        glow.ReceivesPointer = false;
+    }
+
+    static void TopBar(Transform root, UiTheme theme)
+    {
+        var bar = UiKit.Node(root, "Top bar");
+        bar.AnchorMin = new Vector2(0f, 1f);
+        bar.AnchorMax = Vector2.One;
+        bar.Pivot = new Vector2(0.5f, 1f);
+        bar.Size = new Vector2(-80f, 120f);
+        bar.Position = new Vector2(0f, -24f);
+        var title = UiKit.Caption(bar.Transform, "Interface gallery", theme.TitleSize);
+        title.AlignX = HorizontalAlign.Left;
+        title.Rect.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(760f, 110f));
+        var counters = UiKit.Node(bar.Transform, "Counters");
+        counters.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(900f, 110f));
+        var row = counters.Object.AddComponent<HorizontalLayout>();
+        row.Spacing = theme.Spacing;
+        row.AlignX = HorizontalAlign.Right;
+        row.AlignY = VerticalAlign.Middle;
+        Counter(counters.Transform, theme, UiSprites.Coin, "12,480", Color.White);
+        Counter(counters.Transform, theme, UiSprites.Heart, "5", theme.Danger.Face);
+        UiKit.IconButton(counters.Transform, UiSprites.Settings, ButtonStyle.Secondary, 104f);
+    }
+
+    /// <summary>A pill with an icon hanging over its left end and a number.</summary>
+    static void Counter(Transform parent, UiTheme theme, string icon, string value, Color iconColor)
+    {
+        var pill = UiKit.Panel(parent, icon + " counter", new Color(0f, 0f, 0f, 0.28f), 38f, shadow: false);
+        pill.Rect.Size = new Vector2(280f, 76f);
+        var glyph = UiKit.Icon(pill.Transform, icon, 92f, iconColor);
+        glyph.Rect.Place(new Vector2(0f, 0.5f), new Vector2(-18f, 0f), new Vector2(92f, 92f));
+        glyph.Rect.MayOverlap = true;
+        var text = UiKit.Caption(pill.Transform, value, theme.HeadingSize * 0.8f);
+        text.Rect.Stretch(left: 84f, right: 24f);
+    }
+
+    static void ControlsPanel(Transform root, UiTheme theme)
+    {
+        var panel = UiKit.Panel(root, "Controls panel");
+        panel.Rect.AnchorMin = Vector2.Zero;
+        panel.Rect.AnchorMax = new Vector2(0f, 1f);
+        panel.Rect.Pivot = Vector2.Zero;
+        panel.Rect.Position = new Vector2(40f, 40f);
+        panel.Rect.Size = new Vector2(780f, -(40f + 184f));
+        var column = panel.Object.AddComponent<VerticalLayout>();
+        column.Padding = Insets.All(theme.Padding);
+        column.Spacing = theme.Spacing;
+        column.StretchAcross = true;
+        Heading(panel.Transform, theme, "Controls");
+        var buttons = Row(panel.Transform, theme, "Buttons", 130f);
+        UiKit.Button(buttons, "Play", ButtonStyle.Primary, UiSprites.Play).Rect.Size = new Vector2(340f, 124f);
+        UiKit.Button(buttons, "Shop", ButtonStyle.Secondary, UiSprites.Gift).Rect.Size = new Vector2(340f, 124f);
+        var more = Row(panel.Transform, theme, "More buttons", 130f);
+        UiKit.Button(more, "Watch", ButtonStyle.Accent, UiSprites.Video).Rect.Size = new Vector2(340f, 124f);
+        var locked = UiKit.Button(more, "Locked", ButtonStyle.Danger, UiSprites.Lock);
+        locked.Rect.Size = new Vector2(340f, 124f);
+        locked.Interactable = false;
+        Switches(panel.Transform, theme);
+        LookSpeed(panel.Transform, theme);
+        Bars(panel.Transform, theme);
+    }
+
+    static void Switches(Transform panel, UiTheme theme)
+    {
+        var row = Row(panel, theme, "Switches", 80f);
+        Text(row, theme, "Music", 170f);
+        UiKit.Switch(row, on: true, "Music switch");
+        Spacer(row, 40f);
+        Text(row, theme, "Sound", 170f);
+        UiKit.Checkbox(row, on: true, "Sound checkbox");
+    }
+
+    static void LookSpeed(Transform panel, UiTheme theme)
+    {
+        var row = Row(panel, theme, "Look speed", 80f);
+        Text(row, theme, "Speed", 170f);
+        var slider = UiKit.Slider(row, 1f, 10f, 6f, wholeNumbers: true, "Speed slider");
+        slider.Rect.Size = new Vector2(400f, 72f);
+        var value = Text(row, theme, "6", 100f);
+        value.Bold = true;
+        slider.Changed.Add(v => value.Text = v.ToString("0", CultureInfo.InvariantCulture));
+    }
+
+    static void Bars(Transform panel, UiTheme theme)
+    {
+        var progress = Row(panel, theme, "Progress", 48f);
+        UiKit.ProgressBar(progress, 0.68f, theme.Primary.Face, new Vector2(700f, 44f));
+        var radials = Row(panel, theme, "Radial fills", 140f);
+        float[] amounts = [0.25f, 0.6f, 0.9f];
+        string[] icons = [UiSprites.Bolt, UiSprites.Shield, UiSprites.Star];
+        for (int i = 0; i < amounts.Length; i++) Cooldown(radials, theme, icons[i], amounts[i]);
+        var level = UiKit.Node(radials, "Level meter");
+        level.Size = new Vector2(56f, 130f);
+        var back = UiKit.Panel(level.Transform, "Back", theme.Track, 20f, shadow: false);
+        back.Rect.Stretch();
+        var fill = UiKit.Panel(level.Transform, "Fill", theme.Accent.Face, 16f, shadow: false);
+        fill.Rect.Stretch(4f, 4f, 4f, 4f);
+        fill.Fill = FillMethod.Vertical;
+        fill.FillAmount = 0.7f;
+        back.Rect.MayOverlap = fill.Rect.MayOverlap = true;
+    }
+
+    /// <summary>A round booster button with a dark radial sweep over it, as a cool-down shows.</summary>
+    static void Cooldown(Transform parent, UiTheme theme, string icon, float amount)
+    {
+        var button = UiKit.IconButton(parent, icon, ButtonStyle.Accent, 130f);
+        var sweep = UiKit.Image(button.Transform, "Cool-down", new Color(0.1f, 0.05f, 0.2f, 0.55f), theme.CircleSprite);
+        sweep.Rect.Stretch(bottom: 130f * 0.08f);
+        sweep.Fill = FillMethod.Radial;
+        sweep.FillAmount = amount;
+        sweep.ReceivesPointer = false;
+        sweep.Rect.MayOverlap = true;
+    }
+
+    static void MapsPanel(Transform root, UiTheme theme)
+    {
+        var panel = UiKit.Panel(root, "Maps panel");
+        panel.Rect.AnchorMin = new Vector2(0f, 0f);
+        panel.Rect.AnchorMax = Vector2.One;
+        panel.Rect.Pivot = Vector2.One;
+        panel.Rect.Position = new Vector2(-40f, -184f);
+        panel.Rect.Size = new Vector2(-(860f + 40f), -(184f + 380f));
+        Heading(panel.Transform, theme, "Maps").Rect.Place(TopLeft, new Vector2(theme.Padding, -theme.Padding * 0.5f), new Vector2(400f, 80f));
+        var view = UiKit.ScrollView(panel.Transform, vertical: true, "Map list");
+        view.Rect.Stretch(theme.Padding, theme.Padding, theme.Padding, 96f);
+        var grid = view.Content!.Object.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(210f, 230f);
+        grid.Spacing = new Vector2(20f, 20f);
+        grid.Padding = Insets.All(12f);
+        grid.AlignX = HorizontalAlign.Center;
+        grid.FitHeight = true;
+        for (int i = 0; i < 24; i++) Tile(view.Content.Transform, theme, i);
+    }
+
+    static readonly Color[] TileColors =
+    [
+        Color.FromBytes(58, 134, 255), Color.FromBytes(255, 89, 94), Color.FromBytes(138, 201, 38),
+        Color.FromBytes(255, 183, 3), Color.FromBytes(155, 93, 229), Color.FromBytes(0, 187, 249),
+    ];
+
+    static void Tile(Transform parent, UiTheme theme, int index)
+    {
+        bool locked = index >= 9;
+        var color = TileColors[index % TileColors.Length];
+        var tile = UiKit.Panel(parent, $"Map {index + 1}", locked ? Color.Lerp(color, theme.Track, 0.6f) : color, 28f);
+        tile.Object.AddComponent<Button>().Target = tile;
+        var icon = UiKit.Icon(tile.Transform, locked ? UiSprites.Lock : index % 3 == 0 ? UiSprites.Trophy : UiSprites.Flag, 96f);
+        icon.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(96f, 96f));
+        var name = UiKit.Caption(tile.Transform, $"Map {index + 1}", theme.BodySize);
+        name.Rect.AnchorMin = Vector2.Zero;
+        name.Rect.AnchorMax = new Vector2(1f, 0f);
+        name.Rect.Pivot = new Vector2(0.5f, 0f);
+        name.Rect.Size = new Vector2(-24f, 56f);
+        name.Rect.Position = new Vector2(0f, 58f);
+        var stars = UiKit.Node(tile.Transform, "Stars");
+        stars.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(150f, 44f), new Vector2(0.5f, 0f));
+        var row = stars.Object.AddComponent<HorizontalLayout>();
+        row.AlignX = HorizontalAlign.Center;
+        row.Spacing = 4f;
+        int earned = locked ? 0 : 3 - index % 3;
+        for (int s = 0; s < 3; s++) UiKit.Icon(stars.Transform, UiSprites.Star, 40f, s < earned ? theme.Gold : new Color(0f, 0f, 0f, 0.2f));
+    }
+
+    static void StickPanel(Transform root, UiTheme theme, PopupScaler popup)
+    {
+        var panel = UiKit.Panel(root, "Stick panel");
+        panel.Rect.AnchorMin = new Vector2(0f, 0f);
+        panel.Rect.AnchorMax = new Vector2(1f, 0f);
+        panel.Rect.Pivot = new Vector2(1f, 0f);
+        panel.Rect.Position = new Vector2(-40f, 40f);
+        panel.Rect.Size = new Vector2(-(860f + 40f), 310f);
+        var stick = UiKit.Stick(panel.Transform, StickMode.Fixed, "Stick");
+        stick.Rect.Place(new Vector2(0f, 0.5f), new Vector2(theme.Padding, 0f), new Vector2(300f, 290f));
+        var readout = UiKit.Text(panel.Transform, "Direction 0.00, 0.00", theme.BodySize, theme.Text, bold: true, "Direction");
+        readout.Rect.Place(new Vector2(0f, 0.5f), new Vector2(370f, 50f), new Vector2(420f, 70f));
+        readout.AlignX = HorizontalAlign.Left;
+        stick.Moved.Add(d => readout.Text = string.Create(CultureInfo.InvariantCulture, $"Direction {d.X:0.00}, {d.Y:0.00}"));
+        var hint = UiKit.Text(panel.Transform, "Drag the knob to steer", theme.SmallSize, theme.TextMuted, name: "Hint");
+        hint.Rect.Place(new Vector2(0f, 0.5f), new Vector2(370f, -20f), new Vector2(420f, 60f));
+        hint.AlignX = HorizontalAlign.Left;
+        var open = UiKit.Button(panel.Transform, "Popup", ButtonStyle.Accent, UiSprites.Star, "Open popup");
+        open.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-theme.Padding, 0f), new Vector2(300f, 124f));
+        open.Clicked.Add(popup.Open);
+    }
+
+    static PopupScaler Popup(Transform root, UiTheme theme)
+    {
+        var panel = UiKit.Popup(root, "Great run!", new Vector2(900f, 640f), out var body, out var close, "Reward popup");
+        var popupRoot = panel.Transform.Parent!;
+        var stars = UiKit.Node(body.Transform, "Stars");
+        stars.Place(new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(420f, 150f));
+        var starRow = stars.Object.AddComponent<HorizontalLayout>();
+        starRow.AlignX = HorizontalAlign.Center;
+        starRow.AlignY = VerticalAlign.Bottom;
+        starRow.Spacing = 12f;
+        foreach (float size in new[] { 110f, 140f, 110f }) UiKit.Icon(stars.Transform, UiSprites.Star, size, theme.Gold);
+        var message = UiKit.Text(body.Transform, "You reached checkpoint 12 and earned a chest of coins.", theme.BodySize, theme.Text, name: "Message");
+        message.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(760f, 110f));
+        var reward = UiKit.Panel(body.Transform, "Reward", theme.PanelInset, 30f, shadow: false);
+        reward.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -310f), new Vector2(360f, 84f));
+        var coin = UiKit.Icon(reward.Transform, UiSprites.Coin, 72f);
+        coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(72f, 72f));
+        UiKit.Caption(reward.Transform, "+250", theme.HeadingSize).Rect.Stretch(left: 100f, right: 20f);
+        var buttons = UiKit.Node(body.Transform, "Buttons");
+        buttons.Place(new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(780f, 124f), new Vector2(0.5f, 0f));
+        var row = buttons.Object.AddComponent<HorizontalLayout>();
+        row.Spacing = theme.Spacing;
+        row.AlignX = HorizontalAlign.Center;
+        UiKit.Button(buttons.Transform, "Claim ×2", ButtonStyle.Accent, UiSprites.Video).Rect.Size = new Vector2(370f, 124f);
+        var next = UiKit.Button(buttons.Transform, "Continue", ButtonStyle.Primary, UiSprites.Arrow);
+        next.Rect.Size = new Vector2(370f, 124f);
+        var scaler = popupRoot.Object.AddComponent<PopupScaler>();
+        scaler.Panel = panel.Rect;
+        close.Clicked.Add(scaler.Close);
+        next.Clicked.Add(scaler.Close);
+        return scaler;
+    }
+
+    static Label Heading(Transform parent, UiTheme theme, string text)
+    {
+        var label = UiKit.Text(parent, text, theme.HeadingSize, theme.Text, bold: true, text + " heading");
+        label.AlignX = HorizontalAlign.Left;
+        label.Rect.Size = new Vector2(400f, 64f);
+        return label;
+    }
+
+    static Transform Row(Transform parent, UiTheme theme, string name, float height)
+    {
+        var row = UiKit.Node(parent, name);
+        row.Size = new Vector2(0f, height);
+        var layout = row.Object.AddComponent<HorizontalLayout>();
+        layout.Spacing = theme.Spacing;
+        layout.AlignY = VerticalAlign.Middle;
+        return row.Transform;
+    }
+
+    static Label Text(Transform parent, UiTheme theme, string text, float width)
+    {
+        var label = UiKit.Text(parent, text, theme.BodySize, theme.Text, name: text);
+        label.AlignX = HorizontalAlign.Left;
+        label.Rect.Size = new Vector2(width, 64f);
+        return label;
+    }
+
+    static void Spacer(Transform parent, float width) => UiKit.Node(parent, "Spacer").Size = new Vector2(width, 10f);
+}
+
+/// <summary>Opens a popup once, <see cref="Delay"/> unscaled seconds after the start.</summary>
+public sealed class PopupOpener : Behaviour
+{
+    public PopupScaler? Popup;
+    public float Delay = 0.5f;
+
+    protected override void OnBegin() => StartRoutine(OpenLater());
+
+    System.Collections.IEnumerator OpenLater()
+    {
+        yield return Wait.UnscaledSeconds(Delay);
+        Popup?.Open();
+    }
+}
