@@ -62,6 +62,7 @@ internal sealed class RaylibRenderer : IRenderer
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             return Raylib.ExportImage(image, path);
         }

@@ -13,6 +13,7 @@ namespace CheckpointDash.DevScenes;
 internal static class UiGalleryScene
 {
     public const float PopupDelay = 0.5f;
+    const float CountersWidth = 640f;
     static readonly Vector2 TopLeft = new(0f, 1f);
 
     public static void Build(Scene scene)
@@ -22,10 +23,11 @@ internal static class UiGalleryScene
         var root = canvas.Transform;
         Backdrop(root, theme);
         TopBar(root, theme);
-        ControlsPanel(root, theme);
+        var arrangement = canvas.Object.AddComponent<GalleryArrangement>();
+        arrangement.Controls = ControlsPanel(root, theme);
         var popup = Popup(root, theme);
-        MapsPanel(root, theme);
-        StickPanel(root, theme, popup);
+        arrangement.Maps = MapsPanel(root, theme);
+        arrangement.Stick = StickPanel(root, theme, popup);
         popup.Transform.SiblingIndex = root.ChildCount - 1;
         popup.Object.SetActive(false);
         var opener = canvas.Object.AddComponent<PopupOpener>();
@@ -54,23 +56,23 @@ internal static class UiGalleryScene
         bar.Position = new Vector2(0f, -24f);
         var title = UiKit.Caption(bar.Transform, "Interface gallery", theme.TitleSize);
         title.AlignX = HorizontalAlign.Left;
-        title.Rect.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(760f, 110f));
+        title.Rect.Stretch(right: CountersWidth + theme.Spacing);
         var counters = UiKit.Node(bar.Transform, "Counters");
-        counters.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(900f, 110f));
+        counters.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(CountersWidth, 110f));
         var row = counters.Object.AddComponent<HorizontalLayout>();
         row.Spacing = theme.Spacing;
         row.AlignX = HorizontalAlign.Right;
         row.AlignY = VerticalAlign.Middle;
         Counter(counters.Transform, theme, UiSprites.Coin, "12,480", Color.White);
-        Counter(counters.Transform, theme, UiSprites.Heart, "5", theme.Danger.Face);
+        Counter(counters.Transform, theme, UiSprites.Heart, "5", theme.Danger.Face, 200f);
         UiKit.IconButton(counters.Transform, UiSprites.Settings, ButtonStyle.Secondary, 104f);
     }
 
     /// <summary>A pill with an icon hanging over its left end and a number.</summary>
-    static void Counter(Transform parent, UiTheme theme, string icon, string value, Color iconColor)
+    static void Counter(Transform parent, UiTheme theme, string icon, string value, Color iconColor, float width = 280f)
     {
         var pill = UiKit.Panel(parent, icon + " counter", new Color(0f, 0f, 0f, 0.28f), 38f, shadow: false);
-        pill.Rect.Size = new Vector2(280f, 76f);
+        pill.Rect.Size = new Vector2(width, 76f);
         var glyph = UiKit.Icon(pill.Transform, icon, 92f, iconColor);
         glyph.Rect.Place(new Vector2(0f, 0.5f), new Vector2(-18f, 0f), new Vector2(92f, 92f));
         glyph.Rect.MayOverlap = true;
@@ -78,63 +80,57 @@ internal static class UiGalleryScene
         text.Rect.Stretch(left: 84f, right: 24f);
     }
 
-    static void ControlsPanel(Transform root, UiTheme theme)
+    static AnchoredRect ControlsPanel(Transform root, UiTheme theme)
     {
         var panel = UiKit.Panel(root, "Controls panel");
-        panel.Rect.AnchorMin = Vector2.Zero;
-        panel.Rect.AnchorMax = new Vector2(0f, 1f);
-        panel.Rect.Pivot = Vector2.Zero;
-        panel.Rect.Position = new Vector2(40f, 40f);
-        panel.Rect.Size = new Vector2(780f, -(40f + 184f));
         var column = panel.Object.AddComponent<VerticalLayout>();
-        column.Padding = Insets.All(theme.Padding);
-        column.Spacing = theme.Spacing;
+        column.Padding = Insets.All(theme.Padding * 0.85f);
+        column.Spacing = 12f;
         column.StretchAcross = true;
         Heading(panel.Transform, theme, "Controls");
-        var buttons = Row(panel.Transform, theme, "Buttons", 130f);
-        UiKit.Button(buttons, "Play", ButtonStyle.Primary, UiSprites.Play).Rect.Size = new Vector2(340f, 124f);
-        UiKit.Button(buttons, "Shop", ButtonStyle.Secondary, UiSprites.Gift).Rect.Size = new Vector2(340f, 124f);
-        var more = Row(panel.Transform, theme, "More buttons", 130f);
-        UiKit.Button(more, "Watch", ButtonStyle.Accent, UiSprites.Video).Rect.Size = new Vector2(340f, 124f);
-        var locked = UiKit.Button(more, "Locked", ButtonStyle.Danger, UiSprites.Lock);
-        locked.Rect.Size = new Vector2(340f, 124f);
-        locked.Interactable = false;
+        var buttons = Row(panel.Transform, theme, "Buttons", 108f, shareLength: true);
+        UiKit.Button(buttons, "Play", ButtonStyle.Primary, UiSprites.Play);
+        UiKit.Button(buttons, "Shop", ButtonStyle.Secondary, UiSprites.Gift);
+        var more = Row(panel.Transform, theme, "More buttons", 108f, shareLength: true);
+        UiKit.Button(more, "Watch", ButtonStyle.Accent, UiSprites.Video);
+        UiKit.Button(more, "Locked", ButtonStyle.Danger, UiSprites.Lock).Interactable = false;
         Switches(panel.Transform, theme);
         LookSpeed(panel.Transform, theme);
         Bars(panel.Transform, theme);
+        return panel.Rect;
     }
 
     static void Switches(Transform panel, UiTheme theme)
     {
-        var row = Row(panel, theme, "Switches", 80f);
-        Text(row, theme, "Music", 170f);
+        var row = Row(panel, theme, "Switches", 72f);
+        Text(row, theme, "Music", 140f);
         UiKit.Switch(row, on: true, "Music switch");
-        Spacer(row, 40f);
-        Text(row, theme, "Sound", 170f);
+        Spacer(row, 24f);
+        Text(row, theme, "Sound", 140f);
         UiKit.Checkbox(row, on: true, "Sound checkbox");
     }
 
     static void LookSpeed(Transform panel, UiTheme theme)
     {
-        var row = Row(panel, theme, "Look speed", 80f);
-        Text(row, theme, "Speed", 170f);
+        var row = Row(panel, theme, "Look speed", 72f);
+        Text(row, theme, "Speed", 140f);
         var slider = UiKit.Slider(row, 1f, 10f, 6f, wholeNumbers: true, "Speed slider");
-        slider.Rect.Size = new Vector2(400f, 72f);
-        var value = Text(row, theme, "6", 100f);
+        slider.Rect.Size = new Vector2(320f, 72f);
+        var value = Text(row, theme, "6", 64f);
         value.Bold = true;
         slider.Changed.Add(v => value.Text = v.ToString("0", CultureInfo.InvariantCulture));
     }
 
     static void Bars(Transform panel, UiTheme theme)
     {
-        var progress = Row(panel, theme, "Progress", 48f);
-        UiKit.ProgressBar(progress, 0.68f, theme.Primary.Face, new Vector2(700f, 44f));
-        var radials = Row(panel, theme, "Radial fills", 140f);
+        var progress = Row(panel, theme, "Progress", 40f);
+        UiKit.ProgressBar(progress, 0.68f, theme.Primary.Face, new Vector2(590f, 40f));
+        var radials = Row(panel, theme, "Radial fills", 112f);
         float[] amounts = [0.25f, 0.6f, 0.9f];
         string[] icons = [UiSprites.Bolt, UiSprites.Shield, UiSprites.Star];
         for (int i = 0; i < amounts.Length; i++) Cooldown(radials, theme, icons[i], amounts[i]);
         var level = UiKit.Node(radials, "Level meter");
-        level.Size = new Vector2(56f, 130f);
+        level.Size = new Vector2(48f, 104f);
         var back = UiKit.Panel(level.Transform, "Back", theme.Track, 20f, shadow: false);
         back.Rect.Stretch();
         var fill = UiKit.Panel(level.Transform, "Fill", theme.Accent.Face, 16f, shadow: false);
@@ -147,23 +143,19 @@ internal static class UiGalleryScene
     /// <summary>A round booster button with a dark radial sweep over it, as a cool-down shows.</summary>
     static void Cooldown(Transform parent, UiTheme theme, string icon, float amount)
     {
-        var button = UiKit.IconButton(parent, icon, ButtonStyle.Accent, 130f);
+        const float size = 108f;
+        var button = UiKit.IconButton(parent, icon, ButtonStyle.Accent, size);
         var sweep = UiKit.Image(button.Transform, "Cool-down", new Color(0.1f, 0.05f, 0.2f, 0.55f), theme.CircleSprite);
-        sweep.Rect.Stretch(bottom: 130f * 0.08f);
+        sweep.Rect.Stretch(bottom: size * 0.08f);
         sweep.Fill = FillMethod.Radial;
         sweep.FillAmount = amount;
         sweep.ReceivesPointer = false;
         sweep.Rect.MayOverlap = true;
     }
 
-    static void MapsPanel(Transform root, UiTheme theme)
+    static AnchoredRect MapsPanel(Transform root, UiTheme theme)
     {
         var panel = UiKit.Panel(root, "Maps panel");
-        panel.Rect.AnchorMin = new Vector2(0f, 0f);
-        panel.Rect.AnchorMax = Vector2.One;
-        panel.Rect.Pivot = Vector2.One;
-        panel.Rect.Position = new Vector2(-40f, -184f);
-        panel.Rect.Size = new Vector2(-(860f + 40f), -(184f + 380f));
         Heading(panel.Transform, theme, "Maps").Rect.Place(TopLeft, new Vector2(theme.Padding, -theme.Padding * 0.5f), new Vector2(400f, 80f));
         var view = UiKit.ScrollView(panel.Transform, vertical: true, "Map list");
         view.Rect.Stretch(theme.Padding, theme.Padding, theme.Padding, 96f);
@@ -174,6 +166,7 @@ internal static class UiGalleryScene
         grid.AlignX = HorizontalAlign.Center;
         grid.FitHeight = true;
         for (int i = 0; i < 24; i++) Tile(view.Content.Transform, theme, i);
+        return panel.Rect;
     }
 
     static readonly Color[] TileColors =
@@ -205,26 +198,31 @@ internal static class UiGalleryScene
         for (int s = 0; s < 3; s++) UiKit.Icon(stars.Transform, UiSprites.Star, 40f, s < earned ? theme.Gold : new Color(0f, 0f, 0f, 0.2f));
     }
 
-    static void StickPanel(Transform root, UiTheme theme, PopupScaler popup)
+    static AnchoredRect StickPanel(Transform root, UiTheme theme, PopupScaler popup)
     {
+        const float stickWidth = 290f, buttonWidth = 250f;
         var panel = UiKit.Panel(root, "Stick panel");
-        panel.Rect.AnchorMin = new Vector2(0f, 0f);
-        panel.Rect.AnchorMax = new Vector2(1f, 0f);
-        panel.Rect.Pivot = new Vector2(1f, 0f);
-        panel.Rect.Position = new Vector2(-40f, 40f);
-        panel.Rect.Size = new Vector2(-(860f + 40f), 310f);
-        var stick = UiKit.Stick(panel.Transform, StickMode.Fixed, "Stick");
-        stick.Rect.Place(new Vector2(0f, 0.5f), new Vector2(theme.Padding, 0f), new Vector2(300f, 290f));
-        var readout = UiKit.Text(panel.Transform, "Direction 0.00, 0.00", theme.BodySize, theme.Text, bold: true, "Direction");
-        readout.Rect.Place(new Vector2(0f, 0.5f), new Vector2(370f, 50f), new Vector2(420f, 70f));
-        readout.AlignX = HorizontalAlign.Left;
-        stick.Moved.Add(d => readout.Text = string.Create(CultureInfo.InvariantCulture, $"Direction {d.X:0.00}, {d.Y:0.00}"));
-        var hint = UiKit.Text(panel.Transform, "Drag the knob to steer", theme.SmallSize, theme.TextMuted, name: "Hint");
-        hint.Rect.Place(new Vector2(0f, 0.5f), new Vector2(370f, -20f), new Vector2(420f, 60f));
-        hint.AlignX = HorizontalAlign.Left;
+        var stick = UiKit.Stick(panel.Transform, StickMode.Fixed, "Stick", theme.PanelHeader.WithAlpha(0.3f), theme.Secondary.Face);
+        stick.Rect.Place(new Vector2(0f, 0.5f), new Vector2(theme.Padding * 0.5f, 0f), new Vector2(stickWidth, 290f));
+        var readout = UiKit.Node(panel.Transform, "Readout");
+        readout.Stretch(theme.Padding + stickWidth, theme.Padding, theme.Padding * 1.5f + buttonWidth, theme.Padding);
+        var column = readout.Object.AddComponent<VerticalLayout>();
+        column.StretchAcross = true;
+        column.AlignY = VerticalAlign.Middle;
+        column.Spacing = 8f;
+        var title = UiKit.Text(readout.Transform, "Direction", theme.SmallSize, theme.TextMuted, name: "Direction title");
+        var value = UiKit.Text(readout.Transform, "0.00, 0.00", theme.HeadingSize, theme.Text, bold: true, "Direction");
+        stick.Moved.Add(d => value.Text = string.Create(CultureInfo.InvariantCulture, $"{d.X:0.00}, {d.Y:0.00}"));
+        var hint = UiKit.Text(readout.Transform, "Drag the knob to steer", theme.SmallSize, theme.TextMuted, name: "Hint");
+        foreach (var label in new[] { title, value, hint })
+        {
+            label.AlignX = HorizontalAlign.Left;
+            label.Rect.Size = new Vector2(0f, label == value ? 64f : 44f);
+        }
         var open = UiKit.Button(panel.Transform, "Popup", ButtonStyle.Accent, UiSprites.Star, "Open popup");
-        open.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-theme.Padding, 0f), new Vector2(300f, 124f));
+        open.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-theme.Padding, 0f), new Vector2(buttonWidth, 112f));
         open.Clicked.Add(popup.Open);
+        return panel.Rect;
     }
 
     static PopupScaler Popup(Transform root, UiTheme theme)
@@ -268,13 +266,15 @@ internal static class UiGalleryScene
         return label;
     }
 
-    static Transform Row(Transform parent, UiTheme theme, string name, float height)
+    static Transform Row(Transform parent, UiTheme theme, string name, float height, bool shareLength = false)
     {
         var row = UiKit.Node(parent, name);
         row.Size = new Vector2(0f, height);
         var layout = row.Object.AddComponent<HorizontalLayout>();
         layout.Spacing = theme.Spacing;
         layout.AlignY = VerticalAlign.Middle;
+        layout.ShareLength = shareLength;
+        layout.StretchAcross = shareLength;
         return row.Transform;
     }
 
@@ -301,5 +301,55 @@ public sealed class PopupOpener : Behaviour
     {
         yield return Wait.UnscaledSeconds(Delay);
         Popup?.Open();
+    }
+}
+
+/// <summary>
+/// Places the gallery's three panels for the screen's shape: side by side on wide screens, stacked on tall ones.
+/// Runs every frame, so a window resized across the boundary rearranges at once.
+/// </summary>
+public sealed class GalleryArrangement : Behaviour
+{
+    const float Margin = 40f, Gap = 24f, TopBar = 184f, StickHeight = 300f, TallControlsHeight = 880f;
+
+    /// <summary>Screens at least this much wider than tall show the panels side by side.</summary>
+    public float WideAspect = 1.2f;
+
+    public AnchoredRect? Controls, Maps, Stick;
+
+    protected override void OnFrame() => Arrange();
+
+    protected override void OnBegin() => Arrange();
+
+    void Arrange()
+    {
+        if (Controls == null || Maps == null || Stick == null) return;
+        var screen = AnchoredRect.On(Object).LocalRect.Size;
+        if (screen.X >= screen.Y * WideAspect) SideBySide();
+        else Stacked();
+    }
+
+    void SideBySide()
+    {
+        const float split = 0.44f;
+        Span(Controls!, new Vector2(0f, 0f), new Vector2(split, 1f), Margin, Margin, Gap * 0.5f, TopBar);
+        Span(Maps!, new Vector2(split, 0f), Vector2.One, Gap * 0.5f, Margin + StickHeight + Gap, Margin, TopBar);
+        Span(Stick!, new Vector2(split, 0f), new Vector2(1f, 0f), Gap * 0.5f, Margin, Margin, -(Margin + StickHeight));
+    }
+
+    void Stacked()
+    {
+        Span(Controls!, new Vector2(0f, 1f), Vector2.One, Margin, -(TopBar + TallControlsHeight), Margin, TopBar);
+        Span(Maps!, Vector2.Zero, Vector2.One, Margin, Margin + StickHeight + Gap, Margin, TopBar + TallControlsHeight + Gap);
+        Span(Stick!, Vector2.Zero, new Vector2(1f, 0f), Margin, Margin, Margin, -(Margin + StickHeight));
+    }
+
+    /// <summary>Anchors a panel to a part of the screen, less insets (a negative inset reaches past the anchor).</summary>
+    static void Span(AnchoredRect rect, Vector2 anchorMin, Vector2 anchorMax, float left, float bottom, float right, float top)
+    {
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.Stretch(left, bottom, right, top);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
     }
 }

@@ -12,7 +12,6 @@ namespace Engine.Desktop.UI;
 /// </summary>
 internal sealed class UiPainter
 {
-    const int Triangles = 4;
     static UiPainter? _current;
     static Runtime? _owner;
 
@@ -105,36 +104,33 @@ internal sealed class UiPainter
             }
     }
 
-    /// <summary>The texture is set after beginning: starting a new kind of primitive resets the batch's texture.</summary>
+    /// <summary>
+    /// Each triangle of the fan goes out as a quad with its last corner doubled: the drawing batch keeps textured
+    /// geometry in quads, and switching it to triangles would drop the texture.
+    /// </summary>
     void PaintPolygon(in DrawCommand command, ReadOnlySpan<UiVertex> fan)
     {
         var color = Convert(command.Color);
-        uint textureId = Rlgl.GetTextureIdDefault();
-        float width = 1f, height = 1f;
-        if (command.Sprite != null)
-        {
-            var texture = _textures.Get(command.Sprite.Atlas);
-            textureId = texture.Id;
-            width = texture.Width;
-            height = texture.Height;
-        }
-        Rlgl.Begin(Triangles);
-        Rlgl.SetTexture(textureId);
+        var texture = command.Sprite != null ? _textures.Get(command.Sprite.Atlas) : Raylib.GetShapesTexture();
+        var white = Raylib.GetShapesTextureRectangle();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i + 1 < fan.Length; i++)
         {
-            Vertex(fan[0], command.Sprite != null, width, height);
-            Vertex(fan[i], command.Sprite != null, width, height);
-            Vertex(fan[i + 1], command.Sprite != null, width, height);
+            Vertex(fan[0], command.Sprite != null, texture, white);
+            Vertex(fan[i], command.Sprite != null, texture, white);
+            Vertex(fan[i + 1], command.Sprite != null, texture, white);
+            Vertex(fan[i + 1], command.Sprite != null, texture, white);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    void Vertex(in UiVertex vertex, bool textured, float width, float height)
+    void Vertex(in UiVertex vertex, bool textured, Texture2D texture, Rectangle white)
     {
-        if (textured) Rlgl.TexCoord2f(vertex.AtlasPixel.X / width, vertex.AtlasPixel.Y / height);
-        else Rlgl.TexCoord2f(0f, 0f);
+        if (textured) Rlgl.TexCoord2f(vertex.AtlasPixel.X / texture.Width, vertex.AtlasPixel.Y / texture.Height);
+        else Rlgl.TexCoord2f((white.X + white.Width * 0.5f) / texture.Width, (white.Y + white.Height * 0.5f) / texture.Height);
         Rlgl.Vertex2f(vertex.Position.X, _height - vertex.Position.Y);
     }
 

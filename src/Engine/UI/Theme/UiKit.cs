@@ -223,14 +223,17 @@ public static class UiKit
         return view;
     }
 
-    /// <summary>An on-screen stick: a clear zone that takes the touch, a translucent ring and a knob.</summary>
-    public static OnScreenStick Stick(Transform parent, StickMode mode, string name = "Stick")
+    /// <summary>
+    /// An on-screen stick: a clear zone that takes the touch, a translucent ring and a knob; white by default, for
+    /// use over the 3D view.
+    /// </summary>
+    public static OnScreenStick Stick(Transform parent, StickMode mode, string name = "Stick", Color? ringColor = null, Color? knobColor = null)
     {
         var zone = Image(parent, name, Color.Clear);
-        var ring = Image(zone.Transform, "Ring", new Color(1f, 1f, 1f, 0.35f), Theme.Atlas?.Find(UiSprites.Ring) ?? Theme.CircleSprite);
+        var ring = Image(zone.Transform, "Ring", ringColor ?? new Color(1f, 1f, 1f, 0.35f), Theme.Atlas?.Find(UiSprites.Ring) ?? Theme.CircleSprite);
         ring.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 260f));
         ring.ReceivesPointer = false;
-        var knob = Image(ring.Transform, "Knob", new Color(1f, 1f, 1f, 0.92f), Theme.CircleSprite);
+        var knob = Image(ring.Transform, "Knob", knobColor ?? new Color(1f, 1f, 1f, 0.92f), Theme.CircleSprite);
         knob.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f));
         knob.ShadowDepth = 4f;
         knob.ReceivesPointer = false;
