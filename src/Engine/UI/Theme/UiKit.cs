@@ -254,6 +254,7 @@ public static class UiKit
     {
         var root = Node(parent, name);
         root.Stretch();
+        root.MayOverlap = true;
         var scrim = Image(root.Transform, "Scrim", Theme.Scrim);
         scrim.Rect.Stretch();
         var panel = Panel(root.Transform, "Panel");
