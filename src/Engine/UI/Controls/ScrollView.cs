@@ -62,9 +62,8 @@ public sealed class ScrollView : Control, IDragReceiver
 
     AnchoredRect? View => Viewport ?? Rect;
 
-    protected override void OnCreated()
+    protected override void OnBegin()
     {
-        base.OnCreated();
         if (View != null) View.ClipChildren = true;
     }
 
