@@ -70,10 +70,11 @@ public class FillTests
         var wide = new UiRect(0, 0, 800, 200);
         Span<Vector2> fan = stackalloc Vector2[ImageFill.MaxRadialPoints];
         int count = ImageFill.Radial(wide, 90f, true, 1f / 3f, fan);
-        Assert.Equal(4, count);
+        Assert.Equal(5, count);
         Assert.Equal(new Vector2(800, 200), fan[2]);
-        Assert.Equal(400f + 100f * MathF.Tan(MathF.PI / 3f), fan[3].X, 2);
-        Assert.Equal(0f, fan[3].Y, 2);
+        Assert.Equal(new Vector2(800, 0), fan[3]);
+        Assert.Equal(400f + 100f * MathF.Tan(MathF.PI / 3f), fan[4].X, 2);
+        Assert.Equal(0f, fan[4].Y, 2);
     }
 
     [Fact]
