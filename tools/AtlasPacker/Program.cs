@@ -55,7 +55,7 @@ public static class Program
         var jsonPath = Path.Combine(folder, InterfaceAtlasName + ".json");
         var pngPath = Path.Combine(folder, InterfaceAtlasName + ".png");
         if (!File.Exists(jsonPath) || !File.Exists(pngPath)) return "the files are missing";
-        if (File.ReadAllText(jsonPath).ReplaceLineEndings() != index.ToJson().ReplaceLineEndings()) return "the index differs";
+        if (File.ReadAllText(jsonPath).TrimEnd().ReplaceLineEndings() != index.ToJson().ReplaceLineEndings()) return "the index differs";
         var stored = Bitmap.ReadPng(pngPath);
         if (stored.Width != image.Width || stored.Height != image.Height) return "the image size differs";
         for (int i = 0; i < stored.Pixels.Length; i++)
