@@ -40,11 +40,7 @@ internal static class UiGalleryScene
         var back = UiKit.Image(root, "Backdrop", theme.Backdrop);
         back.Rect.Stretch();
         back.Rect.MayOverlap = true;
-        back.Rect.ClipChildren = true;
         back.ReceivesPointer = false;
-        var glow = UiKit.Image(back.Transform, "Glow", theme.BackdropGlow.WithAlpha(0.55f), theme.CircleSprite);
-        glow.Rect.Place(TopLeft, new Vector2(-300f, 420f), new Vector2(1500f, 1500f), new Vector2(0.5f, 0.5f));
-        glow.ReceivesPointer = false;
     }
 
     static void TopBar(Transform root, UiTheme theme)

@@ -98,7 +98,7 @@ internal sealed class UiPainter
             for (int column = 0; column < 3; column++)
             {
                 var to = new Rectangle(destX[column], destY[row], destX[column + 1] - destX[column], destY[row + 1] - destY[row]);
-                if (to.Width <= 0f || to.Height <= 0f) continue;
+                if (to.Width <= 0f || to.Height <= 0f || command.Hollow && row == 1 && column == 1) continue;
                 var from = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
                 Raylib.DrawTexturePro(texture, from, to, Vector2.Zero, 0f, tint);
             }

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Engine.Desktop.UI;
 
-/// <summary>The GPU textures of the sprite atlases drawn so far, uploaded once each with mipmaps for small icons.</summary>
+/// <summary>
+/// The GPU textures of the sprite atlases drawn so far, uploaded once each. Filtering is bilinear: under software
+/// GL, trilinear filtering from mipmaps cost the gallery about 8 ms a frame for little gain at the sizes icons are drawn.
+/// </summary>
 internal sealed class UiTextureCache
 {
     readonly Dictionary<SpriteAtlas, Texture2D> _textures = new();
@@ -19,8 +22,7 @@ internal sealed class UiTextureCache
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _textures[atlas] = texture;
         return texture;
     }

@@ -36,6 +36,9 @@ public struct DrawCommand
     public UiRect Source;
     public float BorderScale;
     public float CornerRadius;
+
+    /// <summary>For sliced commands: the middle part is left out (a shadow whose middle lies under its panel).</summary>
+    public bool Hollow;
     public int First;
     public int Count;
     public FontFace? Font;

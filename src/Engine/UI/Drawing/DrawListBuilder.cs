@@ -80,8 +80,11 @@ public sealed class DrawListBuilder
             Source = source ?? new UiRect(sprite.X, sprite.Y, sprite.Width, sprite.Height),
         });
 
-    /// <summary>A sprite in nine parts whose borders are drawn <paramref name="borderScale"/> screen pixels per sprite pixel.</summary>
-    public void Sliced(UiRect rect, Sprite sprite, Color color, float borderScale)
+    /// <summary>
+    /// A sprite in nine parts whose borders are drawn <paramref name="borderScale"/> screen pixels per sprite pixel;
+    /// a hollow one leaves its middle part out.
+    /// </summary>
+    public void Sliced(UiRect rect, Sprite sprite, Color color, float borderScale, bool hollow = false)
     {
         var border = sprite.Border;
         float fit = MathF.Min(rect.Width / MathF.Max(1, border.Left + border.Right), rect.Height / MathF.Max(1, border.Bottom + border.Top));
@@ -89,6 +92,7 @@ public sealed class DrawListBuilder
         {
             Kind = DrawKind.Sliced, Rect = rect, Color = color, Sprite = sprite,
             Source = new UiRect(sprite.X, sprite.Y, sprite.Width, sprite.Height), BorderScale = MathF.Max(0f, MathF.Min(borderScale, fit)),
+            Hollow = hollow,
         });
     }
 

@@ -16,7 +16,6 @@ public sealed class UiTheme
     public SpriteAtlas? Atlas;
 
     public Color Backdrop = Color.FromBytes(43, 45, 110);
-    public Color BackdropGlow = Color.FromBytes(92, 76, 196);
     public Color Panel = Color.FromBytes(255, 248, 238);
     public Color PanelInset = Color.FromBytes(241, 230, 214);
     public Color PanelHeader = Color.FromBytes(123, 44, 191);

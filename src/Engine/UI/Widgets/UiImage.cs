@@ -50,7 +50,7 @@ public sealed class UiImage : Widget
         var rect = Rect.ScreenRect;
         if (PreserveAspect && Sprite != null) rect = Fitted(rect, Sprite);
         var color = DrawColor(alpha);
-        if (ShadowDepth > 0f) EmitShadow(draw, rect, alpha);
+        if (ShadowDepth > 0f) EmitShadow(draw, rect, alpha, color);
         if (color.A <= 0.001f || Fill != FillMethod.None && FillAmount <= 0f) return;
         switch (Fill)
         {
@@ -93,7 +93,7 @@ public sealed class UiImage : Widget
         draw.Sprite(part, Sprite, color, source);
     }
 
-    void EmitShadow(DrawListBuilder draw, UiRect rect, float alpha)
+    void EmitShadow(DrawListBuilder draw, UiRect rect, float alpha, Color color)
     {
         var theme = draw.Theme;
         var shadow = theme.ShadowSprite;
@@ -102,7 +102,9 @@ public sealed class UiImage : Widget
         float spread = theme.ShadowBlurPixels * borderScale;
         float depth = ShadowDepth * Rect.ScreenScale;
         var area = new UiRect(rect.X - spread, rect.Y - depth - spread, rect.Width + spread * 2f, rect.Height + spread * 2f);
-        draw.Sliced(area, shadow, theme.Shadow.WithAlpha(theme.Shadow.A * alpha), borderScale);
+        // The shadow's middle lies under an opaque image; drawing it would only cost fill.
+        bool hidden = color.A >= 0.99f && depth <= spread * 0.5f;
+        draw.Sliced(area, shadow, theme.Shadow.WithAlpha(theme.Shadow.A * alpha), borderScale, hollow: hidden);
     }
 
     static UiRect Fitted(UiRect rect, Sprite sprite)
