@@ -239,7 +239,7 @@ internal static class UiGalleryScene
         reward.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -310f), new Vector2(360f, 84f));
         var coin = UiKit.Icon(reward.Transform, UiSprites.Coin, 72f);
         coin.Rect.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(72f, 72f));
-        UiKit.Caption(reward.Transform, "+250", theme.HeadingSize).Rect.Stretch(left: 100f, right: 20f);
+        UiKit.Text(reward.Transform, "+250", theme.HeadingSize, theme.Text, bold: true, "Amount").Rect.Stretch(left: 100f, right: 20f);
         var buttons = UiKit.Node(body.Transform, "Buttons");
         buttons.Place(new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(780f, 124f), new Vector2(0.5f, 0f));
         var row = buttons.Object.AddComponent<HorizontalLayout>();

@@ -17,7 +17,6 @@ public sealed class UiSystem : EngineSystem
     readonly List<Canvas> _worldCanvases = new();
     readonly PointerRouter _router;
     readonly DrawListBuilder _builder;
-    UiTheme? _theme;
 
     public UiSystem()
     {
@@ -32,8 +31,8 @@ public sealed class UiSystem : EngineSystem
 
     public UiTheme Theme
     {
-        get => _theme ??= _builder.Theme;
-        set => _theme = _builder.Theme = value;
+        get => _builder.Theme;
+        set => _builder.Theme = value;
     }
 
     public IReadOnlyList<Canvas> Canvases => _canvases;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -54,8 +56,8 @@ public sealed class Toggle : Control, IClickReceiver
         if (Track != null) Track.Color = Color.Lerp(OffColor, OnColor, _knobAt);
         if (Knob != null)
         {
-            Knob.AnchorMin = Knob.AnchorMax = new System.Numerics.Vector2(_knobAt, 0.5f);
-            Knob.Pivot = new System.Numerics.Vector2(_knobAt, 0.5f);
+            Knob.AnchorMin = Knob.AnchorMax = new Vector2(_knobAt, 0.5f);
+            Knob.Pivot = new Vector2(_knobAt, 0.5f);
         }
         if (Checkmark != null) Checkmark.Enabled = _isOn;
     }

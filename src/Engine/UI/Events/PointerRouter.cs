@@ -25,9 +25,6 @@ internal sealed class PointerRouter
         return null;
     }
 
-    public int Count => _pointers.Count;
-    public PointerEvent this[int index] => _pointers[index].Event;
-
     public void Route(InputState input)
     {
         for (int i = 0; i < _pointers.Count; i++) _pointers[i].Seen = false;

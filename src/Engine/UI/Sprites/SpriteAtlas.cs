@@ -27,7 +27,6 @@ public sealed class SpriteAtlas
     public byte[] Pixels { get; }
 
     public IEnumerable<Sprite> Sprites => _sprites.Values;
-    public int Count => _sprites.Count;
 
     public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
 
