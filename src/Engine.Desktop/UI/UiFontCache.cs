@@ -42,7 +42,7 @@ internal sealed class UiFontCache
         }
         else
         {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
         }
         _fonts[(face, pixels)] = new Entry(font) { LastUsed = _clock };
         return font;

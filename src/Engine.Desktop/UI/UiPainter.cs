@@ -6,36 +6,30 @@ using EngineColor = Engine.Color;
 namespace Engine.Desktop.UI;
 
 /// <summary>
-/// Paints the interface's draw list over the 3D scene: rectangles, sprites, nine-sliced panels, filled polygons and
-/// text, with nested clipping. The draw list is in pixels with the origin at the bottom-left; the window's is at the
-/// top-left, so every y is flipped here.
+/// Paints the interface's draw list over the 3D picture: rectangles, sprites, nine-sliced panels, filled polygons
+/// and text, with nested clipping. The draw list is in pixels with the origin at the bottom-left; the window's is
+/// at the top-left, so every y is flipped here.
 /// </summary>
-internal sealed class UiPainter
+internal sealed class UiPainter : IOverlayPainter
 {
-    static UiPainter? _current;
-    static Runtime? _owner;
-
     readonly UiTextureCache _textures = new();
     readonly UiFontCache _fonts = new();
     readonly Stack<UiRect> _clips = new();
     float _height;
 
-    /// <summary>Paints the runtime's interface into the window; the caches live as long as that runtime's window.</summary>
-    public static void Paint(Runtime runtime)
+    /// <summary>The interface goes first among the overlays; advert cards and debug text draw over it.</summary>
+    public int Order => 0;
+
+    public void Paint(Runtime runtime, int screenWidth, int screenHeight)
     {
         var ui = runtime.FindSystem<UiSystem>();
         if (ui == null) return;
-        if (_owner != runtime)
-        {
-            _owner = runtime;
-            _current = new UiPainter();
-        }
-        _current!.Paint(ui.DrawList);
+        _height = screenHeight;
+        Paint(ui.DrawList);
     }
 
     void Paint(UiDrawList list)
     {
-        _height = Raylib.GetScreenHeight();
         _clips.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

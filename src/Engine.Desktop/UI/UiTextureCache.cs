@@ -22,7 +22,7 @@ internal sealed class UiTextureCache
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
         _textures[atlas] = texture;
         return texture;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-/// <summary>Projects world points onto the screen for world canvases, bottom-left origin.</summary>
+/// <summary>Where a world canvas lands on the screen, through the camera's own conversions (bottom-left origin).</summary>
 internal static class WorldProjection
 {
     /// <summary>
@@ -11,17 +11,11 @@ internal static class WorldProjection
     /// </summary>
     public static bool TryProject(Camera camera, Vector3 world, Vector2 screen, out Vector2 point, out float pixelsPerMetre, out float depth)
     {
-        var view = camera.Transform;
-        var local = Vector3.Transform(world - view.Position, Quaternion.Inverse(view.Rotation));
-        depth = local.Z;
-        point = default;
-        pixelsPerMetre = 0f;
-        if (depth <= camera.NearClip) return false;
-        float halfHeight = screen.Y * 0.5f;
-        pixelsPerMetre = camera.Orthographic
-            ? halfHeight / MathF.Max(1e-4f, camera.OrthographicSize)
-            : halfHeight / (depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
-        point = new Vector2(screen.X * 0.5f + local.X * pixelsPerMetre, halfHeight + local.Y * pixelsPerMetre);
-        return true;
+        var projected = camera.WorldToScreenPoint(world);
+        depth = projected.Z;
+        point = new Vector2(projected.X, projected.Y);
+        float focal = camera.ProjectionMatrix.M22;
+        pixelsPerMetre = focal * screen.Y * 0.5f / (camera.Orthographic ? 1f : MathF.Max(depth, 1e-4f));
+        return depth > camera.NearClip;
     }
 }

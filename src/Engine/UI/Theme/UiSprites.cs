@@ -1,8 +1,8 @@
 namespace Engine.UI;
 
 /// <summary>
-/// The bundled interface atlas (content/ui/ui.json beside the program, made by the atlas tool) and the names of
-/// its shapes and icons.
+/// The bundled interface atlas (ui/ui.json in the content folder, made by the atlas tool) and the names of its
+/// shapes and icons.
 /// </summary>
 public static class UiSprites
 {
@@ -32,7 +32,7 @@ public static class UiSprites
     public const string Flag = "icon_flag";
     public const string Gift = "icon_gift";
 
-    public static readonly string DefaultAtlasPath = Path.Combine(AppContext.BaseDirectory, "content", "ui", "ui.json");
+    public static string DefaultAtlasPath => ContentFolder.PathOf("ui/ui.json");
 
     static readonly Lazy<SpriteAtlas?> Default = new(() => File.Exists(DefaultAtlasPath)
         ? SpriteAtlas.Load(DefaultAtlasPath)
