@@ -31,6 +31,8 @@ public static class Program
             Seed = options.Seed,
             DeveloperTools = options.Dev,
             DataFolder = Path.GetFullPath(options.DataDir ?? HostOptions.DefaultDataFolder()),
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
         };
         Directory.CreateDirectory(hostOptions.DataFolder);
         using var fileLog = new FileLogSink(Path.Combine(hostOptions.DataFolder, "logs", "game.log"));

@@ -150,6 +150,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // The window's alpha channel holds whatever translucent drawing left there; a screenshot is opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             return Raylib.ExportImage(image, path);
         }
