@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// for the window and routes pointer events; after the frame's updates it lays them out again and builds the draw
 /// list the backend paints over the 3D scene: world canvases far to near, then screen canvases by sort order.
 /// </summary>
-public sealed class UiSystem : EngineSystem
+public sealed class UiSystem : EngineSystem, IPointerOverUI
 {
     /// <summary>The drag threshold at a 1080-pixel-high window; it scales with the window.</summary>
     public const float ReferenceDragThreshold = 14f;
@@ -41,7 +41,7 @@ public sealed class UiSystem : EngineSystem
     public Vector2 ScreenSize { get; private set; } = new(1280f, 720f);
 
     /// <summary>True when the pointer is over an interface object that takes pointers.</summary>
-    public bool IsPointerOverUi(int pointerId = 0) => _router.Find(pointerId)?.HoveredObject != null;
+    public bool IsPointerOverUI(int pointerId = IPointerOverUI.MousePointer) => _router.Find(pointerId)?.HoveredObject != null;
 
     /// <summary>True when the pointer is over <paramref name="obj"/> or one of its children.</summary>
     public bool IsHovered(int pointerId, SceneObject obj) =>

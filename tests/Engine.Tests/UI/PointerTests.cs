@@ -95,9 +95,9 @@ public class PointerTests
     {
         using var t = new TwoButtons();
         t.Ui.Mouse(LeftCentre, held: false);
-        Assert.True(t.Ui.Ui.IsPointerOverUi(0));
+        Assert.True(t.Ui.Ui.IsPointerOverUI(0));
         t.Ui.Mouse(new Vector2(960, 1000), held: false);
-        Assert.False(t.Ui.Ui.IsPointerOverUi(0));
+        Assert.False(t.Ui.Ui.IsPointerOverUI(0));
     }
 
     [Fact]

@@ -92,8 +92,8 @@ public static class Helper
     {
         var runtime = Runtime.Current;
         IPointerOverUI? ui = null;
-        foreach (var system in runtime.Systems)
-            if (system is IPointerOverUI found) { ui = found; break; }
+        var systems = runtime.Systems;
+        for (int i = 0; i < systems.Count && ui == null; i++) ui = systems[i] as IPointerOverUI;
         if (ui == null) return false;
         if (ui.IsPointerOverUI(IPointerOverUI.MousePointer)) return true;
         var touches = runtime.Input.Touches;
