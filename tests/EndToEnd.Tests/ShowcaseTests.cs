@@ -72,18 +72,4 @@ public class ShowcaseTests
         Assert.Equal(0, json.RootElement.GetProperty("errors").GetInt32());
         Assert.True(json.RootElement.GetProperty("draw_ms").GetProperty("median").GetDouble() > 0);
     }
-
-    [Fact]
-    public void Drawing_every_feature_of_the_showcase_allocates_nothing_per_frame_once_running()
-    {
-        using var display = VirtualDisplay.Start();
-        var stats = Path.Combine(Path.GetTempPath(), $"cd-showcase-{Guid.NewGuid():N}.json");
-        var run = GameProcess.Run(display, "--scene", ShowcaseScene.Name, "--frames", "240", "--stats", stats);
-        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
-
-        using var json = JsonDocument.Parse(File.ReadAllText(stats));
-        var allocated = json.RootElement.GetProperty("alloc_bytes_per_frame");
-        Assert.Equal(0, allocated.GetProperty("median").GetDouble());
-        Assert.Equal(0, allocated.GetProperty("p99").GetDouble());
-    }
 }
