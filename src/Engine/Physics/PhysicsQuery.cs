@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Ray casts and sphere tests against the colliders of the running host, as they stood after the last physics step
+/// (or since they were enabled). Each takes a layer mask and can ignore trigger volumes. A ray that starts inside a
+/// collider does not hit that collider.
+/// </summary>
+public static class PhysicsQuery
+{
+    static QueryEngine Engine => Runtime.Current.System<PhysicsWorld>().Queries;
+
+    /// <summary>The nearest collider along a ray within <paramref name="maxDistance"/>.</summary>
+    public static bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.DefaultRayCastMask, bool ignoreTriggers = false) =>
+        Engine.RayCast(origin, direction, maxDistance, layerMask, ignoreTriggers, out hit);
+
+    /// <summary>Fills <paramref name="hits"/> with every collider along a ray, nearest first, once each; returns how many.</summary>
+    public static int RayCastAll(Vector3 origin, Vector3 direction, List<RayHit> hits, float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.DefaultRayCastMask, bool ignoreTriggers = false) =>
+        Engine.RayCastAll(origin, direction, maxDistance, layerMask, ignoreTriggers, hits);
+
+    /// <summary>Fills <paramref name="results"/> with every collider that touches a sphere; returns how many.</summary>
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> results,
+        int layerMask = PhysicsLayers.DefaultRayCastMask, bool ignoreTriggers = false) =>
+        Engine.OverlapSphere(center, radius, layerMask, ignoreTriggers, results);
+
+    /// <summary>Whether any collider touches a sphere.</summary>
+    public static bool CheckSphere(Vector3 center, float radius, int layerMask = PhysicsLayers.DefaultRayCastMask,
+        bool ignoreTriggers = false) =>
+        Engine.CheckSphere(center, radius, layerMask, ignoreTriggers);
+}
