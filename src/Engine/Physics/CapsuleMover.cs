@@ -18,7 +18,7 @@ internal sealed class CapsuleMover
     const int MaxSlides = 4;
     const int MaxPushOuts = 4;
     const float Tiny = 1e-5f;
-    const float PenetrationSlop = 1e-4f;
+    const float MinimumSkin = 1e-4f;
 
     /// <summary>How far above and behind a contact the probe for the face under it starts.</summary>
     const float ProbeHeight = 0.02f;
@@ -66,11 +66,13 @@ internal sealed class CapsuleMover
         PushOut();
         var settled = _center;
         bool walking = capsule.IsGrounded && _stepOffset > 0f && new Vector2(displacement.X, displacement.Z).LengthSquared() > Tiny * Tiny;
-        contacts = MakePasses(displacement, walking ? _stepOffset : 0f, out var landing);
+        // Step heights count from the ground a grounded capsule floats a skin width above.
+        float stepBase = _center.Y - _halfLength - _radius - (capsule.IsGrounded ? _skin : 0f);
+        contacts = MakePasses(displacement, walking ? _stepOffset : 0f, stepBase, out var landing);
         if (walking && landing == Landing.Steep && _center.Y > settled.Y + Tiny)
         {
             _center = settled;
-            contacts = MakePasses(displacement, 0f, out _);
+            contacts = MakePasses(displacement, 0f, stepBase, out _);
         }
         var moved = _center - start;
         capsule.Transform.Position += moved;
@@ -85,7 +87,7 @@ internal sealed class CapsuleMover
         var (radius, length) = CollisionCapsule.ScaledSize(capsule.Radius, capsule.Height, Vector3.Abs(transform.LossyScale));
         _radius = radius;
         _halfLength = length * 0.5f;
-        _skin = MathF.Max(capsule.SkinWidth, PenetrationSlop);
+        _skin = MathF.Max(capsule.SkinWidth, MinimumSkin);
         _stepOffset = MathF.Max(capsule.StepOffset, 0f);
         _minWalkableNormalY = MathF.Cos(Math.Clamp(capsule.SlopeLimit, 0f, 90f) * MathX.Deg2Rad);
         _center = transform.TransformPoint(capsule.Center);
@@ -98,23 +100,22 @@ internal sealed class CapsuleMover
         return new JBoundingBox(_center - extent, _center + extent);
     }
 
-    MoveContacts MakePasses(Vector3 displacement, float lift, out Landing landing)
+    MoveContacts MakePasses(Vector3 displacement, float lift, float stepBase, out Landing landing)
     {
         var contacts = MoveContacts.None;
         landing = Landing.None;
-        float feetY = _center.Y - _halfLength - _radius;
         float rise = MathF.Max(displacement.Y, 0f);
         float fall = MathF.Max(-displacement.Y, 0f);
         float before = _center.Y;
-        if (rise + lift > 0f) Slide(new Vector3(0f, rise + lift, 0f), Pass.Up, feetY, ref contacts, ref landing);
+        if (rise + lift > 0f) Slide(new Vector3(0f, rise + lift, 0f), Pass.Up, stepBase, ref contacts, ref landing);
         float lifted = MathF.Max(0f, _center.Y - before - rise);
         var sideways = new Vector3(displacement.X, 0f, displacement.Z);
-        if (sideways.LengthSquared() > Tiny * Tiny) Slide(sideways, Pass.Side, feetY, ref contacts, ref landing);
-        if (fall + lifted > 0f) Slide(new Vector3(0f, -(fall + lifted), 0f), Pass.Down, feetY, ref contacts, ref landing);
+        if (sideways.LengthSquared() > Tiny * Tiny) Slide(sideways, Pass.Side, stepBase, ref contacts, ref landing);
+        if (fall + lifted > 0f) Slide(new Vector3(0f, -(fall + lifted), 0f), Pass.Down, stepBase, ref contacts, ref landing);
         return contacts;
     }
 
-    void Slide(Vector3 motion, Pass pass, float feetY, ref MoveContacts contacts, ref Landing landing)
+    void Slide(Vector3 motion, Pass pass, float stepBase, ref MoveContacts contacts, ref Landing landing)
     {
         var previousNormal = Vector3.Zero;
         for (int i = 0; i < MaxSlides; i++)
@@ -122,23 +123,26 @@ internal sealed class CapsuleMover
             float distance = motion.Length();
             if (distance < Tiny) return;
             var direction = motion / distance;
-            if (!Sweep(direction, distance + _skin, out var hit))
+            if (!Sweep(direction, distance + 2f * _skin, out var hit))
             {
                 _center += motion;
                 return;
             }
-            float travel = Math.Clamp(hit.Distance - _skin, 0f, distance);
+            // Stop a skin width short of the surface, measured across it, not along the move.
+            float approach = MathF.Max(-Vector3.Dot(direction, hit.Normal), Tiny);
+            float travel = Math.Clamp(hit.Distance - _skin / approach, 0f, distance);
             _center += direction * travel;
             contacts |= pass switch { Pass.Up => MoveContacts.Above, Pass.Side => MoveContacts.Sides, _ => MoveContacts.Below };
             if (pass == Pass.Up) return;
             var normal = hit.Normal;
             if (pass == Pass.Down)
             {
-                bool walkable = FaceNormal(hit).Y >= _minWalkableNormalY;
-                landing = walkable ? Landing.Walkable : Landing.Steep;
-                if (walkable) return;
+                // Landing higher than a step above where the move began means the lift climbed something too tall.
+                bool flat = FaceNormal(hit).Y >= _minWalkableNormalY;
+                landing = flat && hit.Point.Y - stepBase <= _stepOffset ? Landing.Walkable : Landing.Steep;
+                if (flat) return;
             }
-            else if (IsWall(hit, feetY))
+            else if (IsWall(hit, stepBase))
             {
                 // Walls and steps too high push back only across: the capsule never climbs them.
                 normal = new Vector3(normal.X, 0f, normal.Z);
@@ -164,8 +168,8 @@ internal sealed class CapsuleMover
         return crease * Vector3.Dot(motion, crease);
     }
 
-    bool IsWall(in CapsuleHit hit, float feetY) =>
-        hit.Point.Y - feetY > _stepOffset || FaceNormal(hit).Y < _minWalkableNormalY;
+    bool IsWall(in CapsuleHit hit, float stepBase) =>
+        hit.Point.Y - stepBase > _stepOffset || FaceNormal(hit).Y < _minWalkableNormalY;
 
     /// <summary>
     /// The normal of the face under a contact. On an edge the contact normal leans toward the capsule's rounded
@@ -198,7 +202,7 @@ internal sealed class CapsuleMover
             return true;
         }
         // Already touching: the way out of the overlap serves as the surface normal.
-        if (!Penetration(shape, out var towardShape, out var point, out _)) towardShape = direction;
+        if (!Contact(shape, out var towardShape, out var point, out _)) (towardShape, point) = (direction, _center);
         hit = new CapsuleHit(0f, point, -towardShape, shape);
         return true;
     }
@@ -207,14 +211,14 @@ internal sealed class CapsuleMover
     bool AcceptHit(DynamicTree.SweepCastResult result)
     {
         if (result.Lambda > 0f) return true;
-        if (!Penetration((RigidBodyShape)result.Entity!, out var towardShape, out _, out _)) return true;
+        if (!Contact((RigidBodyShape)result.Entity!, out var towardShape, out _, out _)) return true;
         return Vector3.Dot(towardShape, _direction) > 0f;
     }
 
     bool IsObstacle(ColliderBinding? binding) =>
         binding is { IsRegistered: true, IsTrigger: false } && binding != _self && _world.CanTouch(_self, binding);
 
-    /// <summary>Pushes the capsule out of whatever overlaps it, to its skin width away.</summary>
+    /// <summary>Pushes the capsule out of whatever overlaps it or has come closer than a quarter of its skin width, to its skin width away.</summary>
     void PushOut()
     {
         for (int pass = 0; pass < MaxPushOuts; pass++)
@@ -228,7 +232,7 @@ internal sealed class CapsuleMover
             for (int i = 0; i < _nearby.Count; i++)
             {
                 if (!IsObstacle(_world.BindingOf(_nearby[i]))) continue;
-                if (!Penetration((RigidBodyShape)_nearby[i], out var towardShape, out _, out float depth) || depth <= PenetrationSlop) continue;
+                if (!Contact((RigidBodyShape)_nearby[i], out var towardShape, out _, out float depth) || depth <= -0.25f * _skin) continue;
                 _center -= towardShape * (depth + _skin);
                 pushed = true;
             }
@@ -236,17 +240,20 @@ internal sealed class CapsuleMover
         }
     }
 
-    /// <summary>How deep the capsule at its current centre overlaps a shape, and the direction from it into the shape.</summary>
-    bool Penetration(RigidBodyShape shape, out Vector3 towardShape, out Vector3 pointOnShape, out float depth)
+    /// <summary>
+    /// How deep the capsule at its current centre overlaps a shape (negative: how far apart they are), and the
+    /// direction from the capsule into the shape; false when the search failed.
+    /// </summary>
+    bool Contact(RigidBodyShape shape, out Vector3 towardShape, out Vector3 pointOnShape, out float depth)
     {
         var capsule = SupportPrimitives.CreateCapsule(_radius, _halfLength);
         var body = shape.RigidBody;
         JVector center = _center;
-        bool overlapping = NarrowPhase.MprEpa(capsule, shape, JQuaternion.Identity, body.Orientation, center, body.Position,
+        bool found = NarrowPhase.Collision(capsule, shape, JQuaternion.Identity, body.Orientation, center, body.Position,
             out _, out var pointB, out var normal, out depth);
         towardShape = normal;
         pointOnShape = pointB;
-        return overlapping;
+        return found;
     }
 
     readonly record struct CapsuleHit(float Distance, Vector3 Point, Vector3 Normal, RigidBodyShape Shape);

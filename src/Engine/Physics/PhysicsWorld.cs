@@ -90,10 +90,21 @@ public sealed class PhysicsWorld : EngineSystem
 
     protected override void OnShutdown() => _world.Dispose();
 
-    void Step(float dt)
+    /// <summary>
+    /// Brings every body and collider up to its transform and its fields now rather than at the next physics step,
+    /// for queries made right after code placed, resized or added colliders.
+    /// </summary>
+    public void SyncNow() => SyncAll(Runtime.Time.FixedStep);
+
+    void SyncAll(float dt)
     {
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].TakeTransformPose(dt);
         for (int i = 0; i < _bindings.Count; i++) Sync(_bindings[i]);
+    }
+
+    void Step(float dt)
+    {
+        SyncAll(dt);
         _world.Step(dt, multiThread: false);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].FinishStep();
         _triggers.Update();
