@@ -10,6 +10,6 @@ public sealed class CollisionMesh : MeshShapedCollider
         var vertices = PlacedVertices(frame);
         if (vertices == null) return;
         var mesh = new TriangleMesh(vertices, Mesh!.Indices.ToArray(), ignoreDegenerated: true);
-        foreach (var triangle in TriangleShape.CreateAllShapes(mesh)) shapes.Add(triangle);
+        for (int i = 0; i < mesh.Indices.Length; i++) shapes.Add(new MeshTriangle(mesh, i));
     }
 }

@@ -131,6 +131,8 @@ public sealed class PhysicsBody : Component
         _simulated = _world.AddBody(this);
         _simulated.Position = Transform.Position;
         _simulated.Orientation = Transform.Rotation;
+        // A body left alone keeps its speed: no air drag, only the simulation's slight damping of spin.
+        _simulated.Damping = (0f, _simulated.Damping.angular);
         _syncedVersion = Transform.Version;
         _movingKinematically = false;
         ApplySettings();
