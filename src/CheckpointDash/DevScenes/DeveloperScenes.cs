@@ -7,5 +7,6 @@ public static class DeveloperScenes
 {
     public static readonly CodeSceneSource Source = new CodeSceneSource()
         .Register("Boxes", BoxesScene.Build)
-        .Register("CoreStress", CoreStressScene.Build);
+        .Register("CoreStress", CoreStressScene.Build)
+        .Register("PhysicsStress", PhysicsStressScene.Build);
 }

@@ -26,12 +26,13 @@ public abstract class MeshShapedCollider : Collider
 
     internal override MeshData? ShapeMesh => Mesh;
 
-    /// <summary>The mesh's vertices in its body's space, or null (logged) when there is no mesh to build from.</summary>
+    /// <summary>The mesh's vertices in its body's space; null, with no shape to build, while there is no mesh.</summary>
     internal JVector[]? PlacedVertices(in ShapeFrame frame)
     {
-        if (Mesh == null || Mesh.Positions.Count == 0 || Mesh.Indices.Count < 3)
+        if (Mesh == null) return null;
+        if (Mesh.Positions.Count == 0 || Mesh.Indices.Count < 3)
         {
-            Log.Warning($"{this} has no mesh triangles; it collides with nothing.");
+            Log.Warning($"{this}: mesh '{Mesh.Name}' has no triangles; it collides with nothing.");
             return null;
         }
         var vertices = new JVector[Mesh.Positions.Count];

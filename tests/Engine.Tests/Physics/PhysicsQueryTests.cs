@@ -122,7 +122,7 @@ public class PhysicsQueryTests
             Add<CollisionSphere>("Offset ball", new Vector3(0, 0, 10), s => s.Center = new Vector3(3, 0, 0));
             Add<CollisionConvexMesh>("Rock", new Vector3(-3, 0, 10), m => m.Mesh = PrimitiveMeshes.Get(PrimitiveShape.Sphere), scale: new Vector3(2));
             Add<CollisionMesh>("Mesh", new Vector3(6, 0, 10), m => { m.Mesh = PrimitiveMeshes.Get(PrimitiveShape.Box); m.Center = new Vector3(0, 0, -1); });
-            Add<CollisionMesh>("Empty", new Vector3(0, 5, 10));
+            Add<CollisionMesh>("Empty", new Vector3(0, 5, 10), m => m.Mesh = new MeshData("Nothing"));
         });
         Assert.True(PhysicsQuery.RayCast(new Vector3(3, 0, 0), Vector3.UnitZ, out var hit));
         Assert.Equal(("Offset ball", 9.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
@@ -132,7 +132,7 @@ public class PhysicsQueryTests
         Assert.True(PhysicsQuery.RayCast(new Vector3(6, 0, 0), Vector3.UnitZ, out hit));
         Assert.Equal(("Mesh", 8.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
         Assert.False(PhysicsQuery.RayCast(new Vector3(0, 5, 0), Vector3.UnitZ, out _));
-        Assert.True(host.Runtime.Logs.Contains(LogLevel.Warning, "no mesh triangles"));
+        Assert.True(host.Runtime.Logs.Contains(LogLevel.Warning, "mesh 'Nothing' has no triangles"));
     }
 
     [Fact]
