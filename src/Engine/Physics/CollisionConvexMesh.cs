@@ -8,6 +8,7 @@ public sealed class CollisionConvexMesh : MeshShapedCollider
     internal override void BuildShapes(in ShapeFrame frame, List<RigidBodyShape> shapes)
     {
         var vertices = PlacedVertices(frame);
-        if (vertices != null) shapes.Add(new PointCloudShape(vertices) { Shift = default });
+        // Meshes repeat a corner for every face that meets there; the hull needs each point once.
+        if (vertices != null) shapes.Add(new PointCloudShape(vertices.Distinct().ToArray()) { Shift = default });
     }
 }

@@ -136,13 +136,24 @@ public sealed class PhysicsWorld : EngineSystem
         _bindings.RemoveAt(last);
     }
 
-    /// <summary>Brings a collider up to its transform's pose and its own fields; nothing happens when neither changed.</summary>
+    /// <summary>
+    /// Brings a collider up to its transform's pose and its own fields; nothing happens when neither changed. A
+    /// collider moved under another body, or out from under its own, changes bodies.
+    /// </summary>
     internal void Sync(ColliderBinding binding)
     {
         var collider = binding.Collider;
         var transform = collider.Transform;
-        if (transform.Version == binding.SyncedVersion && collider.CurrentShapeKey == binding.BuiltKey) return;
-        if (collider.CurrentShapeKey != binding.BuiltKey || !binding.FrameMatches(FrameOf(binding)))
+        bool moved = transform.Version != binding.SyncedVersion;
+        bool reshaped = collider.CurrentShapeKey != binding.BuiltKey;
+        if (!moved && !reshaped) return;
+        var owner = FindOwner(collider, except: null);
+        if (owner != binding.Owner)
+        {
+            Rebind(binding, owner);
+            return;
+        }
+        if (reshaped || !binding.FrameMatches(FrameOf(binding)))
         {
             Build(binding);
             return;
@@ -298,9 +309,9 @@ public sealed class PhysicsWorld : EngineSystem
     internal void RemoveBody(PhysicsBody body, RigidBody simulated)
     {
         _bodies.Remove(body);
+        // Backwards, because a collider that is leaving too is unregistered here and swapped out of the list.
         for (int i = _bindings.Count - 1; i >= 0; i--)
         {
-            if (i >= _bindings.Count) continue;
             var binding = _bindings[i];
             if (binding.Owner != body) continue;
             if (binding.Collider.IsActiveAndEnabled) Rebind(binding, FindOwner(binding.Collider, except: body));

@@ -144,16 +144,27 @@ public class CharacterCapsuleTests
 
         new Case("rides a collider that moves under it",
             () => Box("Platform", new Vector3(0, 1f, 0), new Vector3(3, 0.2f, 3)),
-            new Vector3(0, 1.2f, 0), step => PlatformStep + Gravity, 100,
-            run =>
-            {
-                var platform = run.Obstacle!.Transform.Position;
-                Assert.Equal(platform.X, run.Positions[^1].X, 0.01f);
-                Assert.InRange(run.Positions[^1].Y - (platform.Y + 0.1f), 0f, Skin + 0.01f);
-                for (int i = 10; i < run.Contacts.Count; i++) Assert.True(run.Contacts[i].HasFlag(MoveContacts.Below), $"lost the platform at step {i}");
-            },
+            new Vector3(0, 1.2f, 0), step => PlatformStep + Gravity, 100, RidesOnTop,
             (step, run) => run.Obstacle!.Transform.Position += PlatformStep),
+
+        new Case("rides a kinematic body that moves under it",
+            KinematicPlatform, new Vector3(0, 1.2f, 0), step => PlatformStep + Gravity, 100, RidesOnTop,
+            (step, run) => ((PhysicsBody)run.Obstacle!).MoveTo(run.Obstacle.Transform.Position + PlatformStep)),
     };
+
+    static readonly Action<CapsuleDriver> RidesOnTop = run =>
+    {
+        var platform = run.Obstacle!.Transform.Position;
+        Assert.Equal(platform.X, run.Positions[^1].X, 0.01f);
+        Assert.InRange(run.Positions[^1].Y - (platform.Y + 0.1f), 0f, Skin + 0.01f);
+        for (int i = 10; i < run.Contacts.Count; i++) Assert.True(run.Contacts[i].HasFlag(MoveContacts.Below), $"lost the platform at step {i}");
+    };
+
+    static PhysicsBody KinematicPlatform() => Add<PhysicsBody>("Platform", new Vector3(0, 1f, 0), body =>
+    {
+        body.Kind = BodyKind.Kinematic;
+        body.Object.AddComponent<CollisionBox>().Size = new Vector3(3, 0.2f, 3);
+    });
 
     /// <summary>The platform rises half a metre and slides one metre per second.</summary>
     static readonly Vector3 PlatformStep = new Vector3(1f, 0.5f, 0) * StepFrame;

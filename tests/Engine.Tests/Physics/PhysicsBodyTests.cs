@@ -136,6 +136,11 @@ public class PhysicsBodyTests
         Assert.Null(arm.AttachedBody);
         Assert.True(PhysicsQuery.RayCast(new Vector3(1, 5, 0), -Vector3.UnitY, out hit));
         Assert.Same(arm, hit.Collider);
+
+        var carrier = Crate("Carrier", new Vector3(5, 3, 0));
+        arm.Transform.SetParent(carrier.Transform, keepWorldPose: false);
+        host.Frames(1);
+        Assert.Same(carrier, arm.AttachedBody);
     }
 
     [Fact]

@@ -60,6 +60,7 @@ public class PhysicsQueryTests
             Add<CollisionMesh>("Mesh wall", new Vector3(0, 0, 20), m => m.Mesh = PrimitiveMeshes.Get(PrimitiveShape.Box));
         });
         var hits = new List<RayHit>();
+        // The ray meets the mesh wall on the diagonal its face's two triangles share.
         int count = PhysicsQuery.RayCastAll(new Vector3(0, 0, -1), Vector3.UnitZ, hits, 100, PhysicsLayers.Everything);
         Assert.Equal(5, count);
         Assert.Equal(["Volume", "Near", "Far", "Hidden", "Mesh wall"], hits.Select(h => h.Collider.Name));
@@ -112,6 +113,22 @@ public class PhysicsQueryTests
         Assert.True(PhysicsQuery.RayCast(Vector3.Zero, Vector3.UnitZ, out hit));
         Assert.Equal(7.5f, hit.Distance, 0.001f);
         Assert.True(PhysicsQuery.RayCast(new Vector3(2.9f, 0, 0), Vector3.UnitZ, out _));
+    }
+
+    [Fact]
+    public void A_collider_follows_a_parent_moved_by_code()
+    {
+        SceneObject? parent = null;
+        using var host = Start(_ =>
+        {
+            parent = new SceneObject("Parent");
+            var child = Box("Child", new Vector3(0, 0, 5), Vector3.One);
+            child.Transform.SetParent(parent.Transform);
+        });
+        parent!.Transform.Position = new Vector3(0, 0, 3);
+        host.Frames(1);
+        Assert.True(PhysicsQuery.RayCast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(("Child", 7.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
     }
 
     [Fact]
