@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Ray casts and sphere tests against the colliders of the running host, as they stood after the last physics step
-/// (or since they were enabled). Each takes a layer mask and can ignore trigger volumes. A ray that starts inside a
+/// Ray casts and sphere tests against the colliders of the running host. Colliders stand where the last physics
+/// step (or their enabling) put them; after moving some by code, <see cref="PhysicsWorld.SyncNow"/> brings them up
+/// to date at once. Each query takes a layer mask and can ignore trigger volumes. A ray that starts inside a
 /// collider does not hit that collider.
 /// </summary>
 public static class PhysicsQuery

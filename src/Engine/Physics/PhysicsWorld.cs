@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : EngineSystem
     readonly int[] _layerMatrix = PhysicsLayers.DefaultCollisionMatrix();
     readonly List<RigidBodyShape> _builtShapes = new();
     readonly List<IDynamicTreeProxy> _nearby = new();
+    readonly List<IDynamicTreeProxy> _sleepers = new();
     readonly List<Collider> _bodyColliders = new();
     readonly TriggerTracker _triggers;
     int _nextBindingId;
@@ -72,6 +73,12 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Brings every body and collider up to its transform and its fields now rather than at the next physics step,
+    /// for queries made right after code placed, resized or added colliders.
+    /// </summary>
+    public void SyncNow() => SyncAll(Runtime.Time.FixedStep);
+
     internal DynamicTree Tree => _world.DynamicTree;
     internal IReadOnlyList<ColliderBinding> Bindings => _bindings;
     internal ContactTracker Contacts { get; }
@@ -89,12 +96,6 @@ public sealed class PhysicsWorld : EngineSystem
     protected override void OnPhysicsStep() => Step(Runtime.Time.FixedStep);
 
     protected override void OnShutdown() => _world.Dispose();
-
-    /// <summary>
-    /// Brings every body and collider up to its transform and its fields now rather than at the next physics step,
-    /// for queries made right after code placed, resized or added colliders.
-    /// </summary>
-    public void SyncNow() => SyncAll(Runtime.Time.FixedStep);
 
     void SyncAll(float dt)
     {
@@ -275,11 +276,11 @@ public sealed class PhysicsWorld : EngineSystem
 
     void WakeBodiesIn(in JBoundingBox box)
     {
-        _nearby.Clear();
-        var sink = new CollectionSink<IDynamicTreeProxy>(_nearby);
+        _sleepers.Clear();
+        var sink = new CollectionSink<IDynamicTreeProxy>(_sleepers);
         Tree.Query(ref sink, box);
-        for (int i = 0; i < _nearby.Count; i++)
-            if (_nearby[i] is RigidBodyShape { RigidBody: { MotionType: MotionType.Dynamic, IsActive: false } body })
+        for (int i = 0; i < _sleepers.Count; i++)
+            if (_sleepers[i] is RigidBodyShape { RigidBody: { MotionType: MotionType.Dynamic, IsActive: false } body })
                 body.SetActivationState(true);
     }
 
