@@ -8,21 +8,31 @@ public sealed class DesktopHost : Host
 {
     const float MaxFrameDelta = 1f / 3f;
     readonly RaylibInput _input = new();
-    readonly RaylibRenderer _renderer = new();
+    readonly RaylibRenderer _renderer;
     readonly Stopwatch _frameClock = Stopwatch.StartNew();
     string? _screenshotPath;
 
     public DesktopHost(HostOptions options) : base(options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetExitKey(KeyboardKey.Null);
+        _renderer = new RaylibRenderer();
+        Runtime.System<SoundPlayback>().Device = RaylibAudioDevice.Open();
+        var device = Runtime.System<DeviceServices>();
+        device.UrlOpener = new SystemUrlOpener();
+        device.TargetFrameRate = options.TargetFrameRate;
     }
 
     public override bool IsHeadless => false;
     public override IRenderer Renderer => _renderer;
+
+    /// <summary>Adds a painter that draws over the 3D picture each frame (the interface, advert cards).</summary>
+    public void AddOverlay(IOverlayPainter painter) => _renderer.AddOverlay(painter);
+
+    public void RemoveOverlay(IOverlayPainter painter) => _renderer.RemoveOverlay(painter);
 
     /// <summary>Writes the next frame drawn to a PNG.</summary>
     public void CaptureNextFrame(string path) => _screenshotPath = path;
@@ -53,11 +63,15 @@ public sealed class DesktopHost : Host
 
     protected override void PaceFrame(TimeSpan frameTime)
     {
-        double budget = 1.0 / Math.Max(1, Options.TargetFrameRate);
+        double budget = 1.0 / Math.Max(1, Runtime.System<DeviceServices>().TargetFrameRate);
         double remaining = budget - _frameClock.Elapsed.TotalSeconds;
         if (remaining > 0.002) Thread.Sleep(TimeSpan.FromSeconds(remaining - 0.001));
         while (_frameClock.Elapsed.TotalSeconds < budget) Thread.SpinWait(50);
     }
 
-    protected override void Shutdown() => Raylib.CloseWindow();
+    protected override void Shutdown()
+    {
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
 }

@@ -3,9 +3,25 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Reads the keyboard, mouse and window focus, converting window coordinates to bottom-left origin.</summary>
+/// <summary>
+/// Reads the keyboard, mouse, first gamepad and window focus, converting window coordinates to bottom-left origin.
+/// The desktop window library reports no real touches (it only mimics one with the mouse), so none are read here;
+/// the mouse reaches the interface as pointer 0. A captured pointer hides and locks the cursor.
+/// </summary>
 internal sealed class RaylibInput : IInputDevice
 {
+    static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadMap =
+    {
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown), (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft), (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1), (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.LeftTrigger, Raylib_cs.GamepadButton.LeftTrigger2), (GamepadButton.RightTrigger, Raylib_cs.GamepadButton.RightTrigger2),
+        (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb), (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+    };
+
+    bool _captured;
+
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
     static (Key, KeyboardKey)[] BuildKeyMap()
@@ -44,5 +60,28 @@ internal sealed class RaylibInput : IInputDevice
         state.SetMouseButton(MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         state.SetMouseButton(MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
         state.AddWheel(Raylib.GetMouseWheelMove());
+        PollGamepad(state.Gamepad);
+        ApplyCapture(state.PointerCaptured);
+    }
+
+    static void PollGamepad(GamepadState pad)
+    {
+        pad.Connected = Raylib.IsGamepadAvailable(0);
+        if (!pad.Connected)
+        {
+            pad.Clear();
+            return;
+        }
+        pad.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        pad.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        foreach (var (button, raylib) in PadMap) pad.SetButton(button, Raylib.IsGamepadButtonDown(0, raylib));
+    }
+
+    void ApplyCapture(bool captured)
+    {
+        if (captured == _captured) return;
+        _captured = captured;
+        if (captured) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
     }
 }

@@ -46,7 +46,7 @@ internal sealed class BehaviourLists
                 if (!behaviour.IsStarted)
                 {
                     behaviour.IsStarted = true;
-                    Lifecycle.Guard(behaviour, "start", behaviour.RunBegin);
+                    Lifecycle.Guard(behaviour, "start", static b => b.RunBegin());
                     if (!behaviour.IsActivated) continue;
                 }
                 Insert(behaviour);

@@ -75,7 +75,7 @@ internal sealed class Destroyer
         Lifecycle.Deactivate(component);
         if (component is Behaviour behaviour) _runtime.Routines.StopAll(behaviour);
         component.IsDestroyed = true;
-        if (component.IsCreated) Lifecycle.Guard(component, "destruction", component.RunDestroyed);
+        if (component.IsCreated) Lifecycle.Guard(component, "destruction", static c => c.RunDestroyed());
         component.Object.DetachComponent(component);
     }
 
@@ -98,7 +98,7 @@ internal sealed class Destroyer
         {
             Lifecycle.Deactivate(component);
             component.IsDestroyed = true;
-            if (component.IsCreated) Lifecycle.Guard(component, "destruction", component.RunDestroyed);
+            if (component.IsCreated) Lifecycle.Guard(component, "destruction", static c => c.RunDestroyed());
         }
         _runtime.Routines.StopAllOn(obj);
         obj.MarkDestroyed();

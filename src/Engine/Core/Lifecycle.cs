@@ -14,7 +14,7 @@ internal static class Lifecycle
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            Guard(component, "creation", component.RunCreated);
+            Guard(component, "creation", static c => c.RunCreated());
         }
         TryActivate(component);
     }
@@ -25,7 +25,7 @@ internal static class Lifecycle
         if (!component.EnabledFlag || !component.Object.ActiveInHierarchy || component.Object.IsDestroyRequested) return;
         component.IsActivated = true;
         if (component is Behaviour behaviour) Runtime.Current.Behaviours.Join(behaviour);
-        Guard(component, "activation", component.RunActivated);
+        Guard(component, "activation", static c => c.RunActivated());
     }
 
     public static void Deactivate(Component component)
@@ -33,15 +33,18 @@ internal static class Lifecycle
         if (!component.IsActivated) return;
         component.IsActivated = false;
         if (component is Behaviour behaviour) Runtime.Current.Behaviours.Leave(behaviour);
-        Guard(component, "deactivation", component.RunDeactivated);
+        Guard(component, "deactivation", static c => c.RunDeactivated());
     }
 
-    /// <summary>Runs a callback; an exception is logged with its component and never stops the frame.</summary>
-    public static void Guard(Component component, string phase, Action callback)
+    /// <summary>
+    /// Runs a callback of a component; an exception is logged with its component and never stops the frame.
+    /// The callback takes the component so that callers pass static lambdas and activation allocates nothing.
+    /// </summary>
+    public static void Guard<T>(T component, string phase, Action<T> callback) where T : Component
     {
         try
         {
-            callback();
+            callback(component);
         }
         catch (Exception e)
         {

@@ -10,6 +10,8 @@ public sealed class Runtime
     [ThreadStatic] static Runtime? _current;
 
     readonly List<EngineSystem> _systems = new();
+    // Hooks walk this copy, so a system added while one of them runs joins from the next hook on.
+    EngineSystem[] _systemsInOrder = [];
     readonly Dictionary<Type, EngineSystem> _systemsByType = new();
 
     public Runtime(int seed = 0)
@@ -69,12 +71,13 @@ public sealed class Runtime
         int index = _systems.FindIndex(s => s.Order > system.Order);
         if (index < 0) _systems.Add(system);
         else _systems.Insert(index, system);
+        _systemsInOrder = _systems.ToArray();
     }
 
     /// <summary>Runs the input phase (after the host polled its devices).</summary>
     internal void RunInputPhase()
     {
-        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunInput());
+        RunHook(static s => s.RunInput());
     }
 
     /// <summary>Runs phases 2 to 6 of a frame: physics steps, frame calls, routines, animation, after-frame.</summary>
@@ -84,9 +87,9 @@ public sealed class Runtime
         Behaviours.Flush();
         Behaviours.RunFrame();
         Routines.ResumeFrame();
-        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunAnimate());
+        RunHook(static s => s.RunAnimate());
         Behaviours.RunAfterFrame();
-        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunAfterFrame());
+        RunHook(static s => s.RunAfterFrame());
     }
 
     void RunPhysicsSteps()
@@ -103,7 +106,7 @@ public sealed class Runtime
                 Behaviours.Flush();
                 Behaviours.RunPhysicsStep();
                 Routines.ResumePhysicsStep();
-                for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunPhysicsStep());
+                RunHook(static s => s.RunPhysicsStep());
             }
             finally
             {
@@ -118,14 +121,20 @@ public sealed class Runtime
         Destroyer.Flush();
         Scenes.ApplyPendingSwitch();
         Destroyer.Flush();
-        for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.RunEndOfFrame());
+        RunHook(static s => s.RunEndOfFrame());
     }
 
     internal void Shutdown()
     {
         Scenes.DestroyAll();
-        foreach (var system in _systems) Guard(system, static s => s.RunShutdown());
+        RunHook(static s => s.RunShutdown());
         ClearCurrent(this);
+    }
+
+    void RunHook(Action<EngineSystem> hook)
+    {
+        var systems = _systemsInOrder;
+        for (int i = 0; i < systems.Length; i++) Guard(systems[i], hook);
     }
 
     static void Guard(EngineSystem system, Action<EngineSystem> hook)

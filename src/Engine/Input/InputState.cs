@@ -27,6 +27,7 @@ public sealed class InputState
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
     public bool WindowFocused => _focused;
+    public GamepadState Gamepad { get; } = new();
 
     /// <summary>Raised with true when the window gains focus, false when it loses it.</summary>
     public event Action<bool>? FocusChanged;
@@ -115,5 +116,21 @@ public sealed class InputState
         for (int i = 1; i < _held.Length; i++) SetKey((Key)i, false);
         for (int i = 0; i < MouseButtonCount; i++) SetMouseButton((MouseButton)i, false);
         for (int i = 0; i < _touches.Count; i++) _touches[i] = _touches[i] with { Phase = TouchPhase.Cancelled };
+        Gamepad.Clear();
+    }
+
+    /// <summary>
+    /// Every pointer the interface reads this frame: the mouse as pointer 0 (its left button is the press), then
+    /// each touch as pointer id + 1.
+    /// </summary>
+    public void GetPointers(List<Pointer> results)
+    {
+        results.Clear();
+        results.Add(new Pointer(0, _mousePosition, MouseDelta, IsHeld(MouseButton.Left), WasPressed(MouseButton.Left), WasReleased(MouseButton.Left)));
+        foreach (var touch in _touches)
+        {
+            bool ended = touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled;
+            results.Add(new Pointer(touch.Id + 1, touch.Position, touch.Delta, !ended, touch.Phase == TouchPhase.Began, ended));
+        }
     }
 }

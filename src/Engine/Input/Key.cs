@@ -20,3 +20,6 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Cancelled }
 
 /// <summary>One finger on the screen; positions have their origin at the bottom-left, y upward.</summary>
 public readonly record struct Touch(int Id, System.Numerics.Vector2 Position, System.Numerics.Vector2 Delta, TouchPhase Phase);
+
+/// <summary>A mouse or a finger as the interface sees it; positions from the bottom-left, y upward.</summary>
+public readonly record struct Pointer(int Id, System.Numerics.Vector2 Position, System.Numerics.Vector2 Delta, bool IsDown, bool WasPressed, bool WasReleased);

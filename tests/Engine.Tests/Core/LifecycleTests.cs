@@ -209,4 +209,33 @@ public class LifecycleTests
         public List<float> Deltas = new();
         protected override void OnPhysicsStep() => Deltas.Add(GameTime.Delta);
     }
+
+    sealed class Early : EngineSystem
+    {
+        public int Runs;
+        public override int Order => -10;
+        protected override void OnAnimate()
+        {
+            Runs++;
+            Runtime.System<Late>();
+        }
+    }
+
+    sealed class Late : EngineSystem
+    {
+        public int Runs;
+        public override int Order => 10;
+        protected override void OnAnimate() => Runs++;
+    }
+
+    [Fact]
+    public void A_system_added_during_a_hook_joins_from_the_next_hook_and_runs_once_a_frame()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var early = host.Runtime.System<Early>();
+        host.Frames(3);
+        var late = host.Runtime.FindSystem<Late>()!;
+        Assert.Equal(3, early.Runs);
+        Assert.Equal(2, late.Runs);
+    }
 }

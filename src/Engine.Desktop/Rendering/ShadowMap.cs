@@ -1,0 +1,113 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// A depth texture drawn from the sun over a square around the view's focus. Only opaque casters near the
+/// focus are drawn into it, with a positions-only shader, so the pass stays cheap.
+/// </summary>
+internal sealed class ShadowMap : IDisposable
+{
+    const float LightBackoff = 120f;
+    readonly RenderTexture2D _target;
+    readonly Shader _depthShader;
+    Raylib_cs.Material _depthMaterial;
+
+    public ShadowMap(int size)
+    {
+        Size = size;
+        _target = LoadDepthTarget(size);
+        _depthShader = Raylib.LoadShaderFromMemory(ShaderSource.Read("depth.vs"), ShaderSource.Read("depth.fs"));
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
+    }
+
+    public int Size { get; }
+    public uint DepthTextureId => _target.Depth.Id;
+    public bool IsValid => _target.Id != 0;
+
+    /// <summary>The light's view-projection in the drawing library's layout, for the lit shader.</summary>
+    public Matrix4x4 LightViewProjection { get; private set; }
+
+    public Vector3 Focus { get; private set; }
+    public float HalfSize { get; private set; }
+
+    static RenderTexture2D LoadDepthTarget(int size)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        target.Texture.Width = size;
+        target.Texture.Height = size;
+        if (target.Id == 0) return target;
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Depth.Id = Rlgl.LoadTextureDepth(size, size, false);
+        target.Depth.Width = size;
+        target.Depth.Height = size;
+        target.Depth.Format = (PixelFormat)19;
+        target.Depth.Mipmaps = 1;
+        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(target.Id)) Log.Warning("The shadow map's frame buffer is incomplete; shadows are off.");
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    /// <summary>Places the light's square on <paramref name="focus"/>, snapped to whole texels so edges do not crawl.</summary>
+    public Camera3D LightCamera(Vector3 lightDirection, Vector3 focus, float halfSize)
+    {
+        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(up, lightDirection));
+        var upOnMap = Vector3.Cross(lightDirection, right);
+        float texel = halfSize * 2f / Size;
+        float x = MathF.Round(Vector3.Dot(focus, right) / texel) * texel;
+        float y = MathF.Round(Vector3.Dot(focus, upOnMap) / texel) * texel;
+        float depth = Vector3.Dot(focus, lightDirection);
+        Focus = right * x + upOnMap * y + lightDirection * depth;
+        HalfSize = halfSize;
+        var eye = Focus - lightDirection * LightBackoff;
+        return new Camera3D
+        {
+            Position = RaylibConvert.ToDraw(eye),
+            Target = RaylibConvert.ToDraw(Focus),
+            Up = RaylibConvert.ToDraw(upOnMap),
+            FovY = halfSize * 2f,
+            Projection = CameraProjection.Orthographic,
+        };
+    }
+
+    /// <summary>Starts drawing casters; <see cref="DrawCaster"/> each one, then <see cref="End"/>.</summary>
+    public void Begin(Camera3D lightCamera)
+    {
+        Raylib.BeginTextureMode(_target);
+        Rlgl.Viewport(0, 0, Size, Size);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Raylib.BeginMode3D(lightCamera);
+        LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+    }
+
+    public void DrawCaster(Mesh mesh, Matrix4x4 drawTransform) => Raylib.DrawMesh(mesh, _depthMaterial, drawTransform);
+
+    public void End()
+    {
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>True when a box can throw a shadow into the square.</summary>
+    public bool Reaches(Bounds bounds)
+    {
+        var nearest = Vector3.Clamp(Focus, bounds.Min, bounds.Max);
+        var offset = nearest - Focus;
+        float reach = HalfSize * 1.5f;
+        return offset.X * offset.X + offset.Z * offset.Z <= reach * reach;
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0)
+        {
+            Rlgl.UnloadTexture(_target.Depth.Id);
+            Rlgl.UnloadFramebuffer(_target.Id);
+        }
+        Raylib.UnloadShader(_depthShader);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The input actions of the running host, updated from the devices right after they are polled. Also answers
+/// whether the player tapped the world this frame (a released primary pointer, an ended touch, the use action,
+/// or a click at the screen centre with the pointer captured).
+/// </summary>
+public sealed class InputActions : EngineSystem
+{
+    public const string Move = "move", Look = "look", Jump = "jump", Jetpack = "jetpack", Use = "use";
+
+    readonly Dictionary<string, InputAction> _actions = new(StringComparer.Ordinal);
+    readonly List<(InputAction Action, ResolvedBinding Binding, Vector2 LastDeviceValue)> _bound = new();
+    InputBindings _settings = InputBindings.Default;
+    bool _loaded;
+
+    public override int Order => -100;
+
+    /// <summary>The screen position of this frame's tap on the world, when there was one.</summary>
+    public Vector2? WorldTap { get; private set; }
+
+    public IEnumerable<InputAction> All
+    {
+        get
+        {
+            EnsureLoaded();
+            return _actions.Values;
+        }
+    }
+
+    /// <summary>The action of a name; an unknown name is logged and gets an unbound action, so callers never fail.</summary>
+    public InputAction Get(string name)
+    {
+        EnsureLoaded();
+        if (_actions.TryGetValue(name, out var action)) return action;
+        Log.Error($"There is no input action '{name}'; it stays unbound.");
+        return _actions[name] = new InputAction(name, InputActionKind.Button);
+    }
+
+    /// <summary>Replaces the bindings (tests, a settings screen); actions and their listeners stay.</summary>
+    public void Apply(InputBindings settings)
+    {
+        _loaded = true;
+        _settings = settings;
+        _bound.Clear();
+        foreach (var (name, binding) in settings.Actions)
+        {
+            if (!_actions.TryGetValue(name, out var action) || action.Kind != binding.Kind)
+                _actions[name] = action = new InputAction(name, binding.Kind);
+            _bound.Add((action, ResolvedBinding.Resolve(name, binding), Vector2.Zero));
+        }
+    }
+
+    void EnsureLoaded()
+    {
+        if (!_loaded) Apply(InputBindings.Load(ContentFolder.PathOf(InputBindings.SettingsFile)));
+    }
+
+    protected override void OnInput()
+    {
+        EnsureLoaded();
+        var input = Runtime.Input;
+        for (int i = 0; i < _bound.Count; i++)
+        {
+            var (action, binding, last) = _bound[i];
+            action.BeginFrame();
+            var value = binding.Read(action.Kind, input, _settings);
+            if (value == last) continue;
+            _bound[i] = (action, binding, value);
+            action.Set(value);
+        }
+        WorldTap = FindTap(input);
+    }
+
+    Vector2? FindTap(InputState input)
+    {
+        var centre = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.5f);
+        if (_actions.TryGetValue(Use, out var use) && use.WasPressed) return centre;
+        if (input.PointerCaptured) return input.WasPressed(MouseButton.Left) ? centre : null;
+        if (input.WasReleased(MouseButton.Left)) return input.MousePosition;
+        foreach (var touch in input.Touches)
+            if (touch.Phase == TouchPhase.Ended) return touch.Position;
+        return null;
+    }
+}

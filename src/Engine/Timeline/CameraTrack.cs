@@ -1,0 +1,43 @@
+namespace Engine;
+
+/// <summary>
+/// Drives a camera object through shots: inside a shot it places the object and sets the lens of its
+/// <see cref="Camera"/>; between shots it leaves them as they are. Shots cut from one to the next.
+/// </summary>
+public sealed class CameraTrack : TimelineTrack
+{
+    readonly CameraShot[] _shots;
+
+    public CameraTrack(string target, IEnumerable<CameraShot> shots) : base(target)
+    {
+        _shots = shots.OrderBy(s => s.Start).ToArray();
+    }
+
+    public IReadOnlyList<CameraShot> Shots => _shots;
+
+    public override float End => _shots.Length == 0 ? 0f : _shots.Max(s => s.End);
+
+    public override void Evaluate(SceneObject target, float time)
+    {
+        if (!TryFindShot(time, out var shot)) return;
+        var pose = shot.PoseAt(time);
+        target.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+        var camera = target.GetComponent<Camera>();
+        if (camera == null) return;
+        if (pose.FieldOfView is { } fieldOfView) camera.FieldOfView = fieldOfView;
+        if (pose.OrthographicSize is { } size) camera.OrthographicSize = size;
+    }
+
+    /// <summary>The shot playing at a time; a time at the very end of a shot still belongs to it.</summary>
+    bool TryFindShot(float time, out CameraShot found)
+    {
+        for (int i = _shots.Length - 1; i >= 0; i--)
+        {
+            if (time < _shots[i].Start || time > _shots[i].End) continue;
+            found = _shots[i];
+            return true;
+        }
+        found = default;
+        return false;
+    }
+}
