@@ -22,6 +22,15 @@ public static class PhysicsQuery
         int layerMask = PhysicsLayers.DefaultRayCastMask, bool ignoreTriggers = false) =>
         Engine.RayCastAll(origin, direction, maxDistance, layerMask, ignoreTriggers, hits);
 
+    /// <summary>
+    /// The first collider a sphere of <paramref name="radius"/> meets when swept from <paramref name="origin"/>
+    /// along a direction; the hit's distance is how far the sphere's centre travelled. Colliders the sphere touches
+    /// where it starts do not count.
+    /// </summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = PhysicsLayers.DefaultRayCastMask, bool ignoreTriggers = false) =>
+        Engine.SphereCast(origin, radius, direction, maxDistance, layerMask, ignoreTriggers, null, out hit);
+
     /// <summary>Fills <paramref name="results"/> with every collider that touches a sphere; returns how many.</summary>
     public static int OverlapSphere(Vector3 center, float radius, List<Collider> results,
         int layerMask = PhysicsLayers.DefaultRayCastMask, bool ignoreTriggers = false) =>

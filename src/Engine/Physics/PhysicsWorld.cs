@@ -13,7 +13,7 @@ namespace Engine;
 /// the simulation advances by the fixed step, dynamic bodies write their poses back, and trigger and contact
 /// callbacks go to the behaviours of the objects involved. Behaviours query it through <see cref="PhysicsQuery"/>.
 /// </summary>
-public sealed class PhysicsWorld : EngineSystem
+public sealed class PhysicsWorld : EngineSystem, ILineOfSight
 {
     readonly World _world = new();
     readonly List<ColliderBinding> _bindings = new();
@@ -78,6 +78,23 @@ public sealed class PhysicsWorld : EngineSystem
     /// for queries made right after code placed, resized or added colliders.
     /// </summary>
     public void SyncNow() => SyncAll(Runtime.Time.FixedStep);
+
+    /// <summary>
+    /// Line of sight for cameras: a sphere swept against the solid colliders of the query's layers, those under its
+    /// ignored transform left out. Colliders along the way are brought up to their transforms first, so what code
+    /// moved this frame is where it now is.
+    /// </summary>
+    public bool Cast(in SightQuery query, out float distance)
+    {
+        var delta = query.To - query.From;
+        distance = delta.Length();
+        var reach = new Vector3(query.Radius);
+        SyncAround(new JBoundingBox(Vector3.Min(query.From, query.To) - reach, Vector3.Max(query.From, query.To) + reach));
+        if (!Queries.SphereCast(query.From, query.Radius, delta, distance, query.LayerMask, ignoreTriggers: true, query.Ignore, out var hit))
+            return false;
+        distance = hit.Distance;
+        return true;
+    }
 
     internal DynamicTree Tree => _world.DynamicTree;
     internal IReadOnlyList<ColliderBinding> Bindings => _bindings;

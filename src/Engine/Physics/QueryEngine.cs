@@ -19,8 +19,11 @@ internal sealed class QueryEngine
     readonly DynamicTree.RayCastFilterPre _acceptRayCandidate;
     readonly DynamicTree.RayCastFilterPost _acceptNearestHit;
     readonly DynamicTree.RayCastFilterPost _collectHit;
+    readonly DynamicTree.SweepCastFilterPre _acceptSweepCandidate;
+    readonly DynamicTree.SweepCastFilterPost _acceptSweepHit;
     int _layerMask;
     bool _ignoreTriggers;
+    Transform? _ignored;
     Vector3 _rayOrigin;
     Vector3 _rayDirection;
     List<RayHit>? _collected;
@@ -31,6 +34,9 @@ internal sealed class QueryEngine
         _acceptRayCandidate = proxy => Accepts(_world.BindingOf(proxy));
         _acceptNearestHit = result => !StartsInside(result);
         _collectHit = Collect;
+        _acceptSweepCandidate = proxy => Accepts(_world.BindingOf(proxy));
+        // A sphere that starts out touching a collider does not hit it.
+        _acceptSweepHit = result => result.Lambda > 0f;
     }
 
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool ignoreTriggers, out RayHit hit)
@@ -53,6 +59,21 @@ internal sealed class QueryEngine
         _collected = null;
         hits.Sort(NearestFirst);
         return hits.Count;
+    }
+
+    /// <summary>The first collider a sphere swept along a ray meets; colliders under <paramref name="ignored"/> do not count.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool ignoreTriggers,
+        Transform? ignored, out RayHit hit)
+    {
+        hit = default;
+        if (!(radius >= 0f) || !BeginRay(origin, direction, maxDistance, layerMask, ignoreTriggers, out float limit)) return false;
+        _ignored = ignored;
+        bool found = _world.Tree.SweepCastSphere(radius, origin, _rayDirection, limit, _acceptSweepCandidate, _acceptSweepHit,
+            out var proxy, out _, out var pointB, out var normal, out float distance);
+        _ignored = null;
+        if (!found) return false;
+        hit = new RayHit(_world.BindingOf(proxy!)!.Collider, pointB, -(Vector3)normal, distance);
+        return true;
     }
 
     public int OverlapSphere(Vector3 center, float radius, int layerMask, bool ignoreTriggers, List<Collider> results)
@@ -103,7 +124,8 @@ internal sealed class QueryEngine
     }
 
     bool Accepts(ColliderBinding? binding) =>
-        binding is { IsRegistered: true } && PhysicsLayers.Contains(_layerMask, binding.Layer) && !(_ignoreTriggers && binding.IsTrigger);
+        binding is { IsRegistered: true } && PhysicsLayers.Contains(_layerMask, binding.Layer) && !(_ignoreTriggers && binding.IsTrigger) &&
+        (_ignored == null || !binding.Collider.Transform.IsChildOf(_ignored));
 
     /// <summary>A ray from inside a shape reports it at distance zero with no normal; such hits do not count.</summary>
     static bool StartsInside(in DynamicTree.RayCastResult result) => result.Normal == JVector.Zero;

@@ -70,6 +70,43 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_swept_sphere_stops_its_radius_short_and_skips_what_it_starts_in()
+    {
+        using var host = Start(_ => Corridor());
+        Assert.True(PhysicsQuery.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out var hit, ignoreTriggers: true));
+        Assert.Equal(("Near", 4.5f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
+        Assert.True(Vector3.Distance(-Vector3.UnitZ, hit.Normal) < 0.001f);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 5), hit.Point) < 0.001f);
+        // Starting inside the near box, the sphere goes on to the far one.
+        Assert.True(PhysicsQuery.SphereCast(new Vector3(0, 0, 5.5f), 0.5f, Vector3.UnitZ, out hit));
+        Assert.Equal(("Far", 4f), (hit.Collider.Name, MathF.Round(hit.Distance, 3)));
+        Assert.False(PhysicsQuery.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out _, 4f, ignoreTriggers: true));
+    }
+
+    [Fact]
+    public void The_physics_world_answers_line_of_sight_leaving_out_the_ignored_hierarchy()
+    {
+        Transform? player = null;
+        CollisionBox? wall = null;
+        using var host = Start(_ =>
+        {
+            player = Capsule("Player", Vector3.Zero).Transform;
+            Box("Volume", new Vector3(0, 1, -1.5f), Vector3.One, trigger: true);
+            wall = Box("Wall", new Vector3(0, 1, -4), new Vector3(4, 4, 0.2f));
+        });
+        var query = new SightQuery(new Vector3(0, 1, 0), new Vector3(0, 1, -6), 0.25f, Ignore: player);
+        Assert.True(LineOfSight.Cast(query, out float distance));
+        Assert.Equal(4f - 0.1f - 0.25f, distance, 0.001f);
+
+        // Moved this frame by code, the wall is found where it now is.
+        wall!.Transform.Position = new Vector3(0, 1, -3);
+        Assert.True(LineOfSight.Cast(query, out distance));
+        Assert.Equal(3f - 0.1f - 0.25f, distance, 0.001f);
+
+        Assert.False(LineOfSight.Cast(query with { LayerMask = ~1 }, out _));
+    }
+
+    [Fact]
     public void Sphere_tests_respect_masks_and_trigger_volumes()
     {
         using var host = Start(_ =>
