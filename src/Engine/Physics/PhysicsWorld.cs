@@ -332,8 +332,9 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
         {
             var binding = _bindings[i];
             if (binding.Owner != body) continue;
-            if (binding.Collider.IsActiveAndEnabled) Rebind(binding, FindOwner(binding.Collider, except: body));
-            else Unregister(binding.Collider);
+            var collider = binding.Collider;
+            if (collider.IsActiveAndEnabled && collider.Object.ActiveInHierarchy) Rebind(binding, FindOwner(collider, except: body));
+            else Unregister(collider);
         }
         simulated.BeginCollide -= Contacts.OnBeginCollide;
         _world.Remove(simulated);

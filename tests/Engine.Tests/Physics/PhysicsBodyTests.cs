@@ -161,6 +161,24 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void Bodies_on_layers_kept_apart_pass_through_each_other()
+    {
+        PhysicsBody? ghost = null, crate = null;
+        using var host = Start(_ =>
+        {
+            Floor();
+            PhysicsWorld.Current.SetLayersCollide(PhysicsLayers.Default, PhysicsLayers.Effects, false);
+            ghost = Crate("Ghost", new Vector3(0, 2, 0));
+            ghost.Object.Layer = PhysicsLayers.Effects;
+            crate = Crate("Crate", new Vector3(3, 2, 0));
+        });
+        host.Seconds(1.5f);
+        Assert.True(ghost!.Transform.Position.Y < -2f, $"the ghost rests at {ghost.Transform.Position.Y}");
+        Assert.Equal(0.25f, crate!.Transform.Position.Y, 0.03f);
+        Assert.False(PhysicsWorld.Current.LayersCollide(PhysicsLayers.Effects, PhysicsLayers.Default));
+    }
+
+    [Fact]
     public void A_mass_that_is_not_positive_is_refused_and_logged()
     {
         PhysicsBody? crate = null;
