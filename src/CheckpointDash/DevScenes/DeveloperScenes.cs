@@ -2,12 +2,10 @@ using Engine;
 
 namespace CheckpointDash.DevScenes;
 
-/// <summary>Scenes for the team, registered in code: not part of the map list.</summary>
+/// <summary>Developer scenes built in code rather than read from documents; not part of the map list.</summary>
 public static class DeveloperScenes
 {
     public static readonly CodeSceneSource Source = new CodeSceneSource()
-        .Register("Boxes", BoxesScene.Build)
-        .Register("CoreStress", CoreStressScene.Build)
         .Register(ShowcaseScene.Name, ShowcaseScene.Build)
         .Register("TweenBoard", TweenBoardScene.Build)
         .Register("NavStress", NavStressScene.Build)

@@ -55,7 +55,7 @@ public sealed class InputActions : EngineSystem
 
     void EnsureLoaded()
     {
-        if (!_loaded) Apply(InputBindings.Load(ContentFolder.PathOf(InputBindings.SettingsFile)));
+        if (!_loaded) Apply(InputBindings.Load(ContentFolder.FileOf(InputBindings.SettingsFile)));
     }
 
     protected override void OnInput()

@@ -7,6 +7,15 @@ public interface ISceneSource
 
     /// <summary>Fills <paramref name="scene"/>, whose objects are created as its roots while it is the active scene.</summary>
     void Build(string name, Scene scene);
+
+    /// <summary>
+    /// The part of loading that may run on a worker thread (reading, parsing); it must not touch the runtime.
+    /// Its result is handed to <see cref="Build(string, Scene, object?)"/> on the main thread.
+    /// </summary>
+    object? Prepare(string name, IProgress<float>? progress) => null;
+
+    /// <summary>Fills <paramref name="scene"/> from what <see cref="Prepare"/> returned.</summary>
+    void Build(string name, Scene scene, object? prepared) => Build(name, scene);
 }
 
 /// <summary>Scenes registered in code by name.</summary>
@@ -35,6 +44,7 @@ public sealed class SceneManager
     readonly List<ISceneSource> _sources = new();
     readonly List<Scene> _loaded = new();
     string? _pendingSwitch;
+    Action<Scene>? _pendingBuild;
 
     internal SceneManager(Runtime runtime)
     {
@@ -60,7 +70,7 @@ public sealed class SceneManager
 
     public bool Exists(string name) => FindSource(name) != null;
 
-    ISceneSource? FindSource(string name)
+    internal ISceneSource? FindSource(string name)
     {
         foreach (var source in _sources)
             if (source.Contains(name)) return source;
@@ -76,7 +86,15 @@ public sealed class SceneManager
             return false;
         }
         _pendingSwitch = name;
+        _pendingBuild = null;
         return true;
+    }
+
+    /// <summary>Asks for a switch at the end of this frame to a scene filled by <paramref name="build"/> (a background load's result).</summary>
+    internal void RequestSwitch(string name, Action<Scene> build)
+    {
+        _pendingSwitch = name;
+        _pendingBuild = build;
     }
 
     /// <summary>Replaces the active scene now. Hosts use it before the first frame; games use <see cref="RequestSwitch"/>.</summary>
@@ -88,21 +106,27 @@ public sealed class SceneManager
             Log.Error($"Scene '{name}' is not known; staying in '{ActiveScene.Name}'.");
             return false;
         }
+        Replace(name, scene => source.Build(name, scene));
+        return true;
+    }
+
+    void Replace(string name, Action<Scene> build)
+    {
         _pendingSwitch = null;
+        _pendingBuild = null;
         UnloadActive();
         var scene = new Scene(name);
         ActiveScene = scene;
         _loaded.Insert(0, scene);
         try
         {
-            source.Build(name, scene);
+            build(scene);
         }
         catch (Exception e)
         {
             Log.Exception($"Scene '{name}' failed to build", e);
         }
         SceneLoaded?.Invoke(scene);
-        return true;
     }
 
     /// <summary>Builds a scene beside the active one without replacing it.</summary>
@@ -138,7 +162,9 @@ public sealed class SceneManager
 
     internal void ApplyPendingSwitch()
     {
-        if (_pendingSwitch is { } name) SwitchNow(name);
+        if (_pendingSwitch is not { } name) return;
+        if (_pendingBuild is { } build) Replace(name, build);
+        else SwitchNow(name);
     }
 
     void UnloadActive()

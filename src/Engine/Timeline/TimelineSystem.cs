@@ -15,7 +15,7 @@ public sealed class TimelineSystem : EngineSystem
     /// <summary>The folder of timeline files: by default "timelines" in the content folder.</summary>
     public string Folder
     {
-        get => _folder ??= ContentFolder.PathOf("timelines");
+        get => _folder ??= ContentFolder.FileOf("timelines");
         set
         {
             _folder = value;

@@ -25,7 +25,7 @@ public static class SoundLibrary
     {
         get
         {
-            lock (Gate) return _recipes ??= Load(ContentFolder.PathOf(SoundRecipes.File));
+            lock (Gate) return _recipes ??= Load(ContentFolder.FileOf(SoundRecipes.File));
         }
     }
 

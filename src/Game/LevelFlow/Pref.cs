@@ -1,0 +1,157 @@
+using Engine;
+using VellEngine;
+
+namespace Game.LevelFlow;
+
+/// <summary>
+/// One typed accessor per saved value, each reading or writing the preference store at once. The checkpoint is
+/// kept per level scene, by the scene the switcher reports as current.
+/// </summary>
+public static class Pref
+{
+    static readonly Dictionary<SceneType, string> CheckPointKeys = new()
+    {
+        [SceneType.Tapes] = KeyPref.CHECK_POINT_TAPES,
+        [SceneType.Tapes_1] = KeyPref.CHECK_POINT_TAPES_1,
+        [SceneType.Tapes_2] = KeyPref.CHECK_POINT_TAPES_2,
+        [SceneType.Squid] = KeyPref.CHECK_POINT_SQUID,
+        [SceneType.Squid_1] = KeyPref.CHECK_POINT_SQUID_1,
+        [SceneType.Squid_2] = KeyPref.CHECK_POINT_SQUID_2,
+        [SceneType.School] = KeyPref.CHECK_POINT_SCHOOL,
+        [SceneType.School_1] = KeyPref.CHECK_POINT_SCHOOL_1,
+        [SceneType.School_2] = KeyPref.CHECK_POINT_SCHOOL_2,
+        [SceneType.Cat] = KeyPref.CHECK_POINT_CAT,
+        [SceneType.Cat_1] = KeyPref.CHECK_POINT_CAT_1,
+        [SceneType.Cat_2] = KeyPref.CHECK_POINT_CAT_2,
+        [SceneType.Nine9] = KeyPref.CHECK_POINT_NINE_9,
+    };
+
+    static PreferenceStore Store => PreferenceStore.Current;
+
+    /// <summary>The current scene's checkpoint key; "CHECK_POINT" without a switcher (none is created) or for scenes without one.</summary>
+    static string CheckPointKey =>
+        SplashSceneManager.Current is { } switcher && CheckPointKeys.TryGetValue(switcher.CurrentScene, out var key) ? key : KeyPref.CHECK_POINT;
+
+    public static int CheckPoint
+    {
+        get => Store.GetInt(CheckPointKey, 0);
+        set => Store.SetInt(CheckPointKey, value);
+    }
+
+    public static bool IsEquipWeapon
+    {
+        get => PrefsExtension.GetBool(KeyPref.IS_EQUIP_WEAPON, false);
+        set => PrefsExtension.SetBool(KeyPref.IS_EQUIP_WEAPON, value);
+    }
+
+    public static bool IsEquipKey
+    {
+        get => PrefsExtension.GetBool(KeyPref.IS_EQUIP_KEY, false);
+        set => PrefsExtension.SetBool(KeyPref.IS_EQUIP_KEY, value);
+    }
+
+    public static float PrefSpeedX
+    {
+        get => Store.GetFloat("InitialSpeedX", 1f);
+        set => Store.SetFloat("InitialSpeedX", value);
+    }
+
+    public static float PrefSpeedY
+    {
+        get => Store.GetFloat("InitialSpeedY", 1f);
+        set => Store.SetFloat("InitialSpeedY", value);
+    }
+
+    public static float PrefSliderSpeedValue
+    {
+        get => Store.GetFloat("_initialSliderSpeedValue", 0.5f);
+        set => Store.SetFloat("_initialSliderSpeedValue", value);
+    }
+
+    public static float PrefViewValue
+    {
+        get => Store.GetFloat("InitialViewValue", 60f);
+        set => Store.SetFloat("InitialViewValue", value);
+    }
+
+    public static float PrefSliderValue
+    {
+        get => Store.GetFloat("InitialSliderValue", 0.5f);
+        set => Store.SetFloat("InitialSliderValue", value);
+    }
+
+    public static bool CanPlaySoundFX
+    {
+        get => PrefsExtension.GetBool(KeyPref.SOUND_VFX, true);
+        set => PrefsExtension.SetBool(KeyPref.SOUND_VFX, value);
+    }
+
+    public static bool CanPlaySoundBG
+    {
+        get => PrefsExtension.GetBool(KeyPref.SOUND_BG, true);
+        set => PrefsExtension.SetBool(KeyPref.SOUND_BG, value);
+    }
+
+    public static int CountPlay
+    {
+        get => Store.GetInt(KeyPref.COUNT_PLAY, 1);
+        set => Store.SetInt(KeyPref.COUNT_PLAY, value);
+    }
+
+    public static int IDModel
+    {
+        get => Store.GetInt(KeyPref.ID_MODEL, 0);
+        set => Store.SetInt(KeyPref.ID_MODEL, value);
+    }
+
+    public static string ListBtn
+    {
+        get => Store.GetString(KeyPref.LIST_BTN, "1,2,3,4,5,6,7");
+        set => Store.SetString(KeyPref.LIST_BTN, value);
+    }
+
+    public static string ListOpenMap
+    {
+        get => Store.GetString(KeyPref.LIST_OPEN_MAP, "1,1,1,1,1,1,1");
+        set => Store.SetString(KeyPref.LIST_OPEN_MAP, value);
+    }
+
+    public static string ListLabel
+    {
+        get => Store.GetString(KeyPref.LIST_LABEL, "1,2,2,0,0,0,0,0");
+        set => Store.SetString(KeyPref.LIST_LABEL, value);
+    }
+
+    public static bool IsMutilMode
+    {
+        get => PrefsExtension.GetBool("Multil", true);
+        set => PrefsExtension.SetBool("Multil", value);
+    }
+
+    public static bool FourMode
+    {
+        get => PrefsExtension.GetBool("FourMode", false);
+        set => PrefsExtension.SetBool("FourMode", value);
+    }
+
+    public static bool IsMapModeUnlocked(SceneType scene) => PrefsExtension.GetBool(KeyPref.UnlockMapKeys[scene], false);
+
+    /// <summary>Writes the flag and forces the store to disk.</summary>
+    public static void SetMapModeUnlocked(SceneType scene, bool unlocked)
+    {
+        PrefsExtension.SetBool(KeyPref.UnlockMapKeys[scene], unlocked);
+        Store.Flush();
+    }
+
+    public static bool IsMapCompleted(SceneType scene) => PrefsExtension.GetBool(KeyPref.MapCompletedForScene(scene), false);
+
+    /// <summary>Deletes the run's fallback keys: "CHECK_POINT", "IsEquipWeapon", "IsEquipKey" and "TIME_PLAY". Per-scene keys stay.</summary>
+    public static void ClearData()
+    {
+        var store = Store;
+        store.DeleteKey(KeyPref.CHECK_POINT);
+        store.DeleteKey(KeyPref.IS_EQUIP_WEAPON);
+        store.DeleteKey(KeyPref.IS_EQUIP_KEY);
+        store.DeleteKey(KeyPref.TIME_PLAY);
+    }
+}

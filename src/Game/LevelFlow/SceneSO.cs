@@ -1,0 +1,33 @@
+using Engine;
+
+namespace Game.LevelFlow;
+
+/// <summary>The scene catalogue: which scene and picture belong to each <see cref="SceneType"/>. Lookups take the first matching row.</summary>
+public sealed class SceneSO : DataAsset
+{
+    /// <summary>The built-in resource that holds the catalogue.</summary>
+    public const string ResourceName = "SceneSO";
+
+    public List<SceneData> SceneList = new();
+
+    public string GetSceneName(SceneType sceneType)
+    {
+        if (Row(sceneType) is { } row) return row.SceneName;
+        Log.Warning($"Scene of type {sceneType} not found in SceneSO.");
+        return "";
+    }
+
+    public string? GetSceneImage(SceneType sceneType)
+    {
+        if (Row(sceneType) is { } row) return row.SceneImage;
+        Log.Warning($"Image for scene type {sceneType} not found in SceneSO.");
+        return null;
+    }
+
+    SceneData? Row(SceneType sceneType)
+    {
+        foreach (var row in SceneList)
+            if (row.SceneType == sceneType) return row;
+        return null;
+    }
+}

@@ -1,0 +1,59 @@
+using Engine;
+using VellEngine;
+
+namespace Game.LevelFlow;
+
+/// <summary>
+/// The persistent scene switcher: remembers the current <see cref="SceneType"/> (or, right after a switch to the
+/// loading scene, the one to load next) and loads scenes by type through the catalogue.
+/// </summary>
+public sealed class SplashSceneManager : MMPersistentSingleton<SplashSceneManager>
+{
+    public SceneSO? SceneSO;
+
+    public SceneType CurrentScene { get; set; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (SceneSO != null) return;
+        SceneSO = BuiltInResources.Load<SceneSO>(SceneSO.ResourceName);
+        CurrentScene = SceneOfActiveScene();
+    }
+
+    /// <summary>Makes <paramref name="scene"/> current and loads it, replacing the active scene at the end of the frame.</summary>
+    public void LoadSence(SceneType scene)
+    {
+        CurrentScene = scene;
+        Load(scene);
+    }
+
+    /// <summary>Loads the scene of <see cref="CurrentScene"/> again.</summary>
+    public void ReloadSence() => Load(CurrentScene);
+
+    /// <summary>The enumeration name of the current scene (not its file name).</summary>
+    public string GetCurrentSceneName() => CurrentScene.ToString();
+
+    public string? GetCurrentSceneImage() => SceneSO?.GetSceneImage(CurrentScene);
+
+    void Load(SceneType scene)
+    {
+        var name = SceneSO?.GetSceneName(scene) ?? "";
+        if (name.Length == 0)
+        {
+            Log.Error($"The scene catalogue has no scene for {scene}; staying in '{SceneLoader.ActiveScene.Name}'.");
+            return;
+        }
+        SceneLoader.Load(name);
+    }
+
+    SceneType SceneOfActiveScene()
+    {
+        var active = SceneLoader.ActiveScene.Name;
+        if (SceneSO != null)
+            foreach (var row in SceneSO.SceneList)
+                if (row.SceneName == active) return row.SceneType;
+        Log.Error("No active scene found in SceneSO, defaulting to Home scene.");
+        return SceneType.Home;
+    }
+}
