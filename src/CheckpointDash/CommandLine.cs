@@ -16,6 +16,7 @@ public sealed record CommandLine
           --seed N            seed the random draws with N (default: 0)
           --dev               turn on the team's keyboard tools
           --screenshot PATH   write a PNG of the last frame before quitting (window only)
+          --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write frame timings, allocations and log counts as JSON at exit
           --help              show this text
         """;
@@ -29,8 +30,13 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? Stats { get; init; }
     public bool Help { get; init; }
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
 
     public const string DefaultScene = "Boxes";
+    public const int DefaultWindowWidth = 1280;
+    public const int DefaultWindowHeight = 720;
+    const int LargestWindowSide = 16384;
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -81,6 +87,11 @@ public sealed record CommandLine
                     if (Value() is not { } stats) return Fail($"{arg} needs a file path.", out error);
                     options = options with { Stats = stats };
                     break;
+                case "--window":
+                    if (!TryWindowSize(Value(), out int width, out int height))
+                        return Fail($"{arg} needs a size such as 1280x720 (each side 1 to {LargestWindowSide}).", out error);
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
                 default:
                     return Fail($"Unknown option '{arg}'.", out error);
             }
@@ -90,6 +101,15 @@ public sealed record CommandLine
 
     static bool TryCount(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>Reads "WxH" (or "W×H"), each side a whole number from 1 to <see cref="LargestWindowSide"/>.</summary>
+    static bool TryWindowSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', '×', 'X') ?? [];
+        return parts.Length == 2 && TryCount(parts[0], out width) && TryCount(parts[1], out height) &&
+               width is > 0 and <= LargestWindowSide && height is > 0 and <= LargestWindowSide;
+    }
 
     static CommandLine? Fail(string message, out string? error)
     {

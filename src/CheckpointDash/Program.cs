@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using Engine.Desktop.Services;
 
 namespace CheckpointDash;
 
@@ -30,6 +31,8 @@ public static class Program
             Seed = options.Seed,
             DeveloperTools = options.Dev,
             DataFolder = Path.GetFullPath(options.DataDir ?? HostOptions.DefaultDataFolder()),
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
         };
         Directory.CreateDirectory(hostOptions.DataFolder);
         using var fileLog = new FileLogSink(Path.Combine(hostOptions.DataFolder, "logs", "game.log"));
@@ -37,6 +40,7 @@ public static class Program
         try
         {
             host = options.Headless ? new HeadlessHost(hostOptions) : new DesktopHost(hostOptions);
+            if (host is DesktopHost desktop) desktop.AddOverlay(new AdvertPainter());
             host.Runtime.Logs.AddSink(fileLog);
             host.Runtime.Logs.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
             Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {hostOptions.DataFolder}.");

@@ -20,6 +20,7 @@ public sealed class DesktopHost : Host
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
+        _renderer.AddOverlay(new UI.UiPainter());
         Runtime.System<SoundPlayback>().Device = RaylibAudioDevice.Open();
         var device = Runtime.System<DeviceServices>();
         device.UrlOpener = new SystemUrlOpener();

@@ -26,10 +26,21 @@ public class PhysicsStressSceneTests
         Assert.Equal(PhysicsStressScene.Volumes, volumes);
         Assert.Equal(PhysicsStressScene.Shuttles, shuttles.Count);
 
-        var walkerStarts = walkers.Select(w => w.Transform.Position).ToArray();
+        var walked = new float[walkers.Count];
+        var last = walkers.Select(w => w.Transform.Position).ToArray();
         var shuttleStarts = shuttles.Select(s => s.Transform.Position).ToArray();
-        host.Frames(600);
-        Assert.All(walkers.Zip(walkerStarts), w => Assert.True(Vector3.Distance(w.First.Transform.Position, w.Second) > 1f, $"{w.First.Name} stood still"));
+        for (int frame = 0; frame < 600; frame++)
+        {
+            host.Frames(1);
+            for (int i = 0; i < walkers.Count; i++)
+            {
+                var now = walkers[i].Transform.Position;
+                walked[i] += Vector3.Distance(now, last[i]);
+                last[i] = now;
+            }
+        }
+        // Ten seconds at 3 m/s: each walker covers most of 30 m, turning where it is blocked.
+        for (int i = 0; i < walkers.Count; i++) Assert.True(walked[i] > 15f, $"{walkers[i].Name} walked only {walked[i]} m");
         Assert.All(walkers, w => Assert.InRange(w.Transform.Position.Y, -0.01f, 1.5f));
         Assert.All(shuttles.Zip(shuttleStarts), s => Assert.NotEqual(s.Second, s.First.Transform.Position));
         Assert.Contains(bodies, b => !b.IsSleeping);

@@ -3,7 +3,7 @@ using Engine;
 
 namespace CheckpointDash.DevScenes;
 
-/// <summary>Walks its character capsule straight ahead under gravity and turns away whenever it bumps into something.</summary>
+/// <summary>Walks its character capsule straight ahead under gravity, sliding along what it brushes, and turns away when something blocks it.</summary>
 public sealed class CapsuleWalker : Behaviour
 {
     public float Speed = 3f;
@@ -21,6 +21,7 @@ public sealed class CapsuleWalker : Behaviour
         _verticalSpeed = _capsule.IsGrounded ? -2f : _verticalSpeed + Gravity * dt;
         var heading = Vector3.Transform(MathX.Forward, MathX.Euler(0, HeadingDegrees, 0));
         var contacts = _capsule.Move(heading * (Speed * dt) + new Vector3(0, _verticalSpeed * dt, 0));
-        if ((contacts & MoveContacts.Sides) != 0) HeadingDegrees += Rng.Range(90f, 180f);
+        var walked = _capsule.Velocity with { Y = 0f };
+        if ((contacts & MoveContacts.Sides) != 0 && walked.Length() < Speed * 0.5f) HeadingDegrees += Rng.Range(90f, 180f);
     }
 }

@@ -10,5 +10,7 @@ public static class DeveloperScenes
         .Register("TweenBoard", TweenBoardScene.Build)
         .Register("NavStress", NavStressScene.Build)
         .Register("Characters", CharactersScene.Build)
+        .Register("Adverts", AdvertsScene.Build)
+        .Register("UiGallery", UiGalleryScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build);
 }

@@ -2,26 +2,16 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>The font of 3D labels: a bold TrueType face found on the system, else the library's built-in one.</summary>
+/// <summary>The font of 3D labels: the interface's bold TrueType face, else the library's built-in one.</summary>
 internal sealed class LabelFont : IDisposable
 {
     public const int PixelSize = 64;
-
-    static readonly string[] Candidates =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        "C:/Windows/Fonts/arialbd.ttf",
-    };
 
     readonly bool _loaded;
 
     public LabelFont()
     {
-        var path = Candidates.FirstOrDefault(File.Exists);
+        var path = Engine.UI.FontLocator.Bold.Path;
         if (path != null)
         {
             Font = Raylib.LoadFontEx(path, PixelSize, null, 0);

@@ -145,9 +145,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public bool SaveScreenshot(string path)
     {
+        // Draw calls still waiting in the batch (the overlays' 2D drawing) must reach the frame before it is read.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // The window's alpha channel holds whatever translucent drawing left there; a screenshot is opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             return Raylib.ExportImage(image, path);
         }

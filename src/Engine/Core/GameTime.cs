@@ -36,6 +36,13 @@ public sealed class TimeState
         PhysicsAccumulator += FrameDelta;
     }
 
+    /// <summary>A frame of a suspended game: nothing advances and both deltas read zero.</summary>
+    internal void BeginSuspendedFrame()
+    {
+        UnscaledDelta = 0f;
+        FrameDelta = 0f;
+    }
+
     internal void AdvancePhysics()
     {
         PhysicsTime += FixedStep;

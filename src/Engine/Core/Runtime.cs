@@ -44,6 +44,9 @@ public sealed class Runtime
     public int RunningRoutineCount => Routines.Count;
     public IReadOnlyList<EngineSystem> Systems => _systems;
 
+    /// <summary>What holds the game suspended, or null while it runs; it takes effect from the next frame.</summary>
+    public ISuspension? Suspension { get; private set; }
+
     public void MakeCurrent() => _current = this;
 
     internal static void ClearCurrent(Runtime runtime)
@@ -72,6 +75,33 @@ public sealed class Runtime
         if (index < 0) _systems.Add(system);
         else _systems.Insert(index, system);
         _systemsInOrder = _systems.ToArray();
+    }
+
+    /// <summary>Suspends the game from the next frame on until <paramref name="holder"/> resumes it.</summary>
+    public void Suspend(ISuspension holder)
+    {
+        if (Suspension != null && Suspension != holder) throw new InvalidOperationException("The game is already suspended by another holder.");
+        Suspension = holder;
+    }
+
+    /// <summary>Lets the game run again from the next frame; a holder that does not hold it changes nothing.</summary>
+    public void Resume(ISuspension holder)
+    {
+        if (Suspension == holder) Suspension = null;
+    }
+
+    /// <summary>A frame of a suspended game: only the holder runs. A holder that throws is logged and lets go.</summary>
+    internal void RunSuspendedFrame(ISuspension holder, float realSeconds)
+    {
+        try
+        {
+            holder.OnSuspendedFrame(realSeconds);
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"{holder.GetType().Name} failed while holding the game suspended; resuming", e);
+            Resume(holder);
+        }
     }
 
     /// <summary>Runs the input phase (after the host polled its devices).</summary>

@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>
 /// Owns a runtime, its clock and its devices, and runs frames in the engine's fixed order:
 /// input, physics steps, frame calls, routines, animation, after-frame, draw, end of frame.
+/// While the runtime is suspended a frame only polls the devices, runs the suspension's holder and draws.
 /// </summary>
 public abstract class Host : IDisposable
 {
@@ -50,18 +51,29 @@ public abstract class Host : IDisposable
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = _clock.Elapsed;
 
-        Runtime.Time.BeginFrame(NextFrameDelta());
+        float delta = NextFrameDelta();
+        var suspension = Runtime.Suspension;
+        if (suspension == null) Runtime.Time.BeginFrame(delta);
+        else Runtime.Time.BeginSuspendedFrame();
         Runtime.Input.BeginFrame();
         PollDevices(Runtime.Input);
-        Runtime.RunInputPhase();
-        Runtime.RunSimulation();
+        Runtime.Input.SetSuspended(suspension != null);
+        if (suspension == null)
+        {
+            Runtime.RunInputPhase();
+            Runtime.RunSimulation();
+        }
+        else
+        {
+            Runtime.RunSuspendedFrame(suspension, delta);
+        }
 
         var drawStart = _clock.Elapsed;
         Renderer.Draw(Runtime);
         AfterDraw();
         var drawEnd = _clock.Elapsed;
 
-        Runtime.RunEndOfFrame();
+        if (suspension == null) Runtime.RunEndOfFrame();
         var end = _clock.Elapsed;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Stats.Record(((drawStart - start) + (end - drawEnd)).TotalMilliseconds, (drawEnd - drawStart).TotalMilliseconds, allocated);

@@ -17,6 +17,8 @@ public sealed class InputState
     readonly bool[] _mouseReleased = new bool[MouseButtonCount];
     readonly List<Touch> _touches = new();
     Vector2 _mousePosition;
+    bool _deviceFocused = true;
+    bool _suspended;
     bool _focused = true;
 
     public Vector2 MousePosition => _mousePosition;
@@ -26,10 +28,11 @@ public sealed class InputState
     public IReadOnlyList<Touch> Touches => _touches;
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
+    /// <summary>True while the window has the device's focus and the game is not suspended.</summary>
     public bool WindowFocused => _focused;
     public GamepadState Gamepad { get; } = new();
 
-    /// <summary>Raised with true when the window gains focus, false when it loses it.</summary>
+    /// <summary>Raised with true when the window gains focus, false when it loses it (also around a suspension).</summary>
     public event Action<bool>? FocusChanged;
 
     public bool IsHeld(Key key) => _held[(int)key];
@@ -89,8 +92,23 @@ public sealed class InputState
         ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>Reports the device's window focus.</summary>
     public void SetFocus(bool focused)
     {
+        _deviceFocused = focused;
+        RefreshFocus();
+    }
+
+    /// <summary>The host marks the game suspended or running; a suspended game has no focus.</summary>
+    internal void SetSuspended(bool suspended)
+    {
+        _suspended = suspended;
+        RefreshFocus();
+    }
+
+    void RefreshFocus()
+    {
+        bool focused = _deviceFocused && !_suspended;
         if (_focused == focused) return;
         _focused = focused;
         FocusChanged?.Invoke(focused);
