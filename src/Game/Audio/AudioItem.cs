@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Game.Audio;
@@ -6,13 +5,13 @@ namespace Game.Audio;
 /// <summary>
 /// A pooled sound player: the audio source of its object plays a clip once, then calls its finish action, or plays
 /// a clip in a loop until stopped. Without an audio source it plays nothing and a one-shot finishes at once.
+/// The end of a one-shot is noticed by a check each frame rather than a routine, so playing allocates nothing.
 /// </summary>
 public sealed class AudioItem : Behaviour
 {
     [NonSerialized] AudioSource? _source;
     [NonSerialized] Action? finished;
-    [NonSerialized] RoutineHandle? _playRoutine;
-    [NonSerialized] WaitWhile? _whileSounding;
+    [NonSerialized] bool _isPlayingOnce;
 
     /// <summary>True while the item waits in its pool's idle queue.</summary>
     [NonSerialized] internal bool IsIdle;
@@ -27,39 +26,32 @@ public sealed class AudioItem : Behaviour
     public AudioClip? Clip => _source?.Clip;
     public bool IsPlaying => _source != null && _source.IsPlaying;
 
-    protected override void OnCreated()
-    {
-        _source = GetComponent<AudioSource>();
-        _whileSounding = Wait.While(IsSounding);
-    }
+    protected override void OnCreated() => _source = GetComponent<AudioSource>();
 
-    /// <summary>Plays the clip from its start once; the finish action runs when it has ended. A missing clip is ignored.</summary>
+    /// <summary>Plays the clip from its start once; the finish action runs in the first frame after it has ended. A missing clip is ignored.</summary>
     public void PlaySoundOnce(AudioClip? clip)
     {
         if (clip == null) return;
-        StopPlayRoutine();
         Object.SetActive(true);
-        _playRoutine = StartRoutine(PlayOnce(clip));
+        _isPlayingOnce = true;
+        if (_source == null) return;
+        _source.Loop = false;
+        _source.Clip = clip;
+        _source.Time = 0f;
+        _source.Play();
     }
 
-    IEnumerator PlayOnce(AudioClip clip)
+    protected override void OnFrame()
     {
-        if (_source != null)
-        {
-            _source.Loop = false;
-            _source.Clip = clip;
-            _source.Time = 0f;
-            _source.Play();
-        }
-        yield return _whileSounding;
-        _playRoutine = null;
+        if (!_isPlayingOnce || IsSounding()) return;
+        _isPlayingOnce = false;
         ForceFinish();
     }
 
     /// <summary>Plays the clip in a loop; nothing is called when it stops.</summary>
     public void PlaySoundLoop(AudioClip? clip)
     {
-        StopPlayRoutine();
+        _isPlayingOnce = false;
         Object.SetActive(true);
         if (_source == null) return;
         _source.Clip = clip;
@@ -104,10 +96,10 @@ public sealed class AudioItem : Behaviour
         action?.Invoke();
     }
 
-    /// <summary>Silences the item for its next use: no play routine, stopped, pitch 1, no finish action.</summary>
+    /// <summary>Silences the item for its next use: no one-shot under way, stopped, pitch 1, no finish action.</summary>
     public void PrepareForReuse()
     {
-        StopPlayRoutine();
+        _isPlayingOnce = false;
         _source?.Stop();
         SetPitch(1f);
         finished = null;
@@ -115,10 +107,4 @@ public sealed class AudioItem : Behaviour
 
     /// <summary>A paused one-shot has not finished: it still holds its clip and goes on when resumed.</summary>
     bool IsSounding() => _source != null && (_source.IsPlaying || _source.IsPaused);
-
-    void StopPlayRoutine()
-    {
-        StopRoutine(_playRoutine);
-        _playRoutine = null;
-    }
 }

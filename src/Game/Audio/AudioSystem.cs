@@ -133,7 +133,7 @@ public sealed class AudioSystem : MMPersistentSingleton<AudioSystem>
     {
         if (clip == null) return;
         var item = GetAudioItem();
-        item.SetFinishAction(item.RecycleAction ??= () => RecycleAudioItem(item));
+        item.SetFinishAction(item.RecycleAction ??= RecycleActionFor(item));
         PlayEffect(item, clip, volume);
     }
 
@@ -169,16 +169,21 @@ public sealed class AudioSystem : MMPersistentSingleton<AudioSystem>
         _lastKeyboardSfxTime = now;
         float pitch = Rng.Range(_keyboardPitchMin, _keyboardPitchMax);
         var item = GetAudioItem();
-        item.SetFinishAction(item.KeyboardFinishAction ??= () =>
-        {
-            _activeKeyboardItems.Remove(item);
-            RecycleAudioItem(item);
-        });
+        item.SetFinishAction(item.KeyboardFinishAction ??= KeyboardFinishActionFor(item));
         item.SetPitch(pitch);
         PlayEffect(item, clip, volume);
         _activeKeyboardItems.Add(item);
         return true;
     }
+
+    // Made in methods of their own, so a call that finds them already made captures nothing.
+    Action RecycleActionFor(AudioItem item) => () => RecycleAudioItem(item);
+
+    Action KeyboardFinishActionFor(AudioItem item) => () =>
+    {
+        _activeKeyboardItems.Remove(item);
+        RecycleAudioItem(item);
+    };
 
     void PlayEffect(AudioItem item, AudioClip clip, float volume)
     {
