@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Audio;
 
-/// <summary>An ambient sound repeated while its object is enabled: first after 5 seconds, then every 30 seconds.</summary>
+/// <summary>An ambient sound repeated while enabled: first 5 seconds after each enabling, then every 30 seconds.</summary>
 public sealed class PlayerAudioLoop : Behaviour
 {
     static readonly WaitSeconds FirstWait = Wait.Seconds(5f);
@@ -19,6 +19,8 @@ public sealed class PlayerAudioLoop : Behaviour
         StopRoutine(_routine);
         _routine = StartRoutine(PlayRepeatedly());
     }
+
+    protected override void OnDeactivated() => StopRoutine(_routine);
 
     IEnumerator PlayRepeatedly()
     {
