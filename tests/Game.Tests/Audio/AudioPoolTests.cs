@@ -123,45 +123,50 @@ public class AudioPoolTests
         Assert.Equal(0, finished);
     }
 
+    /// <summary>A started host and a pooled item whose finish action counts its runs in <paramref name="finished"/>.</summary>
+    static (HeadlessHost Host, AudioItem Item) StartWithCountedItem(List<string> finished)
+    {
+        var host = Start();
+        host.Frames(1);
+        var item = Sound.GetAudioItem();
+        item.SetFinishAction(() => finished.Add(item.Clip?.Name ?? ""));
+        return (host, item);
+    }
+
     [Fact]
     public void AOneShotFinishesOnceAndNotWhilePaused()
     {
-        using var host = Start();
-        host.Frames(1);
-        int finished = 0;
-        var item = Sound.GetAudioItem();
-        item.SetFinishAction(() => finished++);
+        var finished = new List<string>();
+        var (host, item) = StartWithCountedItem(finished);
+        using var _ = host;
 
         item.PlaySoundOnce(Clip("a", 0.5f));
         item.PauseSound();
         host.Seconds(1f);
-        Assert.Equal(0, finished);
+        Assert.Empty(finished);
         item.UnPauseSound();
         host.Seconds(0.7f);
 
-        Assert.Equal(1, finished);
+        Assert.Equal(["a"], finished);
         item.ForceFinish();
-        Assert.Equal(1, finished);
+        Assert.Single(finished);
     }
 
     [Fact]
     public void PlayingAgainReplacesTheOneShotWithoutFinishingIt()
     {
-        using var host = Start();
-        host.Frames(1);
-        int finished = 0;
-        var item = Sound.GetAudioItem();
-        item.SetFinishAction(() => finished++);
+        var finished = new List<string>();
+        var (host, item) = StartWithCountedItem(finished);
+        using var _ = host;
         item.PlaySoundOnce(Clip("a", 0.5f));
         host.Seconds(0.3f);
 
         item.PlaySoundOnce(Clip("b", 0.5f));
         host.Seconds(0.3f);
-        Assert.Equal(0, finished);
-        Assert.Equal("b", item.Clip!.Name);
+        Assert.Empty(finished);
         host.Seconds(0.4f);
 
-        Assert.Equal(1, finished);
+        Assert.Equal(["b"], finished);
     }
 
     [Fact]
