@@ -48,7 +48,7 @@ public sealed class AudioSystem : MMPersistentSingleton<AudioSystem>
     /// <summary>The source that plays the background music, on the system's own object.</summary>
     public AudioSource AudioSourceBG => _audioSourceBG ??= GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>();
 
-    /// <summary>The mixer the switches act on: the running host's unless one was given.</summary>
+    /// <summary>The mixer the switches act on: the running host's.</summary>
     public AudioMixer Mixer => _audioMixer ??= Runtime.Current.System<SoundPlayback>().Mixer;
 
     public SoundSO? SoundCatalogue => _soundSO;
