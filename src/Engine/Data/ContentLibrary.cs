@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The running host's built-in content, loaded by name on first use and kept: templates (content/templates),
-/// data assets (content/data) and materials (content/materials). A name that is missing or broken is logged
-/// and answered with null, never an exception.
+/// data assets (content/data), materials (content/materials) and, for documents, the synthesised sound clips of
+/// <see cref="SoundLibrary"/>. A name that is missing or broken is logged and answered with null, never an exception.
 /// </summary>
 public sealed class ContentLibrary : EngineSystem
 {
@@ -121,12 +121,20 @@ public sealed class ContentLibrary : EngineSystem
         if (typeof(DataAsset).IsAssignableFrom(type)) return DataAsset(name, type, usedAt, problems);
         if (type == typeof(SceneObject)) return Template(name, usedAt, problems);
         if (type == typeof(Material)) return Material(name, usedAt, problems);
+        if (type == typeof(AudioClip)) return Clip(name, usedAt, problems);
         if (NamedAssets.TryResolve(type, name, out var asset))
         {
             if (asset == null) problems.Add(usedAt, $"no {type.Name} is named '{name}'");
             return asset;
         }
         problems.Add(usedAt, $"assets of type {type.Name} cannot be named in documents");
+        return null;
+    }
+
+    static AudioClip? Clip(string name, DocumentPlace usedAt, DocumentProblems problems)
+    {
+        if (SoundLibrary.Contains(name)) return SoundLibrary.Get(name);
+        problems.Add(usedAt, $"there is no sound named '{name}' in {SoundRecipes.File}");
         return null;
     }
 
