@@ -33,6 +33,7 @@ public static class Program
             DataFolder = Path.GetFullPath(options.DataDir ?? HostOptions.DefaultDataFolder()),
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            FixedFrameDelta = options.FixedStep,
         };
         Directory.CreateDirectory(hostOptions.DataFolder);
         using var fileLog = new FileLogSink(Path.Combine(hostOptions.DataFolder, "logs", "game.log"));

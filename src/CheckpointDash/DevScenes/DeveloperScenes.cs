@@ -9,7 +9,8 @@ public static class DeveloperScenes
         .Register(ShowcaseScene.Name, ShowcaseScene.Build)
         .Register("TweenBoard", TweenBoardScene.Build)
         .Register("NavStress", NavStressScene.Build)
-        .Register("Characters", CharactersScene.Build)
+        .Register(CharactersScene.CrowdName, CharactersScene.BuildCrowd)
+        .Register(CharactersScene.GroupName, CharactersScene.BuildGroup)
         .Register("Adverts", AdvertsScene.Build)
         .Register("UiGallery", UiGalleryScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build);
