@@ -23,44 +23,76 @@ public static class Program
         return Run(options);
     }
 
-    /// <summary>Runs the game; 0 unless an exception escaped game code.</summary>
+    /// <summary>Runs the game; 0 unless an exception escaped game code, 1 when it could not run, 2 for an unusable data folder or scene.</summary>
     public static int Run(CommandLine options)
     {
+        using var fileLog = OpenLog(options.DataDir, out var dataFolder);
+        if (fileLog == null) return 2;
+        if (!options.Headless && DisplayCheck.WhyNoWindow() is { } noWindow)
+        {
+            Stop(fileLog, $"No window can be opened: {noWindow}. Run it on a display (or under xvfb-run), or with --headless.");
+            return 1;
+        }
         var hostOptions = new HostOptions
         {
             Seed = options.Seed,
             DeveloperTools = options.Dev,
-            DataFolder = Path.GetFullPath(options.DataDir ?? HostOptions.DefaultDataFolder()),
+            DataFolder = dataFolder,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            LogSinks = [fileLog, new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info)],
         };
-        Directory.CreateDirectory(hostOptions.DataFolder);
-        using var fileLog = new FileLogSink(Path.Combine(hostOptions.DataFolder, "logs", "game.log"));
         Host? host = null;
         try
         {
             host = options.Headless ? new HeadlessHost(hostOptions) : new DesktopHost(hostOptions);
             if (host is DesktopHost desktop) desktop.AddOverlay(new AdvertPainter());
-            host.Runtime.Logs.AddSink(fileLog);
-            host.Runtime.Logs.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
-            Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {hostOptions.DataFolder}.");
+            Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {dataFolder}.");
             GameSetup.Register(host.Runtime);
+            if (!host.Runtime.Scenes.Exists(options.Scene))
+            {
+                Log.Error($"There is no scene '{options.Scene}'. The scenes: {string.Join(", ", GameSetup.SceneNames(host.Runtime))}.");
+                return 2;
+            }
             if (!host.LoadFirstScene(options.Scene)) return 2;
             RunFrames(host, options);
-            if (options.Stats != null) WriteStats(host, options.Stats);
+            if (options.Stats != null && !TryWriteStats(host, options.Stats)) return 1;
             int exceptions = host.Runtime.Logs.Exceptions;
             return exceptions == 0 ? 0 : 1;
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"Checkpoint Dash stopped: {e}");
-            fileLog.Write(new LogEntry(LogLevel.Error, $"Checkpoint Dash stopped: {e}", 0));
+            Stop(fileLog, $"Checkpoint Dash stopped: {e}");
             return 1;
         }
         finally
         {
             host?.Dispose();
         }
+    }
+
+    /// <summary>Makes the data folder and opens the log of this run in it; null (said on the console) when the folder cannot be used.</summary>
+    static FileLogSink? OpenLog(string? dataDir, out string dataFolder)
+    {
+        dataFolder = dataDir ?? HostOptions.DefaultDataFolder();
+        try
+        {
+            dataFolder = Path.GetFullPath(dataFolder);
+            Directory.CreateDirectory(dataFolder);
+            return new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data folder '{dataFolder}' cannot be used: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Says why the program stops, on the console and in the log, when no host is there to log it.</summary>
+    static void Stop(FileLogSink fileLog, string message)
+    {
+        Console.Error.WriteLine(message);
+        fileLog.Write(new LogEntry(LogLevel.Error, message, 0));
     }
 
     static void RunFrames(Host host, CommandLine options)
@@ -70,7 +102,7 @@ public static class Program
             host.Run();
             return;
         }
-        host.Run(options.Frames - 1);
+        if (options.Frames > 1) host.Run(options.Frames - 1);
         if (host.QuitRequested) return;
         if (options.Screenshot != null)
         {
@@ -80,10 +112,19 @@ public static class Program
         host.Step();
     }
 
-    static void WriteStats(Host host, string path)
+    static bool TryWriteStats(Host host, string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, host.Stats.ToJson(host.Runtime.Logs));
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, host.Stats.ToJson(host.Runtime.Logs));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not write the stats to '{path}': {e.Message}");
+            return false;
+        }
     }
 }

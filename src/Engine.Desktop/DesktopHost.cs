@@ -14,6 +14,7 @@ public sealed class DesktopHost : Host
 
     public DesktopHost(HostOptions options) : base(options)
     {
+        if (DisplayCheck.WhyNoWindow() is { } reason) throw new InvalidOperationException($"No window can be opened: {reason}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);

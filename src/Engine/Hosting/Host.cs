@@ -21,6 +21,7 @@ public abstract class Host : IDisposable
             DeveloperTools = options.DeveloperTools,
             DataFolder = options.DataFolder,
         };
+        foreach (var sink in options.LogSinks) Runtime.Logs.AddSink(sink);
         Runtime.Input.SetScreenSize(options.Width, options.Height);
     }
 
