@@ -17,7 +17,7 @@ public sealed record CommandLine
           --dev               turn on the team's keyboard tools
           --screenshot PATH   write a PNG of the last frame before quitting (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
-          --stats PATH        write frame timings, allocations and log counts as JSON at exit
+          --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
           --help              show this text
         """;
 
