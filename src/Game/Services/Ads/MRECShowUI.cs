@@ -11,7 +11,7 @@ namespace Game.Services;
 public sealed class MRECShowUI : Behaviour
 {
 #pragma warning disable CS0649 // set by the screen's document
-    HorizontalLayout? _parent;
+    internal HorizontalLayout? _parent;
 #pragma warning restore CS0649
 
     protected override void OnActivated()
