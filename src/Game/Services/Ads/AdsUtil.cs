@@ -27,7 +27,6 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
     [NonSerialized] AdCallback? _interCallback;
     [NonSerialized] AdCallback? _rewardCallback;
     [NonSerialized] ServiceHub? _hub;
-    [NonSerialized] bool _listening;
 
     /// <summary>Adverts removed by a purchase: no banner, medium rectangle or interstitial. Not stored.</summary>
     public bool IsRemoveAds { get; set; }
@@ -64,18 +63,16 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
     AdvertNetwork Network => Hub.Ads;
     static AnalyticsUtil Remote => AnalyticsUtil.Instance;
 
-    protected override void OnBegin()
+    protected override void OnActivated()
     {
         if (Current != this) return;
-        _listening = true;
         this.MMEventStartListening<AnalyticsInitEvent>();
         this.MMEventStartListening<IAPEvent>();
         Runtime.Current.System<DeviceServices>().FocusChanged += OnFocusChanged;
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDeactivated()
     {
-        if (!_listening) return;
         this.MMEventStopListening<AnalyticsInitEvent>();
         this.MMEventStopListening<IAPEvent>();
         Runtime.Current.System<DeviceServices>().FocusChanged -= OnFocusChanged;
