@@ -169,6 +169,23 @@ public class RemoteValueTests
     }
 
     [Fact]
+    public void Reading_the_remote_values_every_frame_allocates_nothing_once_the_record_is_parsed()
+    {
+        using var fixture = FrontsFixture.Start();
+        fixture.StartAdverts();
+        var remote = fixture.Remote;
+        var ads = fixture.Ads;
+        bool ReadAll() => remote.IsShowMREC & remote.MaxClickVideo == 10 & remote.IsShowPopupWalk & remote.IsShowAccessorySystem
+                          & !remote.IsMutilMode & remote.TimeToClosePopupTele == 0f & ads.CanShowRewardAds & !remote.IsPassMaxTimeLoadAOAInStart;
+        Assert.True(ReadAll());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 1000; frame++) ReadAll();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_bundled_remote_configuration_keeps_the_accessory_system_off()
     {
         using var fixture = FrontsFixture.Start(ServiceSettings.LoadBundled());

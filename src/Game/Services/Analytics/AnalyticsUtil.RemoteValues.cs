@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Game.LevelFlow;
-using Services.RemoteConfig;
 using VellEngine;
 
 namespace Game.Services;
@@ -17,19 +16,21 @@ public sealed partial class AnalyticsUtil
     [NonSerialized] readonly AdConfigParser _adConfigParser = new();
 
     /// <summary>The advert configuration of the active fetch, parsed once per fetched text; none before a fetch.</summary>
-    AdConfigData? FetchedConfig => IsFetchComplete ? _adConfigParser.Parse(RemoteText(RemoteCfgEnum.ad_config)) : null;
+    AdConfigData? FetchedConfig => IsFetchComplete ? _adConfigParser.Parse(RemoteText(AdConfigKey)) : null;
 
-    RemoteValue RemoteValue(RemoteCfgEnum key) => RemoteConfig.GetValue(key.ToString());
+    const string UseRateNewKey = nameof(RemoteCfgEnum.use_rate_new);
+    const string LevelShowRateKey = nameof(RemoteCfgEnum.level_show_rate);
+    const string AdConfigKey = nameof(RemoteCfgEnum.ad_config);
 
-    string RemoteText(RemoteCfgEnum key) => RemoteValue(key).Text;
+    string RemoteText(string key) => RemoteConfig.GetValue(key).Text;
 
     /// <summary>The record of the text of "ad_config" as a copy of the caller's own; none when the text holds none.</summary>
-    public AdConfigData? AdConfigData => _adConfigParser.Parse(RemoteText(RemoteCfgEnum.ad_config))?.Copy();
+    public AdConfigData? AdConfigData => _adConfigParser.Parse(RemoteText(AdConfigKey))?.Copy();
 
     /// <summary>A fetched configuration is active and it holds an advert configuration record.</summary>
     public bool IsAdConfigHaveData => FetchedConfig != null;
 
-    public bool IsUseRateNew => IsFetchComplete && RemoteValue(RemoteCfgEnum.use_rate_new).AsBool();
+    public bool IsUseRateNew => IsFetchComplete && RemoteConfig.GetValue(UseRateNewKey).AsBool();
 
     /// <summary>The remote decimal integer; −1 before a fetch and, reported, when the text is not a decimal integer.</summary>
     public int LevelShowRate
@@ -37,7 +38,7 @@ public sealed partial class AnalyticsUtil
         get
         {
             if (!IsFetchComplete) return -1;
-            var text = RemoteText(RemoteCfgEnum.level_show_rate);
+            var text = RemoteText(LevelShowRateKey);
             if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int rate)) return rate;
             Log.Error($"[AnalyticsUtil] The remote value level_show_rate is not a decimal integer ('{text}'); −1 is used.");
             return -1;
