@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Services;
 using Game.Shared;
 using Services.Ads;
+using Services.Tests;
 
 namespace Game.Tests.Services;
 
@@ -19,7 +20,7 @@ public class AdvertFlowTests
         public void OnMMEvent(AdsAppOpenFirstEvent eventType) => Count++;
     }
 
-    static readonly string RewardedUnit = FrontsOptions.UnitOf(AdFormat.Rewarded);
+    static readonly string RewardedUnit = TestSettings.UnitOf(AdFormat.Rewarded);
 
     [Fact]
     public void A_rewarded_advert_watched_to_its_end_answers_with_its_unit_record_and_country_once_it_closes()
@@ -37,7 +38,7 @@ public class AdvertFlowTests
 
         var (placement, unit, info, country) = Assert.Single(answers);
         Assert.Equal(("popup_revive_get", RewardedUnit, "NZ"), (placement, unit, country));
-        Assert.Equal(new AdInfo(RewardedUnit, AdFormat.Rewarded, "Test network", "popup_revive_get", 0.02), info);
+        Assert.Equal(new AdInfo(RewardedUnit, AdFormat.Rewarded, "Test network", "popup_revive_get", 0.01), info);
         Assert.True(AdsUtil.IsAdvertWatched(unit, info, country));
     }
 
@@ -65,7 +66,7 @@ public class AdvertFlowTests
     public void A_rewarded_advert_that_fails_to_show_calls_no_callback_leaves_the_game_running_and_is_loaded_again()
     {
         using var fixture = FrontsFixture.Start(options => options.Units = format =>
-            format == AdFormat.Rewarded ? FrontsOptions.Unit(format, displayFailure: 1) : null);
+            format == AdFormat.Rewarded ? TestSettings.Unit(format, displayFailure: 1) : null);
         fixture.StartAdverts();
         var answers = new List<string>();
 
@@ -92,7 +93,7 @@ public class AdvertFlowTests
         fixture.Watch(1f);
         fixture.Host.Seconds(1.5f);
 
-        Assert.Equal([$"popuo_checkpoint {FrontsOptions.UnitOf(AdFormat.Interstitial)} Interstitial NZ"], answers);
+        Assert.Equal([$"popuo_checkpoint {TestSettings.UnitOf(AdFormat.Interstitial)} Interstitial NZ"], answers);
         Assert.True(fixture.IsReady(AdFormat.Interstitial));
     }
 
@@ -100,7 +101,7 @@ public class AdvertFlowTests
     {
         options.AdConfig["IsShowAOA"] = true;
         options.DataFolder = dataFolder;
-        options.Units = format => format == AdFormat.AppOpen ? FrontsOptions.Unit(format, displayFailure: displayFailure) : null;
+        options.Units = format => format == AdFormat.AppOpen ? TestSettings.Unit(format, displayFailure: displayFailure) : null;
     });
 
     [Fact]
@@ -181,7 +182,7 @@ public class AdvertFlowTests
         using var fixture = FrontsFixture.Start();
         fixture.StartAdverts();
         fixture.Ads.ShowBannerAd();
-        var banner = fixture.Hub.Ads.Views.Find(FrontsOptions.UnitOf(AdFormat.Banner))!;
+        var banner = fixture.Hub.Ads.Views.Find(TestSettings.UnitOf(AdFormat.Banner))!;
         IAPEvent.Trigger("remove_ads", false);
         Assert.True(banner.IsVisible);
 
@@ -194,7 +195,7 @@ public class AdvertFlowTests
 
         Assert.True(fixture.Ads.IsRemoveAds);
         Assert.False(banner.IsVisible);
-        Assert.False(fixture.Hub.Ads.Views.Find(FrontsOptions.UnitOf(AdFormat.MRec))!.IsVisible);
+        Assert.False(fixture.Hub.Ads.Views.Find(TestSettings.UnitOf(AdFormat.MRec))!.IsVisible);
         Assert.Equal(AdFormat.Rewarded, fixture.Showing);
     }
 
@@ -205,8 +206,8 @@ public class AdvertFlowTests
         fixture.StartAdverts();
         fixture.Ads.ShowBannerAd();
         var views = fixture.Hub.Ads.Views;
-        var banner = views.Find(FrontsOptions.UnitOf(AdFormat.Banner))!;
-        var mrec = views.Find(FrontsOptions.UnitOf(AdFormat.MRec))!;
+        var banner = views.Find(TestSettings.UnitOf(AdFormat.Banner))!;
+        var mrec = views.Find(TestSettings.UnitOf(AdFormat.MRec))!;
 
         var screen = new SceneObject("Shop screen");
         screen.SetActive(false);
@@ -234,7 +235,7 @@ public class AdvertFlowTests
         fixture.Ads.ShowMRecAd(slot);
 
         var pivot = slot.ScreenRect.Center;
-        var mrec = fixture.Hub.Ads.Views.Find(FrontsOptions.UnitOf(AdFormat.MRec))!;
+        var mrec = fixture.Hub.Ads.Views.Find(TestSettings.UnitOf(AdFormat.MRec))!;
         Assert.Equal(new Vector2(MathF.Truncate(pivot.X), MathF.Truncate(pivot.Y)), mrec.Point);
         Assert.NotEqual(pivot, mrec.Point);
         Assert.True(mrec.IsVisible);

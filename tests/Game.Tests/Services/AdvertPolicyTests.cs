@@ -1,6 +1,7 @@
 using Engine;
 using Game.Services;
 using Services.Ads;
+using Services.Tests;
 
 namespace Game.Tests.Services;
 
@@ -113,7 +114,7 @@ public class AdvertPolicyTests
         using var fixture = FrontsFixture.Start(options => options.AdConfig["MaxClickBanner"] = cap);
         fixture.StartAdverts();
         fixture.Ads.ShowBannerAd();
-        var banner = fixture.Hub.Ads.Views.Find(FrontsOptions.UnitOf(AdFormat.Banner))!;
+        var banner = fixture.Hub.Ads.Views.Find(TestSettings.UnitOf(AdFormat.Banner))!;
         Assert.True(banner.IsShowing);
         var centre = AdViewLayout.Rect(banner, fixture.Runtime.Input.ScreenWidth, fixture.Runtime.Input.ScreenHeight).Centre;
 
@@ -187,6 +188,6 @@ public class AdvertPolicyTests
 
         Assert.InRange(failures.Count, 6, 7);
         Assert.All(failures.Zip(failures.Skip(1), (a, b) => b - a - 1.0), gap => Assert.InRange(gap, 2.0, 2.5));
-        Assert.True(fixture.Runtime.Logs.Contains(LogLevel.Warning, $"MREC load failed: {FrontsOptions.UnitOf(AdFormat.MRec)}, The network is not reachable."));
+        Assert.True(fixture.Runtime.Logs.Contains(LogLevel.Warning, $"MREC load failed: {TestSettings.UnitOf(AdFormat.MRec)}, The network is not reachable."));
     }
 }

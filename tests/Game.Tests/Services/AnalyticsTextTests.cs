@@ -5,6 +5,7 @@ using Game.Services;
 using Services.Ads;
 using Services.Analytics;
 using VellEngine;
+using Services.Tests;
 
 namespace Game.Tests.Services;
 
@@ -22,7 +23,7 @@ public class AnalyticsTextTests
 
     /// <summary>The lines after the start-up ones, as "name: parameter=text, …".</summary>
     static List<string> Sent(FrontsFixture fixture, int skip) =>
-        fixture.Lines().Skip(skip).Select(line => $"{line.Name}: {string.Join(", ", line.Texts)}").ToList();
+        fixture.Lines().Skip(skip).Select(line => $"{line.Name}: {string.Join(", ", FrontsFixture.Texts(line))}").ToList();
 
     [Fact]
     public void A_level_run_in_Tapes_sends_its_steps_under_the_scenes_name_with_the_exact_texts()
@@ -76,14 +77,14 @@ public class AnalyticsTextTests
         fixture.ClickCard();
         fixture.Watch(6f);
 
-        var unit = FrontsOptions.UnitOf(AdFormat.Rewarded);
+        var unit = TestSettings.UnitOf(AdFormat.Rewarded);
         var action = "placement=btn_booster_jetpack, placement_lv=btn_booster_jetpack_lv0";
         Assert.Equal(
         [
             $"show_rewarded_ads: {action}",
             $"Home_show_rewarded_ads: {action}",
-            $"ad_impression: ad_unit_id={unit}, ad_platform=test-platform, ad_source=Test network, ad_unit_name={unit}, currency=USD, value=0.02, placement=btn_booster_jetpack, country_code=NZ, ad_format=REWARDED",
-            "test_source: revenue=0.02, currency=USD, network=Test network, unit=" + unit + ", placement=btn_booster_jetpack",
+            $"ad_impression: ad_unit_id={unit}, ad_platform=test-platform, ad_source=Test network, ad_unit_name={unit}, currency=USD, value=0.01, placement=btn_booster_jetpack, country_code=NZ, ad_format=REWARDED",
+            "test_source: revenue=0.01, currency=USD, network=Test network, unit=" + unit + ", placement=btn_booster_jetpack",
             $"show_rewarded_ads_click: {action}",
             $"Home_show_rewarded_ads_click: {action}",
             $"show_rewarded_ads_sucess: {action}",
@@ -114,7 +115,7 @@ public class AnalyticsTextTests
         using var fixture = FrontsFixture.Start(options => options.Offline = true);
         fixture.Host.Seconds(3f);
         int before = fixture.Lines().Count;
-        var unit = FrontsOptions.UnitOf(AdFormat.Banner);
+        var unit = TestSettings.UnitOf(AdFormat.Banner);
 
         TrackingRevenueUtil.Instance.LogEventAdImp(unit, new AdInfo(unit, AdFormat.Banner, "Test network", null, 0.0005), "NZ");
 
@@ -141,11 +142,11 @@ public class AnalyticsTextTests
         fixture.Ads.ShowBannerAd();
         fixture.Host.Frames(2);
 
-        var unit = FrontsOptions.UnitOf(AdFormat.Banner);
+        var unit = TestSettings.UnitOf(AdFormat.Banner);
         Assert.Equal(
         [
-            $"ad_impression: ad_unit_id={unit}, ad_platform=test-platform, ad_source=Test network, ad_unit_name={unit}, currency=USD, value=0.02, placement=, country_code=NZ, ad_format=BANNER",
-            $"test_source: revenue=0.02, currency=USD, network=Test network, unit={unit}, placement=",
+            $"ad_impression: ad_unit_id={unit}, ad_platform=test-platform, ad_source=Test network, ad_unit_name={unit}, currency=USD, value=0.01, placement=, country_code=NZ, ad_format=BANNER",
+            $"test_source: revenue=0.01, currency=USD, network=Test network, unit={unit}, placement=",
         ], Sent(fixture, before));
         Assert.Equal(["event", "ad_revenue"], fixture.Lines().Skip(before).Select(line => line.Kind));
     }

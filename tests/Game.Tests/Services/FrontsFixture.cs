@@ -1,18 +1,15 @@
-using System.Numerics;
 using System.Text.Json;
 using Engine;
 using Game.Services;
 using Services;
 using Services.Ads;
+using Services.Tests;
 
 namespace Game.Tests.Services;
 
 /// <summary>What a test changes in the services its fronts run on; everything else is a working online setup.</summary>
 internal sealed class FrontsOptions
 {
-    public const string ServiceKey = "test-service-key";
-    public const string AppToken = "testtoken123";
-
     /// <summary>The fields of "ad_config"; a null value leaves the field out of the record.</summary>
     public Dictionary<string, object?> AdConfig { get; } = new()
     {
@@ -34,29 +31,8 @@ internal sealed class FrontsOptions
 
     public string LevelShowRate { get; set; } = "5";
     public bool Offline { get; set; }
-    public string Key { get; set; } = ServiceKey;
     public string? DataFolder { get; set; }
     public Func<AdFormat, AdUnitSettings?>? Units { get; set; }
-
-    public static string UnitOf(AdFormat format) => format switch
-    {
-        AdFormat.AppOpen => "00000000000000b1",
-        AdFormat.Interstitial => "00000000000000b2",
-        AdFormat.Banner => "00000000000000b3",
-        AdFormat.Rewarded => "00000000000000b4",
-        _ => "00000000000000b5",
-    };
-
-    public static AdUnitSettings Unit(AdFormat format, double fill = 1, float load = 1, double displayFailure = 0, float length = 5) => new()
-    {
-        UnitId = UnitOf(format),
-        FillRate = fill,
-        LoadSeconds = load,
-        DisplayFailureRate = displayFailure,
-        Revenue = 0.02,
-        LengthSeconds = length,
-        RefreshSeconds = 0,
-    };
 
     public string FileText()
     {
@@ -70,30 +46,7 @@ internal sealed class FrontsOptions
         });
     }
 
-    public ServiceSettings Settings(string remoteFolder)
-    {
-        AdUnitSettings For(AdFormat format) => Units?.Invoke(format) ?? Unit(format);
-        return new ServiceSettings
-        {
-            Ads = new AdNetworkSettings
-            {
-                ServiceKey = Key,
-                PlatformName = "test-platform",
-                NetworkName = "Test network",
-                CountryCode = "NZ",
-                Seed = 3,
-                StartSeconds = 0.5f,
-                AppOpen = For(AdFormat.AppOpen),
-                Interstitial = For(AdFormat.Interstitial),
-                Rewarded = For(AdFormat.Rewarded),
-                Banner = For(AdFormat.Banner),
-                MRec = For(AdFormat.MRec),
-            },
-            RemoteConfig = new RemoteConfigSettings { ContentLoadPath = remoteFolder, FetchSeconds = 0.5f },
-            Attribution = new AttributionSettings { AppToken = AppToken, RevenueSource = "test_source" },
-            Offline = Offline,
-        };
-    }
+    public ServiceSettings Settings(string remoteFolder) => TestSettings.Create(Units, reachable: !Offline, remoteFolder: remoteFolder);
 }
 
 /// <summary>
@@ -117,7 +70,7 @@ internal sealed class FrontsFixture : IDisposable
 
     public HeadlessHost Host { get; }
     public ServiceHub Hub { get; }
-    public ScriptedPointer Pointer { get; } = new();
+    public ScriptedInput Pointer { get; } = new();
     public Runtime Runtime => Host.Runtime;
     public string DataFolder => Runtime.DataFolder;
     public AdsUtil Ads => AdsUtil.Instance;
@@ -158,7 +111,7 @@ internal sealed class FrontsFixture : IDisposable
     {
         RunUntil(() => Ads.IsInitSDKEvent, 10f);
         Host.Seconds(2f);
-        Assert.True(Hub.Ads.IsReady(AdFormat.Rewarded, FrontsOptions.UnitOf(AdFormat.Rewarded)));
+        Assert.True(Hub.Ads.IsReady(AdFormat.Rewarded, TestSettings.UnitOf(AdFormat.Rewarded)));
     }
 
     public void RunUntil(Func<bool> condition, float seconds)
@@ -173,7 +126,7 @@ internal sealed class FrontsFixture : IDisposable
         while (Now < time - 1e-6) Host.Step();
     }
 
-    public bool IsReady(AdFormat format) => Hub.Ads.IsReady(format, FrontsOptions.UnitOf(format));
+    public bool IsReady(AdFormat format) => Hub.Ads.IsReady(format, TestSettings.UnitOf(format));
 
     public AdFormat? Showing => Hub.Ads.Showing?.Format;
 
@@ -193,6 +146,9 @@ internal sealed class FrontsFixture : IDisposable
     }
 
     public List<LogLine> Lines() => LogLine.ReadAll(Hub.LogPath);
+
+    /// <summary>A line's parameters as "name=text" in order.</summary>
+    public static IEnumerable<string> Texts(LogLine line) => line.Parameters.Select(p => p.Name + "=" + p.Text);
 
     /// <summary>The analytics events sent, by name.</summary>
     public List<string> Events() => Lines().Where(line => line.Kind == "event").Select(line => line.Name).ToList();
@@ -214,49 +170,4 @@ internal sealed class FrontsFixture : IDisposable
         {
         }
     }
-}
-
-/// <summary>Presses and releases of the left mouse button that a test queues, one step a frame.</summary>
-internal sealed class ScriptedPointer : IInputDevice
-{
-    readonly Queue<(Vector2 Point, bool Held)> _next = new();
-
-    public void Click(Vector2 point)
-    {
-        _next.Enqueue((point, true));
-        _next.Enqueue((point, false));
-    }
-
-    public void Poll(InputState state)
-    {
-        if (!_next.TryDequeue(out var step)) return;
-        state.SetMousePosition(step.Point);
-        state.SetMouseButton(MouseButton.Left, step.Held);
-    }
-}
-
-/// <summary>One line of the service log read back: kind, name and the parameters in order with their JSON kind and text.</summary>
-internal sealed record LogLine(string Kind, string Name, IReadOnlyList<(string Name, JsonValueKind Kind, string Text)> Parameters)
-{
-    public static List<LogLine> ReadAll(string path)
-    {
-        if (!File.Exists(path)) return [];
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var lines = new List<LogLine>();
-        while (reader.ReadLine() is { } line) lines.Add(Parse(line));
-        return lines;
-    }
-
-    static LogLine Parse(string line)
-    {
-        using var json = JsonDocument.Parse(line);
-        var root = json.RootElement;
-        var parameters = root.GetProperty("parameters").EnumerateObject()
-            .Select(p => (p.Name, p.Value.ValueKind, p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText()))
-            .ToList();
-        return new LogLine(root.GetProperty("kind").GetString()!, root.GetProperty("name").GetString()!, parameters);
-    }
-
-    /// <summary>The parameters as "name=text" in order.</summary>
-    public IEnumerable<string> Texts => Parameters.Select(p => p.Name + "=" + p.Text);
 }

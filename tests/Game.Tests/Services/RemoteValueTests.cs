@@ -2,6 +2,7 @@ using Engine;
 using Game.LevelFlow;
 using Game.Services;
 using Services;
+using Services.Ads;
 
 namespace Game.Tests.Services;
 
@@ -113,7 +114,7 @@ public class RemoteValueTests
         var remote = fixture.Remote;
         Assert.Equal((0, 0, true, true, true, false), (remote.MaxClickVideo, remote.TimeBetweenRefocusShow,
             remote.IsShowPopupWalk, remote.IsShowAccessorySystem, remote.IsUseBaseAccessorySystem, remote.IsSkipAOAInFirstTimeLogin));
-        Assert.True(fixture.IsReady(global::Services.Ads.AdFormat.Rewarded));
+        Assert.True(fixture.IsReady(AdFormat.Rewarded));
         Assert.False(watched);
         Assert.Null(fixture.Showing);
     }

@@ -2,6 +2,7 @@ using CheckpointDash;
 using Engine;
 using Game.Services;
 using Game.Shared;
+using Services;
 using Services.Ads;
 
 namespace Game.Tests.Services;
@@ -129,7 +130,12 @@ public class StartUpTests
     [Fact]
     public void A_refused_advert_service_key_leaves_the_adverts_and_attribution_unstarted()
     {
-        using var fixture = FrontsFixture.Start(options => options.Key = "");
+        var settingsFolder = FrontsFixture.NewFolder();
+        Directory.CreateDirectory(settingsFolder);
+        File.WriteAllText(Path.Combine(settingsFolder, "remote-config.json"), new FrontsOptions().FileText());
+        var settingsFile = Path.Combine(settingsFolder, "services.json");
+        File.WriteAllText(settingsFile, """{ "Ads": { "ServiceKey": "" }, "RemoteConfig": { "ContentLoadPath": "." } }""");
+        using var fixture = FrontsFixture.Start(ServiceSettings.Load(settingsFile), remoteFolder: settingsFolder);
         var journal = new StartUpJournal(fixture);
         fixture.Host.Seconds(5f);
         bool? watched = null;
