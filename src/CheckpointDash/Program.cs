@@ -28,11 +28,6 @@ public static class Program
     {
         using var fileLog = OpenLog(options.DataDir, out var dataFolder);
         if (fileLog == null) return 2;
-        if (!options.Headless && DisplayCheck.WhyNoWindow() is { } noWindow)
-        {
-            Stop(fileLog, $"No window can be opened: {noWindow}. Run it on a display (or under xvfb-run), or with --headless.");
-            return 1;
-        }
         var hostOptions = new HostOptions
         {
             Seed = options.Seed,
@@ -59,6 +54,11 @@ public static class Program
             if (options.Stats != null && !TryWriteStats(host, options.Stats)) return 1;
             int exceptions = host.Runtime.Logs.Exceptions;
             return exceptions == 0 ? 0 : 1;
+        }
+        catch (NoWindowException e)
+        {
+            Stop(fileLog, $"{e.Message} Run it on a display (or under xvfb-run), or with --headless.");
+            return 1;
         }
         catch (Exception e)
         {

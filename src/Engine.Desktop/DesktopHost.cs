@@ -14,11 +14,13 @@ public sealed class DesktopHost : Host
 
     public DesktopHost(HostOptions options) : base(options)
     {
-        if (DisplayCheck.WhyNoWindow() is { } reason) throw new InvalidOperationException($"No window can be opened: {reason}.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        using (DisplayConnection.Open())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
+        if (!Raylib.IsWindowReady()) throw new NoWindowException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
         _renderer.AddOverlay(new UI.UiPainter());
