@@ -50,10 +50,9 @@ public static class Program
                 return 2;
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
-            RunFrames(host, options);
-            if (options.Stats != null && !TryWriteStats(host, options.Stats)) return 1;
-            int exceptions = host.Runtime.Logs.Exceptions;
-            return exceptions == 0 ? 0 : 1;
+            bool screenshotWritten = RunFrames(host, options);
+            bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
+            return screenshotWritten && statsWritten && host.Runtime.Logs.Exceptions == 0 ? 0 : 1;
         }
         catch (NoWindowException e)
         {
@@ -95,21 +94,24 @@ public static class Program
         fileLog.Write(new LogEntry(LogLevel.Error, message, 0));
     }
 
-    static void RunFrames(Host host, CommandLine options)
+    /// <summary>Runs the frames asked for; false when the screenshot asked for could not be written.</summary>
+    static bool RunFrames(Host host, CommandLine options)
     {
         if (options.Frames <= 0)
         {
             host.Run();
-            return;
+            return true;
         }
         if (options.Frames > 1) host.Run(options.Frames - 1);
-        if (host.QuitRequested) return;
+        if (host.QuitRequested) return true;
+        var desktop = host as DesktopHost;
         if (options.Screenshot != null)
         {
-            if (host is DesktopHost desktop) desktop.CaptureNextFrame(options.Screenshot);
+            if (desktop != null) desktop.CaptureNextFrame(options.Screenshot);
             else Log.Warning("--screenshot needs a window; the headless host draws nothing.");
         }
         host.Step();
+        return options.Screenshot == null || desktop == null || desktop.ScreenshotWritten;
     }
 
     static bool TryWriteStats(Host host, string path)

@@ -40,6 +40,7 @@ public class ProgramTests
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a positive whole number.")]
     [InlineData(new[] { "--seed", "x" }, "--seed needs a whole number.")]
     [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'.")]
+    [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --frames N")]
     public void Bad_options_exit_with_2_and_say_why(string[] args, string message)
     {
         var run = GameProcess.Run(null, args);
@@ -85,6 +86,18 @@ public class ProgramTests
         var run = GameProcess.Run(null, "--headless", "--frames", "5", "--stats", Path.Combine(file, "stats.json"));
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Could not write the stats", run.LogText);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_exits_with_1_and_says_why()
+    {
+        using var display = VirtualDisplay.Start();
+        var file = Path.Combine(Path.GetTempPath(), $"cd-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(file, "");
+        var run = GameProcess.Run(display, "--frames", "5", "--screenshot", Path.Combine(file, "shot.png"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Could not write the screenshot", run.LogText);
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
