@@ -67,37 +67,33 @@ public class ProgramTests
         Assert.Contains("NoSuchScene", run.Errors);
     }
 
+    /// <summary>A path below a plain file, where no folder can be made.</summary>
+    static string BelowAFile(string name)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"cd-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(file, "");
+        return Path.Combine(file, name);
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_exits_with_2_and_says_why()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"cd-not-a-folder-{Guid.NewGuid():N}");
-        File.WriteAllText(file, "");
-        var run = GameProcess.RunIn(Path.Combine(file, "data"), null, "--headless", "--frames", "5");
+        var folder = BelowAFile("data");
+        var run = GameProcess.RunIn(folder, null, "--headless", "--frames", "5");
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains($"The data folder '{Path.Combine(file, "data")}' cannot be used", run.Errors);
+        Assert.Contains($"The data folder '{folder}' cannot be used", run.Errors);
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
-    [Fact]
-    public void Stats_that_cannot_be_written_exit_with_1_and_say_why()
-    {
-        var file = Path.Combine(Path.GetTempPath(), $"cd-not-a-folder-{Guid.NewGuid():N}");
-        File.WriteAllText(file, "");
-        var run = GameProcess.Run(null, "--headless", "--frames", "5", "--stats", Path.Combine(file, "stats.json"));
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains("Could not write the stats", run.LogText);
-        Assert.DoesNotContain("   at ", run.Errors);
-    }
-
-    [Fact]
-    public void A_screenshot_that_cannot_be_written_exits_with_1_and_says_why()
+    [Theory]
+    [InlineData("--stats", "stats.json", "Could not write the stats")]
+    [InlineData("--screenshot", "shot.png", "Could not write the screenshot")]
+    public void An_output_that_cannot_be_written_exits_with_1_and_says_why(string option, string name, string message)
     {
         using var display = VirtualDisplay.Start();
-        var file = Path.Combine(Path.GetTempPath(), $"cd-not-a-folder-{Guid.NewGuid():N}");
-        File.WriteAllText(file, "");
-        var run = GameProcess.Run(display, "--frames", "5", "--screenshot", Path.Combine(file, "shot.png"));
+        var run = GameProcess.Run(display, "--frames", "5", option, BelowAFile(name));
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("Could not write the screenshot", run.LogText);
+        Assert.Contains(message, run.LogText);
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
