@@ -64,8 +64,10 @@ public sealed class AdvertPainter : IOverlayPainter
         var label = view.Format == AdFormat.Banner ? "Banner advert" : "Medium rectangle advert";
         float size = MathF.Min(rect.Height * 0.32f, 24f);
         _text.DrawCentred(_regular, label, new Vector2(creative.X + creative.Width * 0.5f, creative.Y + creative.Height * 0.5f), size, ViewText, creative.Width * 0.9f);
-        Raylib.DrawRectangle((int)creative.X, (int)creative.Y, (int)(size * 1.6f), (int)(size * 0.9f), Accent);
-        _text.DrawCentred(_bold, "Ad", new Vector2(creative.X + size * 0.8f, creative.Y + size * 0.45f), size * 0.7f, ViewText);
+        // The badge stands inside the rounded border rather than over its corner.
+        var badge = new Rectangle(creative.X + inset, creative.Y + inset, size * 1.6f, size * 0.9f);
+        Raylib.DrawRectangleRounded(badge, 0.3f, 6, Accent);
+        _text.DrawCentred(_bold, "Ad", new Vector2(badge.X + badge.Width * 0.5f, badge.Y + badge.Height * 0.5f), size * 0.7f, ViewText);
     }
 
     void DrawCard(FullScreenAdvert advert, int width, int height)
