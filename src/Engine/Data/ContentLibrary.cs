@@ -1,13 +1,15 @@
 namespace Engine;
 
 /// <summary>
-/// The running host's built-in content, loaded by name on first use and kept: templates (content/templates),
-/// data assets (content/data) and materials (content/materials). A name that is missing or broken is logged
-/// and answered with null, never an exception.
+/// The running host's built-in content, loaded by name on first use and kept: templates (content/templates, or
+/// made by code that registered a builder for the name), data assets (content/data), materials (content/materials)
+/// and sound clips (the synthesised sound library). A name that is missing or broken is logged and answered with
+/// null, never an exception.
 /// </summary>
 public sealed class ContentLibrary : EngineSystem
 {
     readonly Dictionary<string, SceneObject?> _templates = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Func<SceneObject>> _templateBuilders = new(StringComparer.Ordinal);
     readonly HashSet<string> _templatesBeingBuilt = new(StringComparer.Ordinal);
     readonly Dictionary<string, DataAsset?> _dataAssets = new(StringComparer.Ordinal);
     readonly Dictionary<string, Material?> _materials = new(StringComparer.Ordinal);
@@ -28,6 +30,16 @@ public sealed class ContentLibrary : EngineSystem
 
     /// <summary>The template object of a name, built from its document once; spawn copies of it.</summary>
     public SceneObject? Template(string name) => Template(name, new DocumentPlace($"template '{name}'", ""), null);
+
+    /// <summary>
+    /// Makes the template of a name come from code instead of a document: <paramref name="build"/> runs once, on the
+    /// name's first use, and returns a template (an object outside every scene, see <see cref="SceneObject.CreateTemplate"/>).
+    /// </summary>
+    public void AddTemplateBuilder(string name, Func<SceneObject> build)
+    {
+        _templateBuilders[name] = build;
+        _templates.Remove(name);
+    }
 
     public T? DataAsset<T>(string name) where T : DataAsset => DataAsset(name, typeof(T), null, null) as T;
 
@@ -55,6 +67,7 @@ public sealed class ContentLibrary : EngineSystem
 
     SceneObject? BuildTemplate(string name, DocumentPlace usedAt, DocumentProblems? problems)
     {
+        if (_templateBuilders.TryGetValue(name, out var build)) return BuildInCode(name, build, usedAt, problems);
         if (!TryFile(ContentFolder.Templates, name, usedAt, problems, out var path, out var file)) return null;
         var document = DocumentReader.ReadFile(path, file);
         if (document.Roots.Count != 1)
@@ -64,6 +77,14 @@ public sealed class ContentLibrary : EngineSystem
             return null;
         }
         return DocumentBuilder.Build(document, this)[0];
+    }
+
+    static SceneObject? BuildInCode(string name, Func<SceneObject> build, DocumentPlace usedAt, DocumentProblems? problems)
+    {
+        var template = build();
+        if (template.IsTemplate) return template;
+        Report(problems, usedAt, $"the builder of template '{name}' made an object inside a scene, not a template");
+        return null;
     }
 
     internal DataAsset? DataAsset(string name, Type type, DocumentPlace? usedAt, DocumentProblems? problems)
@@ -121,6 +142,7 @@ public sealed class ContentLibrary : EngineSystem
         if (typeof(DataAsset).IsAssignableFrom(type)) return DataAsset(name, type, usedAt, problems);
         if (type == typeof(SceneObject)) return Template(name, usedAt, problems);
         if (type == typeof(Material)) return Material(name, usedAt, problems);
+        if (type == typeof(AudioClip)) return SoundLibrary.Get(name);
         if (NamedAssets.TryResolve(type, name, out var asset))
         {
             if (asset == null) problems.Add(usedAt, $"no {type.Name} is named '{name}'");
