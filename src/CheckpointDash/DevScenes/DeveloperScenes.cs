@@ -11,5 +11,6 @@ public static class DeveloperScenes
         .Register("NavStress", NavStressScene.Build)
         .Register("Characters", CharactersScene.Build)
         .Register("Adverts", AdvertsScene.Build)
-        .Register("UiGallery", UiGalleryScene.Build);
+        .Register("UiGallery", UiGalleryScene.Build)
+        .Register("PhysicsStress", PhysicsStressScene.Build);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -9,8 +10,8 @@ namespace Engine;
 /// </summary>
 internal static class ClipEventDelivery
 {
-    static readonly Dictionary<(Type, string), Action<Behaviour>?> Receivers = new();
-    static readonly object Gate = new();
+    // Read without locking: hosts on other threads (parallel tests) deliver events at the same time.
+    static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Receivers = new();
     static readonly MethodInfo BindMethod = typeof(ClipEventDelivery).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>Calls <paramref name="method"/> on every active and enabled behaviour of the controller's object but the controller.</summary>
@@ -34,16 +35,8 @@ internal static class ClipEventDelivery
         }
     }
 
-    public static Action<Behaviour>? Resolve(Type type, string method)
-    {
-        lock (Gate)
-        {
-            if (Receivers.TryGetValue((type, method), out var cached)) return cached;
-            var receiver = Find(type, method);
-            Receivers[(type, method)] = receiver;
-            return receiver;
-        }
-    }
+    public static Action<Behaviour>? Resolve(Type type, string method) =>
+        Receivers.TryGetValue((type, method), out var cached) ? cached : Receivers.GetOrAdd((type, method), static key => Find(key.Item1, key.Item2));
 
     static Action<Behaviour>? Find(Type type, string name)
     {

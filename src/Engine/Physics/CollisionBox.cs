@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Engine;
 
@@ -11,4 +12,9 @@ public sealed class CollisionBox : Collider
 
     public override void AppendLocalTriangles(List<Vector3> corners) =>
         AppendMesh(PrimitiveMeshes.Get(PrimitiveShape.Box), Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Center), corners);
+
+    internal override Vector3 ShapeDimensions => Size;
+
+    internal override void BuildShapes(in ShapeFrame frame, List<RigidBodyShape> shapes) =>
+        shapes.Add(frame.Place(new BoxShape(Vector3.Max(Vector3.Abs(Size) * frame.Scale, new Vector3(ShapeFrame.MinimumSize)))));
 }

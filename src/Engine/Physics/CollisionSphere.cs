@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Engine;
 
@@ -11,4 +12,9 @@ public sealed class CollisionSphere : Collider
 
     public override void AppendLocalTriangles(List<Vector3> corners) =>
         AppendMesh(PrimitiveMeshes.Get(PrimitiveShape.Sphere), Matrix4x4.CreateScale(Radius * 2f) * Matrix4x4.CreateTranslation(Center), corners);
+
+    internal override Vector3 ShapeDimensions => new(Radius, 0f, 0f);
+
+    internal override void BuildShapes(in ShapeFrame frame, List<RigidBodyShape> shapes) =>
+        shapes.Add(frame.Place(new SphereShape(frame.ScaleUniform(MathF.Abs(Radius)))));
 }

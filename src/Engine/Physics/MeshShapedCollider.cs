@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 
 namespace Engine;
 
@@ -19,5 +20,23 @@ public abstract class MeshShapedCollider : Collider
     public override void AppendLocalTriangles(List<Vector3> corners)
     {
         if (Mesh != null) AppendMesh(Mesh, Matrix4x4.CreateTranslation(Center), corners);
+    }
+
+    internal override Vector3 ShapeDimensions => Vector3.Zero;
+
+    internal override MeshData? ShapeMesh => Mesh;
+
+    /// <summary>The mesh's vertices in its body's space; null, with no shape to build, while there is no mesh.</summary>
+    internal JVector[]? PlacedVertices(in ShapeFrame frame)
+    {
+        if (Mesh == null) return null;
+        if (Mesh.Positions.Count == 0 || Mesh.Indices.Count < 3)
+        {
+            Log.Warning($"{this}: mesh '{Mesh.Name}' has no triangles; it collides with nothing.");
+            return null;
+        }
+        var vertices = new JVector[Mesh.Positions.Count];
+        for (int i = 0; i < vertices.Length; i++) vertices[i] = frame.PlacePoint(Mesh.Positions[i]);
+        return vertices;
     }
 }

@@ -35,7 +35,7 @@ internal sealed class DocumentBuilder : IDocumentScope
 
     SceneObject BuildObject(PreparedObject node, Transform? parent)
     {
-        var obj = node.Template != null ? Instantiate(node) : SceneObject.CreateTemplate("Object");
+        var obj = node.Template != null ? BuildInstance(node) : SceneObject.CreateTemplate("Object");
         node.Settings.ApplyTo(obj);
         if (parent != null) obj.Transform.SetParentSilently(parent);
         Register(node.Id, obj, node.Place);
@@ -45,7 +45,7 @@ internal sealed class DocumentBuilder : IDocumentScope
         return obj;
     }
 
-    SceneObject Instantiate(PreparedObject node)
+    SceneObject BuildInstance(PreparedObject node)
     {
         var template = Library.Template(node.Template!, node.Place, Problems);
         if (template != null) return ObjectCopier.CopyTemplate(template);
