@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine;
+using Game.Player;
+
+namespace CheckpointDash.DevScenes.Playground;
+
+/// <summary>
+/// The player's test ground: flat ground, steps, ramps, a ladder up a tower and a slide chute down from it, a
+/// shuttling and a rising platform, a wind zone with a lifting column, a trap floor and a skip trap, a ceiling to
+/// bump, pickups with touch points, pads that hand out the jetpack and the shield, and a respawn point.
+/// </summary>
+internal static class PlaygroundScene
+{
+    public const string Name = "Playground";
+
+    public static readonly Vector3 SpawnPoint = new(0f, 0f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        SceneKit.MainCamera(new Vector3(0f, 3f, -6f), new Vector3(0f, 1.5f, 0f)).FarClip = 300f;
+        SceneKit.Sun(new Vector3(50f, 35f, 0f));
+        new SceneObject("Atmosphere").AddComponent<Atmosphere>();
+        var spawn = new SceneObject("RespawnPoint");
+        spawn.Transform.Position = SpawnPoint;
+        PlaygroundCourse.Build();
+        var player = SpawnPlayer(spawn.Transform);
+        if (player == null) return;
+        PlaygroundPickups.Build(player.HitBox);
+        var respawner = player.Object.AddComponent<PlaygroundRespawner>();
+        respawner.SpawnPoint = spawn.Transform;
+    }
+
+    static PlayerController? SpawnPlayer(Transform spawn)
+    {
+        var template = BuiltInResources.LoadTemplate("Player");
+        if (template == null) return null;
+        var player = SceneObject.Spawn(template, spawn.Position, spawn.Rotation);
+        player.Name = "Player";
+        player.AddComponent<PlayerSelection>();
+        return player.GetComponent<PlayerController>();
+    }
+}
