@@ -52,6 +52,9 @@ public sealed partial class PlayerController
         {
             LeaveMovingPlatform();
             _canJump = false;
+            // The ground flag is only refreshed once a frame; restarting the timeout keeps a held button from
+            // jumping again in the next step, while the player is still read as standing.
+            _jumpTimeoutDelta = _jumpTimeout;
             _verticalVelocity = MathF.Sqrt(height * -2f * _gravity);
             _anim?.SetState(PlayerAnimState.jump);
         }
