@@ -36,7 +36,6 @@ internal static class PlaygroundScene
         if (template == null) return null;
         var player = SceneObject.Spawn(template, spawn.Position, spawn.Rotation);
         player.Name = "Player";
-        player.AddComponent<PlayerSelection>();
         return player.GetComponent<PlayerController>();
     }
 }
