@@ -9,7 +9,6 @@ internal static class GameSetup
     public static void Register(Runtime runtime)
     {
         ServiceHub.Install(runtime, ServiceSettings.LoadBundled());
-        Game.Player.PlayerModels.AddTo(runtime.System<ContentLibrary>());
         runtime.Scenes.AddSource(DevScenes.DeveloperScenes.Source);
         runtime.Scenes.AddSource(new DocumentSceneSource(runtime.System<ContentLibrary>().Folder));
     }

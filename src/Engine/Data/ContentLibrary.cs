@@ -1,15 +1,13 @@
 namespace Engine;
 
 /// <summary>
-/// The running host's built-in content, loaded by name on first use and kept: templates (content/templates, or
-/// made by code that registered a builder for the name), data assets (content/data), materials (content/materials)
-/// and sound clips (the synthesised sound library). A name that is missing or broken is logged and answered with
-/// null, never an exception.
+/// The running host's built-in content, loaded by name on first use and kept: templates (content/templates),
+/// data assets (content/data), materials (content/materials) and, for documents, the synthesised sound clips of
+/// <see cref="SoundLibrary"/>. A name that is missing or broken is logged and answered with null, never an exception.
 /// </summary>
 public sealed class ContentLibrary : EngineSystem
 {
     readonly Dictionary<string, SceneObject?> _templates = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Func<SceneObject>> _templateBuilders = new(StringComparer.Ordinal);
     readonly HashSet<string> _templatesBeingBuilt = new(StringComparer.Ordinal);
     readonly Dictionary<string, DataAsset?> _dataAssets = new(StringComparer.Ordinal);
     readonly Dictionary<string, Material?> _materials = new(StringComparer.Ordinal);
@@ -30,16 +28,6 @@ public sealed class ContentLibrary : EngineSystem
 
     /// <summary>The template object of a name, built from its document once; spawn copies of it.</summary>
     public SceneObject? Template(string name) => Template(name, new DocumentPlace($"template '{name}'", ""), null);
-
-    /// <summary>
-    /// Makes the template of a name come from code instead of a document: <paramref name="build"/> runs once, on the
-    /// name's first use, and returns a template (an object outside every scene, see <see cref="SceneObject.CreateTemplate"/>).
-    /// </summary>
-    public void AddTemplateBuilder(string name, Func<SceneObject> build)
-    {
-        _templateBuilders[name] = build;
-        _templates.Remove(name);
-    }
 
     public T? DataAsset<T>(string name) where T : DataAsset => DataAsset(name, typeof(T), null, null) as T;
 
@@ -67,7 +55,6 @@ public sealed class ContentLibrary : EngineSystem
 
     SceneObject? BuildTemplate(string name, DocumentPlace usedAt, DocumentProblems? problems)
     {
-        if (_templateBuilders.TryGetValue(name, out var build)) return BuildInCode(name, build, usedAt, problems);
         if (!TryFile(ContentFolder.Templates, name, usedAt, problems, out var path, out var file)) return null;
         var document = DocumentReader.ReadFile(path, file);
         if (document.Roots.Count != 1)
@@ -77,14 +64,6 @@ public sealed class ContentLibrary : EngineSystem
             return null;
         }
         return DocumentBuilder.Build(document, this)[0];
-    }
-
-    static SceneObject? BuildInCode(string name, Func<SceneObject> build, DocumentPlace usedAt, DocumentProblems? problems)
-    {
-        var template = build();
-        if (template.IsTemplate) return template;
-        Report(problems, usedAt, $"the builder of template '{name}' made an object inside a scene, not a template");
-        return null;
     }
 
     internal DataAsset? DataAsset(string name, Type type, DocumentPlace? usedAt, DocumentProblems? problems)
@@ -142,13 +121,20 @@ public sealed class ContentLibrary : EngineSystem
         if (typeof(DataAsset).IsAssignableFrom(type)) return DataAsset(name, type, usedAt, problems);
         if (type == typeof(SceneObject)) return Template(name, usedAt, problems);
         if (type == typeof(Material)) return Material(name, usedAt, problems);
-        if (type == typeof(AudioClip)) return SoundLibrary.Get(name);
+        if (type == typeof(AudioClip)) return Clip(name, usedAt, problems);
         if (NamedAssets.TryResolve(type, name, out var asset))
         {
             if (asset == null) problems.Add(usedAt, $"no {type.Name} is named '{name}'");
             return asset;
         }
         problems.Add(usedAt, $"assets of type {type.Name} cannot be named in documents");
+        return null;
+    }
+
+    static AudioClip? Clip(string name, DocumentPlace usedAt, DocumentProblems problems)
+    {
+        if (SoundLibrary.Contains(name)) return SoundLibrary.Get(name);
+        problems.Add(usedAt, $"there is no sound named '{name}' in {SoundRecipes.File}");
         return null;
     }
 

@@ -172,10 +172,11 @@ public sealed partial class PlayerController
         Wear(model, model.Object.GetComponentInChildren<AnimState>(includeInactive: true));
     }
 
-    /// <summary>A new copy of the skin's model, under the model parent and not yet shown; null for an unknown skin.</summary>
+    /// <summary>A new copy of the skin's model from the skin catalogue, under the model parent and not yet shown; null for an unknown skin.</summary>
     public ModelManager? GetModel(int id)
     {
-        var template = BuiltInResources.LoadTemplate(PlayerModels.TemplateName(id));
+        if (_modelSO == null) Log.Error($"{this} has no skin catalogue to take skin {id} from.");
+        var template = _modelSO?.GetModelAssetById(id)?.Model;
         if (template == null || ModelParent == null) return null;
         var copy = SceneObject.Spawn(template, ModelParent);
         copy.SetActive(false);

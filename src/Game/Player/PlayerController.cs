@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.LevelFlow;
 using Game.Mechanics;
+using Game.Screens;
 using Game.Shared;
 using Test;
 using VellEngine;
@@ -54,6 +55,7 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
     public bool _canShowJetpackGUI = true;
 
     public Transform? ModelParent;
+    public ModelSO? _modelSO;
     public SceneObject? _followCamera;
     public Transform? _followCameraTarget;
     public SceneObject? _followCameraPosInit;

@@ -49,6 +49,8 @@ public sealed class Probe : Behaviour, IPokeable
     public Tuning? Tuning;
     public SceneObject? Template;
     public Material? Material;
+    public AudioClip? Sound;
+    public List<AudioClip> Sounds = new();
     public EventList OnPoke = new();
     public float AutoValue { get; set; }
     [NonSerialized] public int NotData;

@@ -32,6 +32,7 @@ public class SceneDocumentTests
               "Mesh": { "$ref": "child" }, "Pokeable": { "$ref": "partner" },
               "Waypoints": [ { "$ref": "child" }, { "$ref": "root" } ],
               "Tuning": { "$asset": "Tuning" }, "Template": { "$asset": "Crate" }, "Material": { "$asset": "Wood" },
+              "Sound": { "$asset": "jump" }, "Sounds": [ { "$asset": "footstep_1" }, { "$asset": "music_1" } ],
               "OnPoke": [
                 { "target": { "$ref": "partner" }, "method": "Poke" },
                 { "target": { "$ref": "child", "component": "Probe" }, "method": "Add", "argument": 5 },
@@ -99,6 +100,8 @@ public class SceneDocumentTests
         Assert.Same(BuiltInResources.LoadTemplate("Crate"), probe.Template);
         Assert.Same(probe.Template, tuning.Template);
         Assert.True(probe.Template!.IsTemplate);
+        Assert.Same(SoundLibrary.Get("jump"), probe.Sound);
+        Assert.Equal(["footstep_1", "music_1"], probe.Sounds.Select(clip => clip.Name));
     }
 
     [Fact]
@@ -236,6 +239,8 @@ public class SceneDocumentTests
             "field 'Template': '../../secret' is not a name inside the content folder"),
         new BrokenCase("asset of a type documents cannot name", """{ "name": "Thing", "components": [ { "type": "Probe", "fields": { "Anchor": { "$asset": "Lid" } } } ] }""",
             "field 'Anchor': assets of type Transform cannot be named in documents"),
+        new BrokenCase("unknown sound", """{ "name": "Thing", "components": [ { "type": "Probe", "fields": { "Sound": { "$asset": "kazoo" } } } ] }""",
+            "field 'Sound': there is no sound named 'kazoo' in audio/sounds.json"),
     };
 
     [Theory]

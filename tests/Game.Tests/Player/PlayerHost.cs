@@ -19,7 +19,6 @@ internal sealed class PlayerHost : IDisposable
     {
         Host = new HeadlessHost(new HostOptions { Seed = seed, DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", Guid.NewGuid().ToString("N")) });
         Host.Runtime.Logs.Capture = true;
-        PlayerModels.AddTo(Host.Runtime.System<ContentLibrary>());
         Input = ScriptedInput.AttachTo(Host);
         Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(SceneName, _ =>
         {

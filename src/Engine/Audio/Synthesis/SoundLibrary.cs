@@ -33,6 +33,8 @@ public static class SoundLibrary
 
     public static IEnumerable<string> MusicNames => Recipes.Music.Keys;
 
+    public static bool Contains(string name) => Recipes.Effects.ContainsKey(name) || Recipes.Music.ContainsKey(name);
+
     public static AudioClip? Get(string name)
     {
         var recipes = Recipes;
