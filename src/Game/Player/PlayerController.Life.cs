@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
+using Game.Audio;
 using Game.LevelFlow;
 
 namespace Game.Player;
@@ -229,7 +230,7 @@ public sealed partial class PlayerController
     {
         if (_isMaxSpeed || (_anim != null && _anim.IsDrink)) yield break;
         _anim?.SetDrink(true);
-        if (_drinkAudio != null) AudioSource.PlayAtPoint(_drinkAudio, Transform.Position);
+        AudioSystem.Instance.PlaySFX(_drinkAudio);
         yield return DrinkDelay;
         _anim?.SetDrink(false);
         _isMaxSpeed = true;

@@ -68,6 +68,7 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
     [NonSerialized] PlayerInputManager? _input;
     [NonSerialized] ModelManager? _modelManager;
     [NonSerialized] VirtualCamera? _virtualCamera;
+    [NonSerialized] PlayerSound? _playerSound;
 
     [NonSerialized] float _followTargetYaw, _followTargetPitch, _cameraAngleOverride;
     [NonSerialized] float _speed, _targetRotation, _rotationVelocity, _rotationVelocityX;
@@ -96,6 +97,7 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
     public SceneObject? ModelParentObject => ModelParent?.Object;
     public ModelManager? Model => _modelManager;
     public HitBoxController? HitBox => _hitBoxController;
+    public PlayerSound? PlayerSound => _playerSound;
     public float WindFlyForce => _windFlyForce;
     public float WindTimeout => _windTimeout;
     public float SlideSpeed => _slideSpeed;
@@ -165,7 +167,7 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
     public bool IsInState(PlayerStateMachine state) => _currentState == state;
 
     /// <summary>
-    /// Takes the cameras, the capsule and the input, applies the stored field of view, builds the movement states
+    /// Takes the cameras, the capsule, the input and the sounds, applies the stored field of view, builds the movement states
     /// and puts on the stored skin. The states exist before the skin, so the skin's animation state reaches them.
     /// </summary>
     protected override void OnCreated()
@@ -179,6 +181,7 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
         _controller = GetComponent<CharacterCapsule>();
         _input = GetComponent<PlayerInputManager>();
         if (_controller == null || _input == null) Log.Error($"{this} needs a character capsule and a player input manager on its object.");
+        _playerSound = GetComponent<PlayerSound>();
         CreateStates();
         ChangeModel(Pref.IDModel);
     }

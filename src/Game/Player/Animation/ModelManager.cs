@@ -1,4 +1,5 @@
 using Engine;
+using Game.Audio;
 using Game.LevelFlow;
 
 namespace Game.Player;
@@ -29,6 +30,7 @@ public sealed class ModelManager : Behaviour
     protected override void OnCreated()
     {
         _audioSource = GetComponent<AudioSource>();
+        if (_audioSource != null) _audioSource.Group ??= AudioSystem.Instance.GetMixerGroup(AudioSystem.AudioMixerGroupType.SFX);
         Show(Weapon, Pref.IsEquipWeapon);
         Show(Key, Pref.IsEquipKey);
         Show(_jetpack, false);

@@ -3,8 +3,8 @@ using Engine;
 namespace Game.Player;
 
 /// <summary>
-/// Receives the clip events of the player's model (the attack's hit and end) and passes them to the player found
-/// among the model's parents.
+/// Receives the clip events of the player's model (attack hit and end, footsteps, ladder steps, the jump) and
+/// passes them to the player found among the model's parents.
 /// </summary>
 public sealed class PlayerAnimationEvent : Behaviour
 {
@@ -30,4 +30,8 @@ public sealed class PlayerAnimationEvent : Behaviour
         player.ChangeBeforeState();
         player.TrangThaiTruocDo = player.OnGroundState;
     }
+
+    public void PlayFootStep() => _playerController?.PlayerSound?.PlayFootstep();
+    public void PlayLadder() => _playerController?.PlayerSound?.PlayLadder();
+    public void PlayJump() => _playerController?.PlayerSound?.PlayJump();
 }
