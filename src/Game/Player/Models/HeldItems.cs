@@ -60,6 +60,7 @@ internal static class HeldItems
         bubble.Looping = true;
         bubble.Duration = 1f;
         bubble.EmissionRate = 40f;
+        bubble.MaxParticles = 64;
         bubble.EmitRadius = 0.75f;
         bubble.SpreadAngle = 180f;
         bubble.StartSpeedMin = 0f;
