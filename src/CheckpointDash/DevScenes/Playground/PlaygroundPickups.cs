@@ -48,12 +48,13 @@ internal static class PlaygroundPickups
         prompt.OnClick.Calls.Add(argument == null ? new EventCall(hitBox, method) : new EventCall(hitBox, method, argument));
     }
 
-    /// <summary>An item on a plinth with a touch point around it and a button above it.</summary>
+    /// <summary>An item on a plinth with a touch point around it and a button above it; it comes to life once wired, as from a document.</summary>
     static void Prompt(string name, Vector3 foot, PrimitiveShape shape, Vector3 size, Color color, string action,
         Action<ObjClick, SceneObject> wire, bool multiClick = false)
     {
         Block($"{name} plinth", foot + new Vector3(0f, 0.3f, 0f), new Vector3(1f, 0.6f, 1f), new Color(0.9f, 0.9f, 0.92f));
         var item = new SceneObject(name) { Layer = PhysicsLayers.Trigger };
+        item.SetActive(false);
         item.Transform.Position = foot + new Vector3(0f, 0.6f + size.Y / 2f, 0f);
         var model = new SceneObject("Model", item.Transform);
         model.Transform.LocalScale = size;
@@ -69,7 +70,8 @@ internal static class PlaygroundPickups
         prompt._isMultiClick = multiClick;
         prompt.CanvasTouch = TouchButton(item.Transform, action, prompt, size.Y / 2f + 0.6f);
         wire(prompt, item);
-        Label(name, foot + new Vector3(0f, 2.4f, 0f));
+        item.SetActive(true);
+        Label(name, foot + new Vector3(0f, 2.8f, 0f));
     }
 
     /// <summary>The touch point's on-screen button, on a small world canvas above the item.</summary>

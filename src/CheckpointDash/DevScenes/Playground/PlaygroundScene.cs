@@ -8,7 +8,7 @@ namespace CheckpointDash.DevScenes.Playground;
 /// The player's test ground: flat ground, steps, ramps, a ladder up a tower and a slide chute down from it, a
 /// shuttling and a rising platform, a wind zone with a lifting column, a trap floor and a skip trap, a ceiling to
 /// bump, pickups with touch points, pads that hand out the jetpack and the shield, and a respawn point. Without
-/// devices the player tours the ground by itself.
+/// devices the player tours the ground by itself; with --dev the digit keys jump to its stations.
 /// </summary>
 internal static class PlaygroundScene
 {
@@ -29,6 +29,7 @@ internal static class PlaygroundScene
         PlaygroundPickups.Build(player.HitBox);
         var respawner = player.Object.AddComponent<PlaygroundRespawner>();
         respawner.SpawnPoint = spawn.Transform;
+        player.Object.AddComponent<PlaygroundStations>();
         if (Runtime.Current.IsHeadless) new SceneObject("Tour").AddComponent<PlaygroundTour>();
     }
 
