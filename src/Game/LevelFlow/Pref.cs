@@ -80,6 +80,13 @@ public static class Pref
         set => Store.SetFloat(KeyPref.INITIAL_SLIDER_VALUE, value);
     }
 
+    /// <summary>The on-screen touch controls stay shown whatever device was used last.</summary>
+    public static bool AlwaysShowTouchControls
+    {
+        get => PrefsExtension.GetBool(KeyPref.ALWAYS_TOUCH_CONTROLS, false);
+        set => PrefsExtension.SetBool(KeyPref.ALWAYS_TOUCH_CONTROLS, value);
+    }
+
     public static bool CanPlaySoundFX
     {
         get => PrefsExtension.GetBool(KeyPref.SOUND_VFX, true);

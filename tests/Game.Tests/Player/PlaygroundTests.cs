@@ -111,13 +111,14 @@ public sealed class PlaygroundTests : IDisposable
         Run(0.5f);
     }
 
-    /// <summary>Clicks with the mouse where the named item shows on the screen.</summary>
+    /// <summary>Clicks with the mouse on the button that the named item's touch point shows.</summary>
     void ClickOn(string item)
     {
-        var target = Find.Named(item)!;
-        var screen = Camera.Main!.WorldToScreenPoint(target.Transform.Position);
-        Assert.NotNull(target.GetComponent<ObjClick>());
-        _input.NextFrame(s => s.SetMousePosition(new Vector2(screen.X, screen.Y)));
+        var prompt = Find.Named(item)!.GetComponent<ObjClick>()!;
+        Assert.True(prompt.CanvasTouch!.ActiveInHierarchy, $"the touch point of {item} shows no button");
+        var button = prompt.CanvasTouch.GetComponentInChildren<Engine.UI.Button>()!;
+        var screen = button.Rect.ScreenRect.Center;
+        _input.NextFrame(s => s.SetMousePosition(screen));
         _input.NextFrame(s => s.SetMouseButton(MouseButton.Left, true));
         Run(0.1f);
         _input.NextFrame(s => s.SetMouseButton(MouseButton.Left, false));

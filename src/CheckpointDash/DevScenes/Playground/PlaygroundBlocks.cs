@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Player;
 
 namespace CheckpointDash.DevScenes.Playground;
 
@@ -43,7 +44,13 @@ internal static class PlaygroundBlocks
         return obj;
     }
 
-    /// <summary>A post with a board naming an area; the board turns to face the camera about the vertical.</summary>
+    /// <summary>How far from the player a sign still shows its board.</summary>
+    const float SignReach = 30f;
+
+    /// <summary>
+    /// A post with a board naming an area: the board turns about the vertical to face the way the camera looks,
+    /// and shows only while the player is within <see cref="SignReach"/>.
+    /// </summary>
     public static void Sign(string text, Vector3 foot)
     {
         var post = new SceneObject($"Sign {text}");
@@ -52,7 +59,17 @@ internal static class PlaygroundBlocks
         pole.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         pole.Transform.LocalScale = new Vector3(0.08f, 2f, 0.08f);
         pole.AddComponent<MeshRenderer>().Material = new Material("Sign pole", new Color(0.35f, 0.3f, 0.28f));
-        Label(text, foot + new Vector3(0f, 2.25f, 0f), post.Transform);
+        var board = new SceneObject("Board", post.Transform);
+        board.Transform.LocalPosition = new Vector3(0f, 2.25f, 0f);
+        board.AddComponent<CameraLookForward>();
+        var plate = new SceneObject("Plate", board.Transform);
+        plate.Transform.LocalPosition = new Vector3(0f, 0f, 0.05f);
+        plate.Transform.LocalScale = new Vector3(0.3f + 0.22f * text.Length, 0.55f, 0.05f);
+        plate.AddComponent<MeshRenderer>().Material = new Material("Sign plate", new Color(0.2f, 0.32f, 0.45f));
+        Label(text, foot + new Vector3(0f, 2.25f, 0f), board.Transform);
+        var band = post.AddComponent<CameraDistanceShow>();
+        band._distance = SignReach;
+        band._listShowObjects.Add(board);
     }
 
     /// <summary>Floating text that faces the camera.</summary>

@@ -9,8 +9,8 @@ using static CheckpointDash.DevScenes.Playground.PlaygroundBlocks;
 namespace CheckpointDash.DevScenes.Playground;
 
 /// <summary>
-/// A row of pickups behind the respawn point, each with a touch point whose button appears while the player is
-/// near: the weapon and a crate to break with it, the key, a box to carry and a shelf to put it on, the bazooka and
+/// A row of pickups behind the respawn point, each with a touch point whose on-screen button appears while the
+/// player is near: the weapon and a crate to break with it, the key, a box to carry and a shelf to put it on, the bazooka and
 /// its stand, an energy drink and a bomb; and pads that put on the jetpack, the shield or the high jump.
 /// </summary>
 internal static class PlaygroundPickups
@@ -68,25 +68,20 @@ internal static class PlaygroundPickups
         zone.Size = new Vector3(3f, 2.5f, 3f);
         var prompt = item.AddComponent<ObjClick>();
         prompt._isMultiClick = multiClick;
-        prompt.CanvasTouch = TouchButton(item.Transform, action, prompt, size.Y / 2f + 0.6f);
+        prompt.CanvasTouch = TouchButton(action, prompt);
         wire(prompt, item);
         item.SetActive(true);
         Label(name, foot + new Vector3(0f, 2.8f, 0f));
     }
 
-    /// <summary>The touch point's on-screen button, on a small world canvas above the item.</summary>
-    static SceneObject TouchButton(Transform item, string text, ObjClick prompt, float height)
+    /// <summary>The touch point's on-screen button, above the touch controls at the bottom of the screen.</summary>
+    static SceneObject TouchButton(string text, ObjClick prompt)
     {
-        var holder = new SceneObject("Touch button", item);
-        holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        var canvas = holder.AddComponent<Canvas>();
-        canvas.Space = CanvasSpace.World;
-        canvas.MetresPerUnit = 0.0035f;
-        canvas.Rect.Size = new Vector2(300f, 110f);
-        var button = UiKit.Button(holder.Transform, text, ButtonStyle.Primary);
-        button.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 110f));
+        var canvas = UiKit.ScreenCanvas($"Touch button {text}", sortOrder: 15);
+        var button = UiKit.Button(canvas.Transform, text, ButtonStyle.Primary);
+        button.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(380f, 130f), new Vector2(0.5f, 0f));
         button.Clicked.Add(prompt.Click);
-        return holder;
+        return canvas.Object;
     }
 
     static void Pad(string name, Vector3 foot, BoosterKind kind, Color color)

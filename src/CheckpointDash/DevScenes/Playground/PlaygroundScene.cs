@@ -30,7 +30,22 @@ internal static class PlaygroundScene
         var respawner = player.Object.AddComponent<PlaygroundRespawner>();
         respawner.SpawnPoint = spawn.Transform;
         player.Object.AddComponent<PlaygroundStations>();
+        AddInterface(player);
         if (Runtime.Current.IsHeadless) new SceneObject("Tour").AddComponent<PlaygroundTour>();
+    }
+
+    /// <summary>The touch controls and the view settings, as the in-level interface will hold them.</summary>
+    static void AddInterface(PlayerController player)
+    {
+        var touch = new SceneObject("Touch controls");
+        var controls = touch.AddComponent<TouchControls>();
+        touch.AddComponent<ControlScheme>().TouchControls = controls.Root;
+        var settings = new SceneObject("View settings");
+        settings.SetActive(false);
+        var view = settings.AddComponent<ViewSettings>();
+        view.Look = controls.Look;
+        view.Camera = player.FollowCamera?.GetComponent<VirtualCamera>();
+        settings.SetActive(true);
     }
 
     static PlayerController? SpawnPlayer(Transform spawn)
