@@ -60,14 +60,17 @@ public class LocomotionTests
         Assert.True(rig.Position.Y < second);
     }
 
+    /// <summary>The player two metres before a ladder up the front of a four-metre tower.</summary>
+    static PlayerHost AtATowerLadder() => new(() =>
+    {
+        PlaygroundBlocks.Block("Tower", new Vector3(0f, 2f, 4f), new Vector3(3f, 4f, 3f), Color.Grey);
+        PlaygroundBlocks.Block("Ladder", new Vector3(0f, 2f, 2.4f), new Vector3(1.1f, 4f, 0.2f), Color.Grey, tag: TagConst.LADDERS);
+    });
+
     [Fact]
     public void Climbing_a_ladder_ends_with_a_hop_onto_the_landing()
     {
-        using var rig = new PlayerHost(() =>
-        {
-            PlaygroundBlocks.Block("Tower", new Vector3(0f, 2f, 4f), new Vector3(3f, 4f, 3f), Color.Grey);
-            PlaygroundBlocks.Block("Ladder", new Vector3(0f, 2f, 2.4f), new Vector3(1.1f, 4f, 0.2f), Color.Grey, tag: TagConst.LADDERS);
-        });
+        using var rig = AtATowerLadder();
         rig.Settle();
         float rest = rig.Position.Y;
         rig.Hold(Key.W);
@@ -84,11 +87,7 @@ public class LocomotionTests
     [Fact]
     public void On_a_ladder_sideways_input_neither_moves_nor_plays_the_climb()
     {
-        using var rig = new PlayerHost(() =>
-        {
-            PlaygroundBlocks.Block("Tower", new Vector3(0f, 2f, 4f), new Vector3(3f, 4f, 3f), Color.Grey);
-            PlaygroundBlocks.Block("Ladder", new Vector3(0f, 2f, 2.4f), new Vector3(1.1f, 4f, 0.2f), Color.Grey, tag: TagConst.LADDERS);
-        });
+        using var rig = AtATowerLadder();
         rig.Settle();
         rig.Hold(Key.W);
         Assert.True(rig.RunUntil(() => rig.State == "OnLadderState", 2f));

@@ -1,25 +1,18 @@
 using Engine;
-using Engine.UI;
 using Game.LevelFlow;
 
 namespace Game.Player;
 
-/// <summary>
-/// The look-speed slider of the settings: the look pad's speeds move linearly with the slider, 2 × <see cref="_valueChange"/>
-/// per unit of travel, through the stored pair of speed and slider position, which is stored again when the slider closes.
-/// </summary>
-public sealed class LookSpeedSlider : Behaviour
+/// <summary>The look-speed slider: both look-pad speeds follow it, through the stored speeds and slider position.</summary>
+public sealed class LookSpeedSlider : SettingSlider
 {
-    public UiImage? _fill;
-    public float _valueChange = 10f;
     public UIVirtualLook? _uiVirtualLook;
 
-    [NonSerialized] Slider? _slider;
-    [NonSerialized] float _currentSliderValue;
+    protected override float StoredSliderValue => Pref.PrefSliderSpeedValue;
 
     protected override void OnCreated()
     {
-        _slider = GetComponent<Slider>();
+        base.OnCreated();
         var store = PreferenceStore.Current;
         if (_uiVirtualLook != null)
         {
@@ -31,20 +24,9 @@ public sealed class LookSpeedSlider : Behaviour
         if (!store.HasKey(KeyPref.INITIAL_SLIDER_SPEED_VALUE)) Pref.PrefSliderSpeedValue = 0.5f;
     }
 
-    protected override void OnActivated()
+    protected override void Apply(float change)
     {
-        _currentSliderValue = Pref.PrefSliderSpeedValue;
-        _slider?.SetWithoutNotice(_currentSliderValue);
-        if (_fill != null) _fill.FillAmount = _currentSliderValue;
-    }
-
-    protected override void OnBegin() => _slider?.Changed.Add(OnValueChanged);
-
-    public void OnValueChanged(float value)
-    {
-        if (_fill != null) _fill.FillAmount = value;
         if (_uiVirtualLook == null) return;
-        float change = _valueChange * 2f * (value - _currentSliderValue);
         _uiVirtualLook.SpeedX = Pref.PrefSpeedX + change;
         _uiVirtualLook.SpeedY = Pref.PrefSpeedY + change;
     }

@@ -61,9 +61,7 @@ public sealed class HitBoxController : Behaviour
     {
         var player = _playerController;
         if (player == null || IsOwnBody(other)) return;
-        other.Object.GetComponents(_enterReceivers);
-        foreach (var receiver in _enterReceivers) receiver.OnPlayerEnter(player);
-        _enterReceivers.Clear();
+        Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(TagConst.MOVING_PLATFORM)) BoardPlatform(player, other.Object);
     }
@@ -76,9 +74,7 @@ public sealed class HitBoxController : Behaviour
     {
         var player = _playerController;
         if (player == null || IsOwnBody(other)) return;
-        other.Object.GetComponents(_stayReceivers);
-        foreach (var receiver in _stayReceivers) receiver.OnPlayerStay(player);
-        _stayReceivers.Clear();
+        Tell(_stayReceivers, other, player, static (receiver, p) => receiver.OnPlayerStay(p));
         if (IsPlayerDead) return;
         var target = other.Object;
         if (target.CompareTag(TagConst.WIND)) player.ChangeState(player.OnWindState);
@@ -99,9 +95,7 @@ public sealed class HitBoxController : Behaviour
     {
         var player = _playerController;
         if (player == null || IsOwnBody(other)) return;
-        other.Object.GetComponents(_exitReceivers);
-        foreach (var receiver in _exitReceivers) receiver.OnPlayerExit(player);
-        _exitReceivers.Clear();
+        Tell(_exitReceivers, other, player, static (receiver, p) => receiver.OnPlayerExit(p));
         var target = other.Object;
         if (target.CompareTag(TagConst.WIND) && !IsPlayerDead) player.ChangeState(player.OnGroundState);
         if (target.CompareTag(TagConst.WIND_FORCE)) player.WindTimeoutDelta = player.WindTimeout;
@@ -111,6 +105,14 @@ public sealed class HitBoxController : Behaviour
             StopRoutine(_exitMoving);
             _exitMoving = StartRoutine(LeavePlatform());
         }
+    }
+
+    /// <summary>Calls every receiver of a kind on the other collider's object.</summary>
+    static void Tell<T>(List<T> receivers, Component other, PlayerController player, Action<T, PlayerController> call) where T : class
+    {
+        other.Object.GetComponents(receivers);
+        foreach (var receiver in receivers) call(receiver, player);
+        receivers.Clear();
     }
 
     void BoardPlatform(PlayerController player, SceneObject platform)
