@@ -75,6 +75,21 @@ public sealed class PlaygroundTests : IDisposable
         Assert.DoesNotContain(_host.Runtime.Logs.Entries, e => e.Level != LogLevel.Info);
     }
 
+    [Fact]
+    public void Without_devices_the_tour_keeps_the_player_running_and_jumping()
+    {
+        Find.Component<PlaygroundTour>()!.Enabled = true;
+        var start = _player.Transform.Position;
+        float highest = start.Y;
+        for (int i = 0; i < 300; i++)
+        {
+            Step();
+            highest = MathF.Max(highest, _player.Transform.Position.Y);
+        }
+        Assert.True(Vector3.Distance(start, _player.Transform.Position) > 3f, "the tour did not move the player");
+        Assert.True(highest > start.Y + 0.5f, "the tour never jumped");
+    }
+
     string State => _player.CurrentStateMachine.ToString();
 
     void Hold(Key key) => _input.NextFrame(s => s.SetKey(key, true));
