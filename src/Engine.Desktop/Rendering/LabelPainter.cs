@@ -12,6 +12,7 @@ internal sealed class LabelPainter : IDisposable
     const int Padding = 6;
     readonly LabelFont _font = new();
     readonly Dictionary<TextLabel, (string Text, bool Outline, Texture2D Texture)> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<TextLabel> _gone = new();
 
     public void Draw(TextLabel label, in ViewBasis view)
     {
@@ -60,15 +61,14 @@ internal sealed class LabelPainter : IDisposable
     /// <summary>Drops the textures of labels that are no longer alive.</summary>
     public void Prune()
     {
-        List<TextLabel>? gone = null;
         foreach (var label in _textures.Keys)
-            if (!label.IsAlive) (gone ??= new List<TextLabel>()).Add(label);
-        if (gone == null) return;
-        foreach (var label in gone)
+            if (!label.IsAlive) _gone.Add(label);
+        foreach (var label in _gone)
         {
             Raylib.UnloadTexture(_textures[label].Texture);
             _textures.Remove(label);
         }
+        _gone.Clear();
     }
 
     public void Dispose()

@@ -7,12 +7,16 @@ namespace Engine.Desktop;
 internal sealed class MeshCache : IDisposable
 {
     readonly Dictionary<MeshData, (Mesh Mesh, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
+    readonly GpuMeshBuilder _builder = new();
 
     public Mesh Get(MeshData data)
     {
-        if (_meshes.TryGetValue(data, out var entry) && entry.Version == data.Version) return entry.Mesh;
-        if (_meshes.ContainsKey(data)) Raylib.UnloadMesh(entry.Mesh);
-        var mesh = GpuMesh.Upload(data, Matrix4x4.Identity);
+        bool known = _meshes.TryGetValue(data, out var entry);
+        if (known && entry.Version == data.Version) return entry.Mesh;
+        if (known) Raylib.UnloadMesh(entry.Mesh);
+        _builder.Clear();
+        _builder.Append(data, Matrix4x4.Identity);
+        var mesh = _builder.Upload();
         _meshes[data] = (mesh, data.Version);
         return mesh;
     }

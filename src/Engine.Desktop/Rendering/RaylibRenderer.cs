@@ -60,9 +60,16 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             LastDrawCalls = _pass.DrawCalls;
             _pass.PruneLabels();
         }
+        PaintOverlays(runtime);
+    }
+
+    /// <summary>By index, so a painter may add or remove painters while the overlays are painted.</summary>
+    void PaintOverlays(Runtime runtime)
+    {
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
-        foreach (var overlay in _overlays)
+        for (int i = 0; i < _overlays.Count; i++)
         {
+            var overlay = _overlays[i];
             try { overlay.Paint(runtime, screenWidth, screenHeight); }
             catch (Exception e) { Log.Exception($"The overlay {overlay.GetType().Name} failed", e); }
         }

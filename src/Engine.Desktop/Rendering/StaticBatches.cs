@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -21,9 +21,11 @@ internal sealed class StaticBatches : IDisposable
     const float CellSize = 40f;
     readonly List<StaticBatch> _batches = new();
     readonly List<(Transform Transform, long Version)> _members = new();
+    readonly GpuMeshBuilder _builder = new(4096, 8192);
     int _builtVersion = -1;
 
-    public IReadOnlyList<StaticBatch> Batches => _batches;
+    /// <summary>The merged meshes, walked every frame by each pass; a span so the walk allocates nothing.</summary>
+    public ReadOnlySpan<StaticBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     public void Refresh(RenderRegistry registry, Engine.Material fallback)
     {
@@ -57,26 +59,27 @@ internal sealed class StaticBatches : IDisposable
 
     void Build(Engine.Material material, bool castsShadows, List<MeshRenderer> renderers)
     {
-        var builder = new GpuMeshBuilder(4096, 8192);
         Bounds? bounds = null;
         foreach (var renderer in renderers)
         {
             var mesh = renderer.SharedMesh;
-            if (!builder.Fits(mesh) && builder.VertexCount > 0)
+            if (!_builder.Fits(mesh) && _builder.VertexCount > 0)
             {
-                Flush(builder, material, castsShadows, bounds!.Value);
-                builder = new GpuMeshBuilder(4096, 8192);
+                Flush(material, castsShadows, bounds!.Value);
                 bounds = null;
             }
-            builder.Append(mesh, renderer.Transform.WorldMatrix);
+            _builder.Append(mesh, renderer.Transform.WorldMatrix);
             var box = renderer.WorldBounds;
             bounds = bounds?.Encapsulate(box) ?? box;
         }
-        if (builder.VertexCount > 0) Flush(builder, material, castsShadows, bounds!.Value);
+        if (_builder.VertexCount > 0) Flush(material, castsShadows, bounds!.Value);
     }
 
-    void Flush(GpuMeshBuilder builder, Engine.Material material, bool castsShadows, Bounds bounds) =>
-        _batches.Add(new StaticBatch { Material = material, Mesh = builder.Upload(), Bounds = bounds, CastsShadows = castsShadows });
+    void Flush(Engine.Material material, bool castsShadows, Bounds bounds)
+    {
+        _batches.Add(new StaticBatch { Material = material, Mesh = _builder.Upload(), Bounds = bounds, CastsShadows = castsShadows });
+        _builder.Clear();
+    }
 
     void Clear()
     {

@@ -31,8 +31,9 @@ public sealed class AdvertPainter : IOverlayPainter
     {
         var hub = runtime.FindSystem<ServiceHub>();
         if (hub == null) return;
-        foreach (var view in hub.Ads.Views.All)
-            if (view.IsShowing) DrawView(view, width, height);
+        var views = hub.Ads.Views.All;
+        for (int i = 0; i < views.Count; i++)
+            if (views[i].IsShowing) DrawView(views[i], width, height);
         if (hub.Ads.Showing is { } advert) DrawCard(advert, width, height);
     }
 

@@ -1,14 +1,17 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace EndToEnd.Tests.Harness;
 
 /// <summary>
-/// An Xvfb display of its own for one test. Where Xvfb is not installed the test is skipped with the reason,
-/// unless CHECKPOINTDASH_REQUIRE_DISPLAY_TESTS=1 (as in CI), where that is a failure.
+/// An Xvfb display of its own for one test. Xvfb picks a free display number itself and is stopped politely, so
+/// it removes its lock file. Where Xvfb is not installed the test is skipped with the reason, unless
+/// CHECKPOINTDASH_REQUIRE_DISPLAY_TESTS=1 (as in CI), where that is a failure.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
-    static int _nextDisplay = 90 + Environment.ProcessId % 50 * 10;
+    const int Terminate = 15;
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
     readonly Process _server;
 
     VirtualDisplay(Process server, int number, int width, int height)
@@ -32,32 +35,28 @@ public sealed class VirtualDisplay : IDisposable
             if (Environment.GetEnvironmentVariable("CHECKPOINTDASH_REQUIRE_DISPLAY_TESTS") == "1") Assert.Fail(reason);
             Assert.Skip(reason);
         }
-        for (int attempt = 0; attempt < 20; attempt++)
+        var info = new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
         {
-            int number = Interlocked.Increment(ref _nextDisplay);
-            if (File.Exists($"/tmp/.X{number}-lock")) continue;
-            var info = new ProcessStartInfo(xvfb, $":{number} -screen 0 {width}x{height}x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            var server = Process.Start(info)!;
-            if (WaitForSocket(number, server)) return new VirtualDisplay(server, number, width, height);
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        var server = Process.Start(info)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(StartTimeout) || !int.TryParse(line.Result, out int number))
+        {
             if (!server.HasExited) server.Kill();
+            throw new InvalidOperationException("Xvfb did not report a display number.");
         }
-        throw new InvalidOperationException("Could not start Xvfb on any display number.");
+        WaitForSocket(number);
+        return new VirtualDisplay(server, number, width, height);
     }
 
-    static bool WaitForSocket(int number, Process server)
+    static void WaitForSocket(int number)
     {
         var socket = $"/tmp/.X11-unix/X{number}";
-        for (int i = 0; i < 100; i++)
-        {
-            if (server.HasExited) return false;
-            if (File.Exists(socket)) return true;
-            Thread.Sleep(50);
-        }
-        return false;
+        for (int i = 0; i < 100 && !File.Exists(socket); i++) Thread.Sleep(20);
     }
 
     static string? FindOnPath(string program)
@@ -70,15 +69,16 @@ public sealed class VirtualDisplay : IDisposable
         return null;
     }
 
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int pid, int signal);
+
     public void Dispose()
     {
         try
         {
-            if (!_server.HasExited)
-            {
-                _server.Kill();
-                _server.WaitForExit(5000);
-            }
+            if (_server.HasExited) return;
+            SendSignal(_server.Id, Terminate);
+            if (!_server.WaitForExit(5000)) _server.Kill();
         }
         finally
         {

@@ -65,6 +65,40 @@ public class RenderQueueTests
     }
 
     [Fact]
+    public void Building_the_queue_again_each_frame_allocates_nothing()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var (registry, camera) = Setup();
+        camera.Transform.Position = new Vector3(0, 2, -10);
+        new SceneObject("Atmosphere").AddComponent<Atmosphere>();
+        Box("Floor", new Vector3(0, -1, 5), false).IsStatic = true;
+        Box("Mover", new Vector3(2, 0, 5), false);
+        Box("Glass", new Vector3(-2, 0, 5), true);
+        var fountain = new SceneObject("Fountain").AddComponent<ParticleEffect>();
+        fountain.Transform.Position = new Vector3(0, 0, 8);
+        var line = new SceneObject("Line").AddComponent<LineRenderer>();
+        line.AddPosition(new Vector3(-1, 0, 6));
+        line.AddPosition(new Vector3(1, 1, 6));
+        new SceneObject("Label").AddComponent<TextLabel>().Text = "Start";
+        new SceneObject("Ring").AddComponent<WorldImage>().Fill = WorldImageFill.Radial;
+        var queue = new RenderQueue();
+        host.Seconds(1f);
+        queue.Build(registry, camera, 16f / 9f, skipStaticOpaque: true);
+
+        long allocated = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Frames(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            queue.Build(registry, camera, 16f / 9f, skipStaticOpaque: true);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(5, queue.Blended.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_private_material_changes_one_object_and_marks_the_merged_meshes_stale()
     {
         using var host = TestScenes.Start(_ => { });

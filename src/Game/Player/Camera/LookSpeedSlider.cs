@@ -1,5 +1,6 @@
 using Engine;
 using Game.LevelFlow;
+using Game.Services;
 
 namespace Game.Player;
 
@@ -39,5 +40,6 @@ public sealed class LookSpeedSlider : SettingSlider
             Pref.PrefSpeedY = _uiVirtualLook.SpeedY;
         }
         if (_slider != null) Pref.PrefSliderSpeedValue = _slider.Value;
+        AnalyticsUtil.Current?.MyLogEventLook(MyAnalyticsEventEnum.my_lookSpeed, Pref.PrefSpeedX, Pref.PrefSpeedY);
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.LevelFlow;
+using Game.Services;
 
 namespace Game.Player;
 
@@ -26,6 +27,7 @@ public sealed class LookViewSlider : SettingSlider
     {
         if (_camera != null) Pref.PrefViewValue = _camera.FieldOfView;
         if (_slider != null) Pref.PrefSliderValue = _slider.Value;
+        AnalyticsUtil.Current?.MyLogEventView(MyAnalyticsEventEnum.my_fov, Pref.PrefViewValue);
     }
 
     void SetFieldOfView(float degrees)

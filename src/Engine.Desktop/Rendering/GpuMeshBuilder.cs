@@ -4,26 +4,15 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Uploads triangle geometry in the drawing library's axes: Z mirrored, which turns each triangle inside out,
-/// so the winding is swapped here once and faces still point outward.
+/// Collects geometry from one or more meshes (in engine axes) into one upload in the drawing library's axes:
+/// Z mirrored, which turns each triangle inside out, so the winding is swapped here once and faces still point
+/// outward. One builder is reused for upload after upload, so its buffers are allocated once.
 /// </summary>
-internal static class GpuMesh
+internal sealed class GpuMeshBuilder
 {
     /// <summary>Raylib indexes vertices with 16 bits.</summary>
     public const int MaxVertices = ushort.MaxValue;
 
-    /// <summary>Uploads a mesh given in engine axes, each vertex moved by <paramref name="transform"/> first.</summary>
-    public static Mesh Upload(MeshData data, Matrix4x4 transform)
-    {
-        var builder = new GpuMeshBuilder(data.Positions.Count, data.Indices.Count);
-        builder.Append(data, transform);
-        return builder.Upload();
-    }
-}
-
-/// <summary>Collects geometry from several meshes (in engine axes) into one upload.</summary>
-internal sealed class GpuMeshBuilder
-{
     readonly List<Vector3> _positions;
     readonly List<Vector3> _normals;
     readonly List<Vector2> _uvs;
@@ -39,7 +28,7 @@ internal sealed class GpuMeshBuilder
 
     public int VertexCount => _positions.Count;
 
-    public bool Fits(MeshData data) => _positions.Count + data.Positions.Count <= GpuMesh.MaxVertices;
+    public bool Fits(MeshData data) => _positions.Count + data.Positions.Count <= MaxVertices;
 
     /// <summary>Adds a mesh moved by an engine-space transform; the UVs are scaled and offset per copy.</summary>
     public void Append(MeshData data, Matrix4x4 transform)
@@ -71,6 +60,15 @@ internal sealed class GpuMeshBuilder
                 _indices.Add(start + indices[i + 1]);
             }
         }
+    }
+
+    /// <summary>Forgets the collected geometry and keeps the buffers for the next upload.</summary>
+    public void Clear()
+    {
+        _positions.Clear();
+        _normals.Clear();
+        _uvs.Clear();
+        _indices.Clear();
     }
 
     public unsafe Mesh Upload()

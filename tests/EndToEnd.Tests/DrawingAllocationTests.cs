@@ -1,0 +1,28 @@
+using System.Text.Json;
+using CheckpointDash.DevScenes;
+using EndToEnd.Tests.Harness;
+
+namespace EndToEnd.Tests;
+
+/// <summary>Steady drawing in a real window allocates nothing, so play never pauses for the garbage collector.</summary>
+public class DrawingAllocationTests
+{
+    /// <summary>The show room draws every 3D feature; the gallery every interface widget, painted as an overlay.</summary>
+    [Theory]
+    [InlineData(ShowcaseScene.Name)]
+    [InlineData("UiGallery")]
+    public void Drawing_a_developer_scene_allocates_nothing_per_frame_once_running(string scene)
+    {
+        using var display = VirtualDisplay.Start();
+        var stats = Path.Combine(Path.GetTempPath(), $"cd-drawing-{Guid.NewGuid():N}.json");
+        // The outside services start in the first seconds (a fetch, the advert network, their log lines); a run of
+        // 900 frames keeps those few one-off frames out of the 99th percentile, so only steady drawing is judged.
+        var run = GameProcess.Run(display, "--scene", scene, "--frames", "900", "--stats", stats);
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(stats));
+        var allocated = json.RootElement.GetProperty("alloc_bytes_per_frame");
+        Assert.Equal(0, allocated.GetProperty("median").GetDouble());
+        Assert.Equal(0, allocated.GetProperty("p99").GetDouble());
+    }
+}
