@@ -164,4 +164,28 @@ public class TouchControlsTests
         rig.Touch(5, rig.CentreOf(jump), TouchPhase.Ended);
         Assert.True(rig.Host.RunUntil(() => rig.Host.Player.VerticalVelocity > 0f || rig.Host.Position.Y > 0.5f, 0.5f));
     }
+
+    [Fact]
+    public void A_hint_zone_shows_its_hint_while_the_player_stands_in_it_until_it_is_dismissed()
+    {
+        TouchScreen zone = null!;
+        using var rig = new PlayerHost(() =>
+        {
+            var volume = CheckpointDash.DevScenes.Playground.PlaygroundBlocks.Volume("Hint zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), "Untagged");
+            volume.SetActive(false);
+            zone = volume.AddComponent<TouchScreen>();
+            zone._touchScreen = new SceneObject("Hint");
+            volume.SetActive(true);
+        });
+        rig.Frames(3);
+        Assert.True(zone._touchScreen!.ActiveSelf);
+        rig.Player.Transform.Position = new Vector3(0f, 0f, 20f);
+        rig.Frames(3);
+        Assert.False(zone._touchScreen.ActiveSelf);
+        rig.Player.Transform.Position = Vector3.Zero;
+        rig.Frames(3);
+        zone.HideTouchScreen();
+        rig.Frames(3);
+        Assert.False(zone._touchScreen.ActiveSelf);
+    }
 }
