@@ -12,5 +12,6 @@ public static class DeveloperScenes
         .Register("Characters", CharactersScene.Build)
         .Register("Adverts", AdvertsScene.Build)
         .Register("UiGallery", UiGalleryScene.Build)
-        .Register("PhysicsStress", PhysicsStressScene.Build);
+        .Register("PhysicsStress", PhysicsStressScene.Build)
+        .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
 }
