@@ -14,4 +14,11 @@ internal static class GameSetup
         runtime.Scenes.AddSource(DevScenes.DeveloperScenes.Source);
         runtime.Scenes.AddSource(new DocumentSceneSource(runtime.System<ContentLibrary>().Folder));
     }
+
+    /// <summary>The names <c>--scene</c> accepts, in alphabetical order.</summary>
+    public static IEnumerable<string> SceneNames(Runtime runtime) =>
+        DevScenes.DeveloperScenes.Source.Names
+            .Concat(runtime.System<ContentLibrary>().Folder.Names(ContentFolder.Scenes))
+            .Distinct()
+            .Order(StringComparer.Ordinal);
 }

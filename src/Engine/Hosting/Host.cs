@@ -22,6 +22,7 @@ public abstract class Host : IDisposable
             DataFolder = options.DataFolder,
             IsHeadless = IsHeadless,
         };
+        foreach (var sink in options.LogSinks) Runtime.Logs.AddSink(sink);
         Runtime.Input.SetScreenSize(options.Width, options.Height);
     }
 
