@@ -15,9 +15,9 @@ public sealed record CommandLine
           --data-dir DIR      keep the saved progress, logs and files in DIR (default: the user's data folder)
           --seed N            seed the random draws with N (default: 0)
           --dev               turn on the team's keyboard tools
-          --screenshot PATH   write a PNG of the last frame before quitting (window only)
+          --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
-          --stats PATH        write frame timings, allocations and log counts as JSON at exit
+          --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
           --fixed-step S      advance the clock by S seconds each frame instead of the real time (reproducible pictures)
           --help              show this text
         """;
@@ -104,6 +104,8 @@ public sealed record CommandLine
                     return Fail($"Unknown option '{arg}'.", out error);
             }
         }
+        if (options.Screenshot != null && options.Frames == 0)
+            return Fail("--screenshot needs --frames N: the picture is of the last of those frames.", out error);
         return options;
     }
 

@@ -23,39 +23,46 @@ public static class Program
         return Run(options);
     }
 
-    /// <summary>Runs the game; 0 unless an exception escaped game code.</summary>
+    /// <summary>Runs the game; 0 unless an exception escaped game code, 1 when it could not run, 2 for an unusable data folder or scene.</summary>
     public static int Run(CommandLine options)
     {
+        using var fileLog = OpenLog(options.DataDir, out var dataFolder);
+        if (fileLog == null) return 2;
         var hostOptions = new HostOptions
         {
             Seed = options.Seed,
             DeveloperTools = options.Dev,
-            DataFolder = Path.GetFullPath(options.DataDir ?? HostOptions.DefaultDataFolder()),
+            DataFolder = dataFolder,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             FixedFrameDelta = options.FixedStep,
+            LogSinks = [fileLog, new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info)],
         };
-        Directory.CreateDirectory(hostOptions.DataFolder);
-        using var fileLog = new FileLogSink(Path.Combine(hostOptions.DataFolder, "logs", "game.log"));
         Host? host = null;
         try
         {
             host = options.Headless ? new HeadlessHost(hostOptions) : new DesktopHost(hostOptions);
             if (host is DesktopHost desktop) desktop.AddOverlay(new AdvertPainter());
-            host.Runtime.Logs.AddSink(fileLog);
-            host.Runtime.Logs.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
-            Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {hostOptions.DataFolder}.");
+            Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {dataFolder}.");
             GameSetup.Register(host.Runtime);
+            if (!host.Runtime.Scenes.Exists(options.Scene))
+            {
+                Log.Error($"There is no scene '{options.Scene}'. The scenes: {string.Join(", ", GameSetup.SceneNames(host.Runtime))}.");
+                return 2;
+            }
             if (!host.LoadFirstScene(options.Scene)) return 2;
-            RunFrames(host, options);
-            if (options.Stats != null) WriteStats(host, options.Stats);
-            int exceptions = host.Runtime.Logs.Exceptions;
-            return exceptions == 0 ? 0 : 1;
+            bool screenshotWritten = RunFrames(host, options);
+            bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
+            return screenshotWritten && statsWritten && host.Runtime.Logs.Exceptions == 0 ? 0 : 1;
+        }
+        catch (NoWindowException e)
+        {
+            Stop(fileLog, $"{e.Message} Run it on a display (or under xvfb-run), or with --headless.");
+            return 1;
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"Checkpoint Dash stopped: {e}");
-            fileLog.Write(new LogEntry(LogLevel.Error, $"Checkpoint Dash stopped: {e}", 0));
+            Stop(fileLog, $"Checkpoint Dash stopped: {e}");
             return 1;
         }
         finally
@@ -64,27 +71,63 @@ public static class Program
         }
     }
 
-    static void RunFrames(Host host, CommandLine options)
+    /// <summary>Makes the data folder and opens the log of this run in it; null (said on the console) when the folder cannot be used.</summary>
+    static FileLogSink? OpenLog(string? dataDir, out string dataFolder)
+    {
+        dataFolder = dataDir ?? HostOptions.DefaultDataFolder();
+        try
+        {
+            dataFolder = Path.GetFullPath(dataFolder);
+            Directory.CreateDirectory(dataFolder);
+            return new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data folder '{dataFolder}' cannot be used: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Says why the program stops, on the console and in the log, when no host is there to log it.</summary>
+    static void Stop(FileLogSink fileLog, string message)
+    {
+        Console.Error.WriteLine(message);
+        fileLog.Write(new LogEntry(LogLevel.Error, message, 0));
+    }
+
+    /// <summary>Runs the frames asked for; false when the screenshot asked for could not be written.</summary>
+    static bool RunFrames(Host host, CommandLine options)
     {
         if (options.Frames <= 0)
         {
             host.Run();
-            return;
+            return true;
         }
-        host.Run(options.Frames - 1);
-        if (host.QuitRequested) return;
+        if (options.Frames > 1) host.Run(options.Frames - 1);
+        if (host.QuitRequested) return true;
+        var desktop = host as DesktopHost;
         if (options.Screenshot != null)
         {
-            if (host is DesktopHost desktop) desktop.CaptureNextFrame(options.Screenshot);
+            if (desktop != null) desktop.CaptureNextFrame(options.Screenshot);
             else Log.Warning("--screenshot needs a window; the headless host draws nothing.");
         }
         host.Step();
+        return options.Screenshot == null || desktop == null || desktop.ScreenshotWritten;
     }
 
-    static void WriteStats(Host host, string path)
+    static bool TryWriteStats(Host host, string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, host.Stats.ToJson(host.Runtime.Logs));
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, host.Stats.ToJson(host.Runtime.Logs));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not write the stats to '{path}': {e.Message}");
+            return false;
+        }
     }
 }

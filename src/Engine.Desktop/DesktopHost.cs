@@ -14,10 +14,13 @@ public sealed class DesktopHost : Host
 
     public DesktopHost(HostOptions options) : base(options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        using (DisplayConnection.Open())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
+        if (!Raylib.IsWindowReady()) throw new NoWindowException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
         _renderer.AddOverlay(new UI.UiPainter());
@@ -35,8 +38,10 @@ public sealed class DesktopHost : Host
 
     public void RemoveOverlay(IOverlayPainter painter) => _renderer.RemoveOverlay(painter);
 
-    /// <summary>Writes the next frame drawn to a PNG.</summary>
+    /// <summary>Writes the next frame drawn to a PNG; <see cref="ScreenshotWritten"/> tells afterwards whether it was.</summary>
     public void CaptureNextFrame(string path) => _screenshotPath = path;
+
+    public bool ScreenshotWritten { get; private set; }
 
     protected override float NextFrameDelta()
     {
@@ -57,10 +62,24 @@ public sealed class DesktopHost : Host
     {
         if (_screenshotPath != null)
         {
-            if (!_renderer.SaveScreenshot(_screenshotPath)) Log.Error($"Could not write the screenshot '{_screenshotPath}'.");
+            ScreenshotWritten = TrySaveScreenshot(_screenshotPath);
             _screenshotPath = null;
         }
         Raylib.EndDrawing();
+    }
+
+    bool TrySaveScreenshot(string path)
+    {
+        try
+        {
+            if (_renderer.SaveScreenshot(path)) return true;
+            Log.Error($"Could not write the screenshot '{path}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not write the screenshot '{path}': {e.Message}");
+        }
+        return false;
     }
 
     protected override void PaceFrame(TimeSpan frameTime)

@@ -13,7 +13,7 @@ public class AdvertsSceneTests
     }
 
     [Fact]
-    public void The_banner_and_the_medium_rectangle_draw_where_placed_and_then_the_rewarded_card_covers_the_window()
+    public void The_banner_and_the_medium_rectangle_draw_where_placed_and_then_the_rewarded_card_covers_the_window_in_the_interface_face()
     {
         using var display = VirtualDisplay.Start();
 
@@ -27,5 +27,10 @@ public class AdvertsSceneTests
         var cardBackground = ((byte)22, (byte)26, (byte)46);
         Assert.Equal(cardBackground, card[60, 360]);
         Assert.Equal(cardBackground, card[1200, 600]);
+        if (!Engine.UI.FontLocator.Regular.IsBuiltIn)
+        {
+            Assert.True(card.DistinctColours(420, 185, 440, 110) > 16, "the title should be set in the interface's smooth TrueType face");
+            Assert.True(card.DistinctColours(470, 405, 340, 50) > 16, "the countdown should be set in the interface's smooth TrueType face");
+        }
     }
 }

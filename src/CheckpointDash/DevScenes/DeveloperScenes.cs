@@ -13,5 +13,6 @@ public static class DeveloperScenes
         .Register(CharactersScene.GroupName, CharactersScene.BuildGroup)
         .Register("Adverts", AdvertsScene.Build)
         .Register("UiGallery", UiGalleryScene.Build)
-        .Register("PhysicsStress", PhysicsStressScene.Build);
+        .Register("PhysicsStress", PhysicsStressScene.Build)
+        .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
 }

@@ -36,6 +36,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public InputState Input { get; }
     public bool DeveloperTools { get; set; }
+
+    /// <summary>True when the host has no window, sound device or input devices (tests and measured runs).</summary>
+    public bool IsHeadless { get; init; }
     public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "CheckpointDash");
     internal BehaviourLists Behaviours { get; }
     internal RoutineScheduler Routines { get; }

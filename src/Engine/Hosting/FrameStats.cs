@@ -6,9 +6,11 @@ namespace Engine;
 /// <summary>Per-frame timings and allocations of a run, summarised as medians and 99th percentiles.</summary>
 public sealed class FrameStats
 {
-    readonly List<double> _simMs = new();
-    readonly List<double> _drawMs = new();
-    readonly List<double> _allocBytes = new();
+    // Room for a minute at 60 frames per second before the lists first grow, so short runs never allocate for them.
+    const int InitialFrames = 4096;
+    readonly List<double> _simMs = new(InitialFrames);
+    readonly List<double> _drawMs = new(InitialFrames);
+    readonly List<double> _allocBytes = new(InitialFrames);
 
     public int Frames => _simMs.Count;
     public double LoadMs { get; set; }

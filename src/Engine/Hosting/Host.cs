@@ -20,7 +20,9 @@ public abstract class Host : IDisposable
         {
             DeveloperTools = options.DeveloperTools,
             DataFolder = options.DataFolder,
+            IsHeadless = IsHeadless,
         };
+        foreach (var sink in options.LogSinks) Runtime.Logs.AddSink(sink);
         Runtime.Input.SetScreenSize(options.Width, options.Height);
     }
 

@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>Seconds a windowed host's clock advances each frame; 0 follows the real clock. Makes pictures reproducible.</summary>
     public float FixedFrameDelta { get; init; }
 
+    /// <summary>Where the host's log goes from its first moment, so what its own start-up says is kept too.</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
+
     /// <summary>The per-user application-data folder of this platform.</summary>
     public static string DefaultDataFolder()
     {

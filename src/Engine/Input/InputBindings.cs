@@ -19,6 +19,12 @@ public sealed record InputBindings
     /// <summary>Look units per pixel the mouse moves.</summary>
     public float MouseLookScale { get; init; } = 0.15f;
 
+    /// <summary>
+    /// Turns the look action's y around, so that it grows while the mouse or the stick moves down: the convention of
+    /// a game whose on-screen look pad reports a downward drag as a positive y.
+    /// </summary>
+    public bool InvertLookY { get; init; }
+
     /// <summary>Look units per second at full stick.</summary>
     public float StickLookSpeed { get; init; } = 180f;
 
@@ -67,6 +73,7 @@ public sealed record InputBindings
     /// <summary>The bindings the game ships with, used when the settings file cannot be read.</summary>
     public static InputBindings Default => new()
     {
+        InvertLookY = true,
         Actions = new(StringComparer.Ordinal)
         {
             ["move"] = new ActionBinding
@@ -175,7 +182,8 @@ internal sealed class ResolvedBinding
                 value += Mouse ? stick * settings.StickLookSpeed * Runtime.Current.Time.UnscaledDelta : stick;
         }
         if (Mouse && (input.IsHeld(MouseButton.Right) || input.PointerCaptured)) value += input.MouseDelta * settings.MouseLookScale;
-        return Mouse ? value : Vector2.Clamp(value, -Vector2.One, Vector2.One);
+        if (!Mouse) return Vector2.Clamp(value, -Vector2.One, Vector2.One);
+        return settings.InvertLookY ? new Vector2(value.X, -value.Y) : value;
     }
 
     static float Axis(InputState input, Key[] positive, Key[] negative) =>

@@ -178,7 +178,7 @@ public sealed class ParticleEffect : Drawable
     void Spawn()
     {
         if (_count >= MaxParticles) return;
-        if (_particles.Length < MaxParticles) Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(16, _particles.Length * 2)));
+        if (_count >= _particles.Length) Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(16, _particles.Length * 2)));
         _random ??= new RandomSource(Seed);
         var r = _random;
         var direction = ConeDirection(r);

@@ -36,6 +36,12 @@ public static class KeyPref
     public const string TIME_PLAY_CAT_1 = "TIME_PLAY_CAT_1";
     public const string TIME_PLAY_CAT_2 = "TIME_PLAY_CAT_2";
     public const string TIME_PLAY_NINE_9 = "TIME_PLAY_NINE_9";
+    public const string INITIAL_SPEED_X = "InitialSpeedX";
+    public const string INITIAL_SPEED_Y = "InitialSpeedY";
+    public const string INITIAL_SLIDER_SPEED_VALUE = "_initialSliderSpeedValue";
+    public const string INITIAL_VIEW_VALUE = "InitialViewValue";
+    public const string INITIAL_SLIDER_VALUE = "InitialSliderValue";
+    public const string ALWAYS_TOUCH_CONTROLS = "ALWAYS_TOUCH_CONTROLS";
     public const string SOUND_VFX = "SOUND_VFX";
     public const string SOUND_BG = "SOUND_BG";
     public const string COUNT_PLAY = "COUNT_PLAY";

@@ -52,32 +52,39 @@ public static class Pref
 
     public static float PrefSpeedX
     {
-        get => Store.GetFloat("InitialSpeedX", 1f);
-        set => Store.SetFloat("InitialSpeedX", value);
+        get => Store.GetFloat(KeyPref.INITIAL_SPEED_X, 1f);
+        set => Store.SetFloat(KeyPref.INITIAL_SPEED_X, value);
     }
 
     public static float PrefSpeedY
     {
-        get => Store.GetFloat("InitialSpeedY", 1f);
-        set => Store.SetFloat("InitialSpeedY", value);
+        get => Store.GetFloat(KeyPref.INITIAL_SPEED_Y, 1f);
+        set => Store.SetFloat(KeyPref.INITIAL_SPEED_Y, value);
     }
 
     public static float PrefSliderSpeedValue
     {
-        get => Store.GetFloat("_initialSliderSpeedValue", 0.5f);
-        set => Store.SetFloat("_initialSliderSpeedValue", value);
+        get => Store.GetFloat(KeyPref.INITIAL_SLIDER_SPEED_VALUE, 0.5f);
+        set => Store.SetFloat(KeyPref.INITIAL_SLIDER_SPEED_VALUE, value);
     }
 
     public static float PrefViewValue
     {
-        get => Store.GetFloat("InitialViewValue", 60f);
-        set => Store.SetFloat("InitialViewValue", value);
+        get => Store.GetFloat(KeyPref.INITIAL_VIEW_VALUE, 60f);
+        set => Store.SetFloat(KeyPref.INITIAL_VIEW_VALUE, value);
     }
 
     public static float PrefSliderValue
     {
-        get => Store.GetFloat("InitialSliderValue", 0.5f);
-        set => Store.SetFloat("InitialSliderValue", value);
+        get => Store.GetFloat(KeyPref.INITIAL_SLIDER_VALUE, 0.5f);
+        set => Store.SetFloat(KeyPref.INITIAL_SLIDER_VALUE, value);
+    }
+
+    /// <summary>The on-screen touch controls stay shown whatever device was used last.</summary>
+    public static bool AlwaysShowTouchControls
+    {
+        get => PrefsExtension.GetBool(KeyPref.ALWAYS_TOUCH_CONTROLS, false);
+        set => PrefsExtension.SetBool(KeyPref.ALWAYS_TOUCH_CONTROLS, value);
     }
 
     public static bool CanPlaySoundFX

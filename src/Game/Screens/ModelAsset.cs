@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.Characters;
+using Game.Player;
 using VellEngine;
 
 namespace Game.Screens;
@@ -38,7 +39,10 @@ public sealed class ModelAsset : DataAsset
     /// <summary>Rewarded adverts needed to own the skin.</summary>
     public int PriceAds => _priceAds;
 
-    /// <summary>The template of what the player wears: the player-skin character whose model id is <see cref="Id"/>, built once.</summary>
+    /// <summary>
+    /// The template of what the player wears: the player-skin character whose model id is <see cref="Id"/>, with the
+    /// items it can hold (<see cref="PlayerModels"/>), built once.
+    /// </summary>
     public SceneObject? Model
     {
         get
@@ -46,7 +50,7 @@ public sealed class ModelAsset : DataAsset
             if (_modelLookedUp) return _model;
             _modelLookedUp = true;
             var catalogue = CharacterCatalogue.Default;
-            if (catalogue.PlayerSkin(Id) is { } character) _model = CharacterBuilder.Template(character, catalogue);
+            if (catalogue.PlayerSkin(Id) is { } character) _model = PlayerModels.Template(character, catalogue);
             else Log.Error($"Skin {Id} ('{Name}') has no player-skin character with model id {Id}; it has no model.");
             return _model;
         }

@@ -141,10 +141,7 @@ public sealed partial class AdvertNetwork : ISuspension
             _hub.Runtime.Resume(this);
             return;
         }
-        var info = advert.Info;
-        var events = _events[advert.Format];
-        if (advert.Advance(realSeconds) && advert.Format == AdFormat.Rewarded)
-            _hub.Callbacks.Post(() => events.RaiseRewardReceived(info.AdUnitId, info));
+        if (advert.Advance(realSeconds) && advert.Format == AdFormat.Rewarded) PostRewardReceived(advert.Info);
         switch (advert.TakeInput(_hub.Runtime.Input))
         {
             case CardAction.Close:
@@ -152,9 +149,22 @@ public sealed partial class AdvertNetwork : ISuspension
                 break;
             case CardAction.Click:
                 advert.Clicks++;
-                _hub.Callbacks.Post(() => events.RaiseClicked(info.AdUnitId, info));
+                PostClicked(advert.Info);
                 break;
         }
+    }
+
+    // The callbacks are made in methods of their own so a frame of the card that raises nothing allocates nothing.
+    void PostRewardReceived(AdInfo info)
+    {
+        var events = _events[info.Format];
+        _hub.Callbacks.Post(() => events.RaiseRewardReceived(info.AdUnitId, info));
+    }
+
+    void PostClicked(AdInfo info)
+    {
+        var events = _events[info.Format];
+        _hub.Callbacks.Post(() => events.RaiseClicked(info.AdUnitId, info));
     }
 
     /// <summary>Closes the full-screen advert on screen, as its close button does.</summary>

@@ -18,9 +18,12 @@ public static class GameProcess
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "CheckpointDash.dll");
 
     /// <summary>Runs the program with a fresh data folder; <paramref name="display"/> null runs without one.</summary>
-    public static GameRun Run(VirtualDisplay? display, params string[] args)
+    public static GameRun Run(VirtualDisplay? display, params string[] args) =>
+        RunIn(Path.Combine(Path.GetTempPath(), "cd-e2e", Guid.NewGuid().ToString("N")), display, args);
+
+    /// <summary>Runs the program with <paramref name="dataFolder"/> as its data folder.</summary>
+    public static GameRun RunIn(string dataFolder, VirtualDisplay? display, params string[] args)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "cd-e2e", Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,

@@ -50,10 +50,18 @@ public sealed class Picture
     }
 
     /// <summary>How many distinct colours the picture holds (quantised to 5 bits a channel).</summary>
-    public int DistinctColours()
+    public int DistinctColours() => DistinctColours(0, 0, Width, Height);
+
+    /// <summary>How many distinct colours a rectangle of the picture holds (quantised to 5 bits a channel).</summary>
+    public int DistinctColours(int left, int top, int width, int height)
     {
         var seen = new HashSet<int>();
-        for (int i = 0; i < _rgba.Length; i += 4) seen.Add((_rgba[i] >> 3) << 10 | (_rgba[i + 1] >> 3) << 5 | _rgba[i + 2] >> 3);
+        for (int y = top; y < top + height; y++)
+            for (int x = left; x < left + width; x++)
+            {
+                var (r, g, b) = this[x, y];
+                seen.Add((r >> 3) << 10 | (g >> 3) << 5 | b >> 3);
+            }
         return seen.Count;
     }
 }

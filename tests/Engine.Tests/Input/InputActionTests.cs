@@ -88,7 +88,8 @@ public class InputActionTests
             s.SetMousePosition(new Vector2(120, 10));
         });
         host.Frames(1);
-        Assert.Equal(new Vector2(20, 10) * 0.15f, look.Value);
+        // The shipped bindings turn the look's y around: a mouse moved up gives a negative y, which looks up.
+        Assert.Equal(new Vector2(20, -10) * 0.15f, look.Value);
         host.Frames(1);
         Assert.Equal(Vector2.Zero, look.Value);
     }

@@ -42,6 +42,23 @@ public class FullScreenAdvertTests
     }
 
     [Fact]
+    public void A_frame_of_a_card_that_nothing_happens_to_allocates_nothing()
+    {
+        using var fixture = StartReady(AdFormat.Rewarded);
+        fixture.Hub.Ads.Show(AdFormat.Rewarded, TestSettings.UnitOf(AdFormat.Rewarded), "popup_revive_get");
+        fixture.Host.Frames(2);
+        ISuspension card = fixture.Hub.Ads;
+
+        // The card's frames alone: the host's own frame records grow now and then.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) card.OnSuspendedFrame(0.001f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(fixture.Hub.Ads.Showing);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_advert_information_carries_the_placement_the_network_and_the_revenue()
     {
         using var fixture = StartReady(AdFormat.Rewarded, f => TestSettings.Unit(f, revenue: 0.0375));

@@ -1,0 +1,38 @@
+using Engine;
+using Game.LevelFlow;
+using Game.Services;
+
+namespace Game.Player;
+
+/// <summary>The field-of-view slider: the virtual camera's lens, and the touch camera's, follow it from the stored field of view.</summary>
+public sealed class LookViewSlider : SettingSlider
+{
+    public VirtualCamera? _camera;
+    public Camera? _touchCamera;
+
+    protected override float StoredSliderValue => Pref.PrefSliderValue;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        var store = PreferenceStore.Current;
+        if (store.HasKey(KeyPref.INITIAL_VIEW_VALUE)) SetFieldOfView(Pref.PrefViewValue);
+        else if (_camera != null) Pref.PrefViewValue = _camera.FieldOfView;
+        if (!store.HasKey(KeyPref.INITIAL_SLIDER_VALUE)) Pref.PrefSliderValue = 0.5f;
+    }
+
+    protected override void Apply(float change) => SetFieldOfView(change + Pref.PrefViewValue);
+
+    protected override void OnDeactivated()
+    {
+        if (_camera != null) Pref.PrefViewValue = _camera.FieldOfView;
+        if (_slider != null) Pref.PrefSliderValue = _slider.Value;
+        AnalyticsUtil.Current?.MyLogEventView(MyAnalyticsEventEnum.my_fov, Pref.PrefViewValue);
+    }
+
+    void SetFieldOfView(float degrees)
+    {
+        if (_camera != null) _camera.FieldOfView = degrees;
+        if (_touchCamera != null) _touchCamera.FieldOfView = degrees;
+    }
+}

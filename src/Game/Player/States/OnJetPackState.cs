@@ -1,0 +1,34 @@
+namespace Game.Player;
+
+/// <summary>Flying with the jetpack for a set time: steering, rising and sinking, no gravity.</summary>
+public sealed class OnJetPackState(PlayerController player, AnimState? animState) : PlayerStateMachine(player, animState)
+{
+    internal float _timeJetpack;
+
+    /// <summary>Seconds of flight left; the boosters set it before changing to this state.</summary>
+    public float TimeJetpack
+    {
+        get => _timeJetpack;
+        set => _timeJetpack = value;
+    }
+
+    public override void OnEnter() => _animState?.SetState(PlayerAnimState.jetpack);
+
+    public override void OnUpdate() => CheckTime();
+
+    public override void OnFixUpdate() => _player.JetpackMove();
+
+    public override void OnExit() => _player.PlayerInput.jetpack = 0;
+
+    /// <summary>Counts the flight time down; when it is used up, returns to the state before and takes the jetpack off.</summary>
+    public void CheckTime()
+    {
+        if (_timeJetpack <= 0f)
+        {
+            _player.ChangeBeforeState();
+            _player.Model?.ShowJetpack(false);
+            return;
+        }
+        _timeJetpack -= Engine.GameTime.Delta;
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Player;
+
+public enum JetpackType { Up = 0, Down = 1 }
+
+/// <summary>A jetpack button: while held it sends 1 (up) or −1 (down) every frame, and 0 once when released.</summary>
+public sealed class UIVirualButonJetpack : Behaviour, IPressReceiver
+{
+    public JetpackType _jetpackType;
+
+    public readonly Signal<int> buttonOutputEvent = new();
+
+    [NonSerialized] int _buttonValue;
+    [NonSerialized] bool _isTouching;
+
+    protected override void OnCreated() => _buttonValue = _jetpackType == JetpackType.Up ? 1 : -1;
+
+    public void OnPress(PointerEvent pointer)
+    {
+        _isTouching = true;
+        buttonOutputEvent.Raise(_buttonValue);
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        _isTouching = false;
+        buttonOutputEvent.Raise(0);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isTouching) buttonOutputEvent.Raise(_buttonValue);
+    }
+
+    /// <summary>A button hidden while held lets go too, so the flight does not keep rising or sinking by itself.</summary>
+    protected override void OnDeactivated()
+    {
+        if (!_isTouching) return;
+        _isTouching = false;
+        buttonOutputEvent.Raise(0);
+    }
+}
