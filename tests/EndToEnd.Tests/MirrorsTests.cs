@@ -1,7 +1,6 @@
 using System.Numerics;
 using CheckpointDash.DevScenes;
 using EndToEnd.Tests.Harness;
-using Engine;
 
 namespace EndToEnd.Tests;
 
@@ -11,20 +10,12 @@ public class MirrorsTests
     /// <summary>A point on each shape's upper front, plain and mirrored, found by projecting with the scene's own camera.</summary>
     static List<(string Shape, (int X, int Y) Plain, (int X, int Y) Mirrored)> FindProbes()
     {
-        using var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-e2e", Guid.NewGuid().ToString("N")) });
-        host.Runtime.Scenes.AddSource(DeveloperScenes.Source);
-        host.LoadFirstScene(MirrorsScene.Name);
-        host.Frames(2);
-        var camera = Camera.Main!;
-        (int, int) Pixel(Vector3 world)
-        {
-            var screen = camera.WorldToScreenPoint(world);
-            return ((int)MathF.Round(screen.X), (int)MathF.Round(720f - screen.Y));
-        }
+        using var probe = SceneProbe.Start(MirrorsScene.Name);
+        probe.Host.Frames(2);
         var onTheFront = new Vector3(-0.12f, 0.3f, -0.3f);
         var probes = new List<(string, (int, int), (int, int))>();
         for (int i = 0; i < MirrorsScene.Shapes.Length; i++)
-            probes.Add((MirrorsScene.Shapes[i].ToString(), Pixel(MirrorsScene.PlainCentre(i) + onTheFront), Pixel(MirrorsScene.MirroredCentre(i) + onTheFront)));
+            probes.Add((MirrorsScene.Shapes[i].ToString(), probe.Pixel(MirrorsScene.PlainCentre(i) + onTheFront), probe.Pixel(MirrorsScene.MirroredCentre(i) + onTheFront)));
         return probes;
     }
 
