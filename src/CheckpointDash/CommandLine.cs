@@ -18,6 +18,7 @@ public sealed record CommandLine
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
+          --fixed-step S      advance the clock by S seconds each frame instead of the real time (reproducible pictures)
           --help              show this text
         """;
 
@@ -29,6 +30,7 @@ public sealed record CommandLine
     public bool Dev { get; init; }
     public string? Screenshot { get; init; }
     public string? Stats { get; init; }
+    public float FixedStep { get; init; }
     public bool Help { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
@@ -37,6 +39,7 @@ public sealed record CommandLine
     public const int DefaultWindowWidth = 1280;
     public const int DefaultWindowHeight = 720;
     const int LargestWindowSide = 16384;
+    const float MaxFixedStep = 1f;
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -86,6 +89,11 @@ public sealed record CommandLine
                 case "--stats":
                     if (Value() is not { } stats) return Fail($"{arg} needs a file path.", out error);
                     options = options with { Stats = stats };
+                    break;
+                case "--fixed-step":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float step) || !(step > 0f && step <= MaxFixedStep))
+                        return Fail($"{arg} needs a number of seconds above 0 and at most {MaxFixedStep.ToString(CultureInfo.InvariantCulture)}.", out error);
+                    options = options with { FixedStep = step };
                     break;
                 case "--window":
                     if (!TryWindowSize(Value(), out int width, out int height))

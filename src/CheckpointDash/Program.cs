@@ -35,6 +35,7 @@ public static class Program
             DataFolder = dataFolder,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            FixedFrameDelta = options.FixedStep,
             LogSinks = [fileLog, new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info)],
         };
         Host? host = null;

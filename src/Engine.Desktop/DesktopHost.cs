@@ -47,6 +47,7 @@ public sealed class DesktopHost : Host
     {
         float delta = (float)_frameClock.Elapsed.TotalSeconds;
         _frameClock.Restart();
+        if (Options.FixedFrameDelta > 0f) return Options.FixedFrameDelta;
         return Math.Clamp(delta, 0f, MaxFrameDelta);
     }
 

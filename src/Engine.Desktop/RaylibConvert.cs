@@ -22,10 +22,4 @@ internal static class RaylibConvert
         var mirror = Matrix4x4.CreateScale(1, 1, -1);
         return mirror * m * mirror;
     }
-
-    /// <summary>
-    /// An engine world matrix as the drawing library takes it for a mesh uploaded in its axes: mirrored, and
-    /// transposed into its column-vector layout.
-    /// </summary>
-    public static Matrix4x4 ToDrawTransform(Matrix4x4 world) => Matrix4x4.Transpose(ToDraw(world));
 }

@@ -39,6 +39,8 @@ public class ProgramTests
     [InlineData(new[] { "--frames" }, "--frames needs a positive whole number.")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a positive whole number.")]
     [InlineData(new[] { "--seed", "x" }, "--seed needs a whole number.")]
+    [InlineData(new[] { "--fixed-step", "0" }, "--fixed-step needs a number of seconds above 0 and at most 1.")]
+    [InlineData(new[] { "--fixed-step", "soon" }, "--fixed-step needs a number of seconds above 0 and at most 1.")]
     [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'.")]
     [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --frames N")]
     public void Bad_options_exit_with_2_and_say_why(string[] args, string message)
@@ -54,7 +56,7 @@ public class ProgramTests
     {
         var run = GameProcess.Run(null, "--help");
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--scene", "--headless", "--frames", "--data-dir", "--seed", "--dev", "--screenshot", "--window", "--stats" })
+        foreach (var option in new[] { "--scene", "--headless", "--frames", "--data-dir", "--seed", "--dev", "--screenshot", "--window", "--stats", "--fixed-step" })
             Assert.Contains(option, run.Output);
     }
 

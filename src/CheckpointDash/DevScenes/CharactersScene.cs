@@ -5,16 +5,26 @@ using Game.Characters;
 namespace CheckpointDash.DevScenes;
 
 /// <summary>
-/// Every character of the game in a grid facing the camera, fifty in all (the roster repeated), each cycling
-/// through every animation state; the animation system's load test.
+/// Animated characters on a floor, each cycling through every animation state: <see cref="BuildCrowd"/> shows every
+/// character of the game in a grid facing the camera, fifty in all (the roster repeated), the animation system's
+/// load test; <see cref="BuildGroup"/> shows what a level shows, a player skin and five racing bots seen from
+/// behind at follow-camera distances.
 /// </summary>
 internal static class CharactersScene
 {
+    public const string CrowdName = "Characters";
+    public const string GroupName = "CharacterGroup";
     public const int CharacterCount = 50;
     const int Columns = 10;
     const float Spacing = 1.7f, RowSpacing = 2.3f;
 
-    public static void Build(Scene scene)
+    /// <summary>Where the group stands, seen from a camera 5 m behind the first: near, beside and up to 14 m ahead.</summary>
+    static readonly Vector3[] GroupPlaces =
+    [
+        new(0f, 0f, 0f), new(-1.6f, 0f, 2.5f), new(1.8f, 0f, 4f), new(-0.8f, 0f, 7f), new(2.6f, 0f, 10f), new(-2.4f, 0f, 14f),
+    ];
+
+    public static void BuildCrowd(Scene scene)
     {
         SceneKit.MainCamera(new Vector3(0f, 6.5f, -8.5f), new Vector3(0f, 0.6f, 4.2f));
         SceneKit.Sun(new Vector3(50f, 30f, 0f));
@@ -28,14 +38,38 @@ internal static class CharactersScene
         }
         for (int i = 0; i < CharacterCount; i++)
         {
-            var character = CharacterBuilder.Spawn(roster[i % roster.Count], catalogue);
             int row = i / Columns, column = i % Columns;
-            character.Transform.LocalPosition = new Vector3((column - (Columns - 1) / 2f) * Spacing, 0f, row * RowSpacing);
-            character.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
-            var cycler = character.AddComponent<StateCycler>();
-            cycler.FirstStep = i;
-            cycler.Props = Props(character.Transform, roster[i % roster.Count].Name);
+            var position = new Vector3((column - (Columns - 1) / 2f) * Spacing, 0f, row * RowSpacing);
+            Place(roster[i % roster.Count], catalogue, position, 180f, i);
         }
+    }
+
+    public static void BuildGroup(Scene scene)
+    {
+        SceneKit.MainCamera(new Vector3(0f, 2.6f, -5f), new Vector3(0f, 1f, 4f));
+        SceneKit.Sun(new Vector3(50f, 30f, 0f));
+        SceneKit.Box("Floor", new Vector3(0f, -0.5f, 8f), new Vector3(14f, 1f, 30f), new Color(0.55f, 0.75f, 0.45f));
+        var catalogue = CharacterCatalogue.Default;
+        var racers = new List<CharacterDefinition>();
+        if (catalogue.PlayerSkin(0) is { } player) racers.Add(player);
+        racers.AddRange(catalogue.OfKind(CharacterKind.RacingBot));
+        if (racers.Count == 0)
+        {
+            Log.Error("No characters to show: the character catalogue has no player skin and no racing bot.");
+            return;
+        }
+        for (int i = 0; i < GroupPlaces.Length; i++)
+            Place(racers[i % racers.Count], catalogue, GroupPlaces[i], 0f, i * 2);
+    }
+
+    static void Place(CharacterDefinition definition, CharacterCatalogue catalogue, Vector3 position, float yaw, int firstStep)
+    {
+        var character = CharacterBuilder.Spawn(definition, catalogue);
+        character.Transform.LocalPosition = position;
+        character.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+        var cycler = character.AddComponent<StateCycler>();
+        cycler.FirstStep = firstStep;
+        cycler.Props = Props(character.Transform, definition.Name);
     }
 
     /// <summary>A box held before the chest, a bazooka on the right shoulder and a bottle in the right hand, all hidden.</summary>

@@ -3,20 +3,20 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>The lit surface shader (lit.vs / lit.fs) and its uniform locations.</summary>
+/// <summary>The lit surface shader (lit.vs / lit.fs), drawn instanced, and its uniform locations.</summary>
 internal sealed class LitShader : IDisposable
 {
     public const int ShadowSlot = 10;
 
-    readonly int _lightViewProjection, _uvTransform, _shadowMap, _shadowsOn, _shadowTexel, _shadowStrength;
-    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _emission, _unlit, _eye, _fogColor, _fogRange;
+    readonly int _viewProjection, _lightViewProjection, _shadowMap, _shadowsOn, _shadowTexel, _shadowStrength;
+    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _eye, _fogColor, _fogRange;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vs"), ShaderSource.Read("lit.fs"));
         int Find(string name) => Raylib.GetShaderLocation(Shader, name);
+        _viewProjection = Find("viewProjection");
         _lightViewProjection = Find("lightViewProjection");
-        _uvTransform = Find("uvTransform");
         _shadowMap = Find("shadowMap");
         _shadowsOn = Find("shadowsOn");
         _shadowTexel = Find("shadowTexel");
@@ -25,8 +25,6 @@ internal sealed class LitShader : IDisposable
         _lightColor = Find("lightColor");
         _ambientSky = Find("ambientSky");
         _ambientGround = Find("ambientGround");
-        _emission = Find("emission");
-        _unlit = Find("unlit");
         _eye = Find("eyePosition");
         _fogColor = Find("fogColor");
         _fogRange = Find("fogRange");
@@ -34,9 +32,10 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Sets what stays the same for a whole camera pass: sun, ambient, fog, shadow map, eye.</summary>
-    public void SetFrame(in FrameLighting lighting, Vector3 eyeDraw)
+    /// <summary>Sets what stays the same for a whole camera pass: the view, sun, ambient, fog, shadow map, eye.</summary>
+    public void SetFrame(in FrameLighting lighting, Vector3 eyeDraw, Matrix4x4 viewProjection)
     {
+        Raylib.SetShaderValueMatrix(Shader, _viewProjection, viewProjection);
         Vec3(_lightDirection, lighting.LightDirectionDraw);
         Vec3(_lightColor, lighting.LightColor);
         Vec3(_ambientSky, lighting.AmbientSky);
@@ -49,21 +48,6 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _shadowTexel, lighting.ShadowTexel, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, lighting.LightViewProjection);
         Raylib.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
-    }
-
-    /// <summary>Sets the per-material values that the drawing library's material does not carry.</summary>
-    public void SetMaterial(Material? material)
-    {
-        var emission = material?.Emission ?? Engine.Color.Black;
-        Vec3(_emission, new Vector3(emission.R, emission.G, emission.B));
-        Raylib.SetShaderValue(Shader, _unlit, material is { Unlit: true } ? 1 : 0, ShaderUniformDataType.Int);
-        var scale = material?.TextureScale ?? Vector2.One;
-        var offset = material?.TextureOffset ?? Vector2.Zero;
-        // Images are stored top row first while texture coordinates grow upward; render targets are not.
-        var transform = material?.Texture is ImageTexture
-            ? new Vector4(scale.X, -scale.Y, offset.X, 1f - offset.Y)
-            : new Vector4(scale.X, scale.Y, offset.X, offset.Y);
-        Raylib.SetShaderValue(Shader, _uvTransform, transform, ShaderUniformDataType.Vec4);
     }
 
     void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);

@@ -138,12 +138,15 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetClipPlanes(0.1, 400.0);
         _shadows.Begin(_shadows.LightCamera(direction, focus, sun.ShadowDistance));
         foreach (var batch in _batches.Batches)
-            if (batch.CastsShadows && _shadows.Reaches(batch.Bounds)) _shadows.DrawCaster(batch.Mesh, Matrix4x4.Identity);
+            if (batch.CastsShadows && _shadows.Reaches(batch.Bounds)) _shadows.AddCaster(batch.Mesh, Matrix4x4.Identity);
+        var detail = _shadows.Detail;
         foreach (var renderer in registry.Renderers)
         {
             if (!renderer.CastsShadows || renderer.IsTransparent || renderer.IsStatic) continue;
-            if (!_shadows.Reaches(renderer.WorldBounds)) continue;
-            _shadows.DrawCaster(_meshes.Get(renderer.SharedMesh), RaylibConvert.ToDrawTransform(renderer.Transform.WorldMatrix));
+            var bounds = renderer.WorldBounds;
+            if (!_shadows.Reaches(bounds)) continue;
+            var world = renderer.Transform.WorldMatrix;
+            _shadows.AddCaster(_meshes.Get(detail.MeshOf(renderer, world, bounds)), world);
         }
         _shadows.End();
         _lighting.ShadowsOn = true;

@@ -4,27 +4,31 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws what one camera sees into the current target: sky, merged static meshes, other opaque meshes, then the
-/// blended items from the farthest to the nearest with depth writes off.
+/// Draws what one camera sees into the current target: sky, then every opaque surface (merged static meshes and
+/// moving renderers alike) with one instanced call per mesh and texture, then the blended items from the
+/// farthest to the nearest with depth writes off.
 /// </summary>
 internal sealed class ScenePass : IDisposable
 {
+    /// <summary>A blended item's copy in the stream, when it is a mesh; <see cref="Start"/> is -1 for other items.</summary>
+    readonly record struct BlendedCopy(Mesh Mesh, Texture2D Texture, int Start);
+
     readonly RenderQueue _queue = new();
     readonly LitShader _lit = new();
     readonly BlendShader _blend = new();
     readonly SkyPainter _sky = new();
     readonly ParticlePainter _particles = new();
     readonly LabelPainter _labels = new();
+    readonly InstanceGroups _opaque = new();
+    readonly InstanceStream _stream = new();
+    readonly List<BlendedCopy> _blendedCopies = new();
     readonly MeshCache _meshes;
     readonly TextureCache _textures;
-    Raylib_cs.Material _surface;
 
     public ScenePass(MeshCache meshes, TextureCache textures)
     {
         _meshes = meshes;
         _textures = textures;
-        _surface = Raylib.LoadMaterialDefault();
-        _surface.Shader = _lit.Shader;
     }
 
     public RenderQueue Queue => _queue;
@@ -36,18 +40,58 @@ internal sealed class ScenePass : IDisposable
         DrawCalls = 0;
         float aspect = (float)width / Math.Max(1, height);
         _queue.Build(registry, camera, aspect, skipStaticOpaque: true);
+        CollectCopies(batches, DetailChoice.For(camera, height));
         _sky.Draw(camera, registry.Atmosphere, registry.Sun, width, height, intoTexture);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ToCamera3D(camera));
         var eye = RaylibConvert.ToDraw(camera.Transform.Position);
-        _lit.SetFrame(lighting, eye);
+        _lit.SetFrame(lighting, eye, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         _blend.SetFrame(lighting, eye);
         BindShadowMap(shadowTexture);
-        foreach (var batch in batches.Batches)
-            if (_queue.IsVisible(batch.Bounds)) DrawSurface(batch.Mesh, batch.Material, Matrix4x4.Identity);
-        foreach (var renderer in _queue.Opaque) DrawRenderer(renderer);
+        DrawOpaque();
         DrawBlended(ViewBasis.Of(camera));
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Gathers this pass's copies, opaque ones grouped, blended ones in drawing order, and uploads them at once.</summary>
+    void CollectCopies(StaticBatches batches, DetailChoice detail)
+    {
+        _opaque.Clear();
+        _stream.Clear();
+        _blendedCopies.Clear();
+        foreach (var batch in batches.Batches)
+            if (_queue.IsVisible(batch.Bounds))
+                _opaque.Add(batch.Mesh, _textures.Get(batch.Material.Texture), SurfaceInstance.Of(Matrix4x4.Identity, batch.Material));
+        foreach (var renderer in _queue.Opaque)
+        {
+            var world = renderer.Transform.WorldMatrix;
+            var mesh = _meshes.Get(detail.MeshOf(renderer, world, renderer.WorldBounds));
+            _opaque.Add(mesh, _textures.Get(renderer.Material?.Texture), SurfaceInstance.Of(world, renderer.Material));
+        }
+        _opaque.MoveInto(_stream);
+        foreach (var item in _queue.Blended)
+            _blendedCopies.Add(item.Item is MeshRenderer renderer ? BlendedCopyOf(renderer, detail) : new BlendedCopy(default, default, -1));
+        _stream.Upload();
+    }
+
+    BlendedCopy BlendedCopyOf(MeshRenderer renderer, DetailChoice detail)
+    {
+        var world = renderer.Transform.WorldMatrix;
+        var mesh = _meshes.Get(detail.MeshOf(renderer, world, renderer.WorldBounds));
+        return new BlendedCopy(mesh, _textures.Get(renderer.Material?.Texture), _stream.Add(SurfaceInstance.Of(world, renderer.Material)));
+    }
+
+    void DrawOpaque()
+    {
+        Rlgl.EnableShader(_lit.Shader.Id);
+        foreach (var group in _opaque.Groups)
+        {
+            if (group.Count == 0) continue;
+            if (group.Mirrored) Rlgl.DisableBackfaceCulling();
+            DrawCopies(group.Mesh, group.Texture, group.Start, group.Count);
+            if (group.Mirrored) Rlgl.EnableBackfaceCulling();
+        }
+        Rlgl.DisableShader();
     }
 
     void DrawBlended(in ViewBasis view)
@@ -55,15 +99,18 @@ internal sealed class ScenePass : IDisposable
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        foreach (var item in _queue.Blended)
+        for (int i = 0; i < _queue.Blended.Count; i++)
         {
-            if (item.Item is MeshRenderer renderer)
+            var copy = _blendedCopies[i];
+            if (copy.Start >= 0)
             {
-                DrawRenderer(renderer);
+                Rlgl.EnableShader(_lit.Shader.Id);
+                DrawCopies(copy.Mesh, copy.Texture, copy.Start, 1);
+                Rlgl.DisableShader();
                 continue;
             }
             Raylib.BeginShaderMode(_blend.Shader);
-            switch (item.Item)
+            switch (_queue.Blended[i].Item)
             {
                 case ParticleEffect effect: _particles.Draw(effect, view, _textures); break;
                 case LineRenderer line: LinePainter.Draw(line, view, _textures); break;
@@ -78,21 +125,11 @@ internal sealed class ScenePass : IDisposable
         Raylib.EndBlendMode();
     }
 
-    void DrawRenderer(MeshRenderer renderer)
+    void DrawCopies(Mesh mesh, Texture2D texture, int start, int count)
     {
-        var world = renderer.Transform.WorldMatrix;
-        bool mirrored = world.GetDeterminant() < 0f;
-        if (mirrored) Rlgl.DisableBackfaceCulling();
-        DrawSurface(_meshes.Get(renderer.SharedMesh), renderer.Material, RaylibConvert.ToDrawTransform(world));
-        if (mirrored && !renderer.IsTransparent) Rlgl.EnableBackfaceCulling();
-    }
-
-    unsafe void DrawSurface(Mesh mesh, Engine.Material? material, Matrix4x4 drawTransform)
-    {
-        _lit.SetMaterial(material);
-        _surface.Maps[0].Color = RaylibConvert.ToDraw(material?.Color ?? Engine.Color.White);
-        _surface.Maps[0].Texture = _textures.Get(material?.Texture);
-        Raylib.DrawMesh(mesh, _surface, drawTransform);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture.Id);
+        _stream.Draw(mesh, start, count, surface: true);
         DrawCalls++;
     }
 
@@ -120,10 +157,10 @@ internal sealed class ScenePass : IDisposable
 
     public void Dispose()
     {
-        _surface.Shader = default;
         _lit.Dispose();
         _blend.Dispose();
         _sky.Dispose();
         _labels.Dispose();
+        _stream.Dispose();
     }
 }

@@ -4,23 +4,26 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// A depth texture drawn from the sun over a square around the view's focus. Only opaque casters near the
-/// focus are drawn into it, with a positions-only shader, so the pass stays cheap.
+/// A depth texture drawn from the sun over a square around the view's focus. Only opaque casters whose shadow
+/// can fall in the square are drawn into it, at the level of detail its texels resolve, one instanced call per
+/// mesh, with a positions-only shader, so the pass stays cheap.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     const float LightBackoff = 120f;
     readonly RenderTexture2D _target;
     readonly Shader _depthShader;
-    Raylib_cs.Material _depthMaterial;
+    readonly int _viewProjection;
+    readonly InstanceGroups _casters = new();
+    readonly InstanceStream _stream = new();
+    Vector3 _right, _upOnMap;
 
     public ShadowMap(int size)
     {
         Size = size;
         _target = LoadDepthTarget(size);
         _depthShader = Raylib.LoadShaderFromMemory(ShaderSource.Read("depth.vs"), ShaderSource.Read("depth.fs"));
-        _depthMaterial = Raylib.LoadMaterialDefault();
-        _depthMaterial.Shader = _depthShader;
+        _viewProjection = Raylib.GetShaderLocation(_depthShader, "viewProjection");
     }
 
     public int Size { get; }
@@ -62,6 +65,8 @@ internal sealed class ShadowMap : IDisposable
         float y = MathF.Round(Vector3.Dot(focus, upOnMap) / texel) * texel;
         float depth = Vector3.Dot(focus, lightDirection);
         Focus = right * x + upOnMap * y + lightDirection * depth;
+        _right = right;
+        _upOnMap = upOnMap;
         HalfSize = halfSize;
         var eye = Focus - lightDirection * LightBackoff;
         return new Camera3D
@@ -74,9 +79,14 @@ internal sealed class ShadowMap : IDisposable
         };
     }
 
-    /// <summary>Starts drawing casters; <see cref="DrawCaster"/> each one, then <see cref="End"/>.</summary>
+    /// <summary>The levels of detail the map's texels resolve, once <see cref="LightCamera"/> has placed it.</summary>
+    public DetailChoice Detail => DetailChoice.Parallel(Size / (2f * HalfSize));
+
+    /// <summary>Starts a map: <see cref="AddCaster"/> each caster, then <see cref="End"/> draws them all.</summary>
     public void Begin(Camera3D lightCamera)
     {
+        _casters.Clear();
+        _stream.Clear();
         Raylib.BeginTextureMode(_target);
         Rlgl.Viewport(0, 0, Size, Size);
         Raylib.ClearBackground(Raylib_cs.Color.White);
@@ -84,22 +94,37 @@ internal sealed class ShadowMap : IDisposable
         LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
-    public void DrawCaster(Mesh mesh, Matrix4x4 drawTransform) => Raylib.DrawMesh(mesh, _depthMaterial, drawTransform);
+    /// <summary>A mesh (uploaded in the drawing library's axes) placed at an engine world matrix.</summary>
+    public void AddCaster(Mesh mesh, in Matrix4x4 world) => _casters.Add(mesh, default, SurfaceInstance.Placed(world));
 
     public void End()
     {
+        _casters.MoveInto(_stream);
+        _stream.Upload();
+        Raylib.SetShaderValueMatrix(_depthShader, _viewProjection, LightViewProjection);
+        Rlgl.EnableShader(_depthShader.Id);
+        foreach (var group in _casters.Groups)
+        {
+            if (group.Count == 0) continue;
+            if (group.Mirrored) Rlgl.DisableBackfaceCulling();
+            _stream.Draw(group.Mesh, group.Start, group.Count, surface: false);
+            if (group.Mirrored) Rlgl.EnableBackfaceCulling();
+        }
+        Rlgl.DisableShader();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }
 
-    /// <summary>True when a box can throw a shadow into the square.</summary>
+    /// <summary>True when a box's shadow can fall in the square: its outline seen from the sun overlaps the square.</summary>
     public bool Reaches(Bounds bounds)
     {
-        var nearest = Vector3.Clamp(Focus, bounds.Min, bounds.Max);
-        var offset = nearest - Focus;
-        float reach = HalfSize * 1.5f;
-        return offset.X * offset.X + offset.Z * offset.Z <= reach * reach;
+        var offset = bounds.Center - Focus;
+        var extents = bounds.Extents;
+        return OverlapsAlong(_right, offset, extents) && OverlapsAlong(_upOnMap, offset, extents);
     }
+
+    bool OverlapsAlong(Vector3 axis, Vector3 offset, Vector3 extents) =>
+        MathF.Abs(Vector3.Dot(offset, axis)) <= HalfSize + Vector3.Dot(extents, Vector3.Abs(axis));
 
     public void Dispose()
     {
@@ -109,5 +134,6 @@ internal sealed class ShadowMap : IDisposable
             Rlgl.UnloadFramebuffer(_target.Id);
         }
         Raylib.UnloadShader(_depthShader);
+        _stream.Dispose();
     }
 }

@@ -21,6 +21,11 @@ public sealed class MeshData
     /// <summary>Raised by <see cref="MarkChanged"/> so drawing code can upload the new geometry.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Swapped whole, so hosts on other threads drawing a shared mesh never read half a box.</summary>
+    sealed record MeasuredBounds(Bounds Box, int Version, int VertexCount);
+
+    MeasuredBounds? _measured;
+
     public void MarkChanged() => Version++;
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
@@ -49,8 +54,19 @@ public sealed class MeshData
         AddTriangle(i0, i2, i3);
     }
 
-    /// <summary>The smallest box holding every vertex, in local space.</summary>
+    /// <summary>
+    /// The smallest box holding every vertex, in local space; measured again only after vertices are added or
+    /// <see cref="MarkChanged"/>, since renderers ask for it every frame.
+    /// </summary>
     public Bounds LocalBounds()
+    {
+        var measured = _measured;
+        if (measured == null || measured.Version != Version || measured.VertexCount != Positions.Count)
+            _measured = measured = new MeasuredBounds(MeasureBounds(), Version, Positions.Count);
+        return measured.Box;
+    }
+
+    Bounds MeasureBounds()
     {
         if (Positions.Count == 0) return new Bounds(Vector3.Zero, Vector3.Zero);
         var min = Positions[0];

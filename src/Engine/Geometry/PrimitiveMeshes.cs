@@ -5,34 +5,88 @@ namespace Engine;
 /// <summary>
 /// The built-in meshes, centred on the origin. Box, sphere, plane and quad are one metre across; capsule and
 /// cylinder are one metre across and two tall along Y; the ramp fills the unit box, rising from its -Z edge at the
-/// bottom to its +Z edge at the top, with a vertical back face.
+/// bottom to its +Z edge at the top, with a vertical back face. The curved shapes (sphere, capsule, cylinder) also
+/// come in coarser levels of detail, for drawing them where they cover few pixels.
 /// </summary>
 public static class PrimitiveMeshes
 {
-    static readonly Dictionary<PrimitiveShape, MeshData> Cache = new();
+    /// <summary>The coarsest level of detail; level 0 is the full mesh. Flat shapes have level 0 only.</summary>
+    public const int CoarsestDetail = 3;
+
+    /// <summary>Facets around the Y axis at each level of detail.</summary>
+    static readonly int[] Slices = [24, 16, 10, 6];
+
+    /// <summary>Rings from pole to pole of a sphere at each level.</summary>
+    static readonly int[] SphereStacks = [16, 10, 7, 4];
+
+    /// <summary>Rings over each end cap of a capsule at each level.</summary>
+    static readonly int[] CapStacks = [8, 5, 4, 2];
+
+    static readonly MeshData?[,] Cache = new MeshData?[Enum.GetValues<PrimitiveShape>().Length, CoarsestDetail + 1];
     static readonly object Gate = new();
 
     /// <summary>The shared mesh of a shape; never modify it.</summary>
-    public static MeshData Get(PrimitiveShape shape)
+    public static MeshData Get(PrimitiveShape shape) => Get(shape, 0);
+
+    /// <summary>
+    /// The shared mesh of a shape at a level of detail, from 0 (the full mesh) to <see cref="CoarsestDetail"/>;
+    /// flat shapes give their one mesh at every level. Never modify it.
+    /// </summary>
+    public static MeshData Get(PrimitiveShape shape, int detail)
     {
+        if (!IsCurved(shape)) detail = 0;
+        detail = Math.Clamp(detail, 0, CoarsestDetail);
         lock (Gate)
         {
-            if (!Cache.TryGetValue(shape, out var mesh)) Cache[shape] = mesh = Create(shape);
-            return mesh;
+            return Cache[(int)shape, detail] ??= Create(shape, detail);
         }
     }
 
-    public static MeshData Create(PrimitiveShape shape) => shape switch
+    public static MeshData Create(PrimitiveShape shape) => Create(shape, 0);
+
+    static MeshData Create(PrimitiveShape shape, int detail) => shape switch
     {
         PrimitiveShape.Box => Box(),
-        PrimitiveShape.Sphere => Sphere(24, 16),
-        PrimitiveShape.Capsule => Capsule(24, 8),
-        PrimitiveShape.Cylinder => Cylinder(24),
+        PrimitiveShape.Sphere => Sphere(Slices[detail], SphereStacks[detail]),
+        PrimitiveShape.Capsule => Capsule(Slices[detail], CapStacks[detail]),
+        PrimitiveShape.Cylinder => Cylinder(Slices[detail]),
         PrimitiveShape.Plane => Plane(),
         PrimitiveShape.Quad => Quad(),
         PrimitiveShape.Ramp => Ramp(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
     };
+
+    static bool IsCurved(PrimitiveShape shape) => shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder;
+
+    /// <summary>
+    /// The coarsest level of detail whose facets stay within <paramref name="maxError"/> of the true curved surface
+    /// when the shape is drawn stretched by <paramref name="scale"/> along its own axes (no shear). A facet strays from
+    /// its arc by at most (step / 2)² / 2 times the largest radius of the arc, for the angle step between its rings.
+    /// </summary>
+    public static int DetailFor(PrimitiveShape shape, Vector3 scale, float maxError)
+    {
+        if (!IsCurved(shape)) return 0;
+        float around = 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        float largest = MathF.Max(around, 0.5f * MathF.Abs(scale.Y));
+        for (int detail = CoarsestDetail; detail > 0; detail--)
+            if (FacetError(shape, detail, around, largest) <= maxError) return detail;
+        return 0;
+    }
+
+    /// <summary>How far the facets of a level stray from the surface with the given radii around and along the Y axis.</summary>
+    static float FacetError(PrimitiveShape shape, int detail, float radiusAround, float largestRadius)
+    {
+        float aroundError = ChordGap(MathF.PI / Slices[detail], radiusAround);
+        return shape switch
+        {
+            PrimitiveShape.Sphere => MathF.Max(aroundError, ChordGap(MathF.PI / (2f * SphereStacks[detail]), largestRadius)),
+            PrimitiveShape.Capsule => MathF.Max(aroundError, ChordGap(MathF.PI / (4f * CapStacks[detail]), largestRadius)),
+            _ => aroundError,
+        };
+    }
+
+    /// <summary>The most a chord strays from its arc, given half the angle it spans and the arc's largest radius.</summary>
+    static float ChordGap(float halfStep, float radius) => radius * halfStep * halfStep * 0.5f;
 
     static MeshData Box()
     {

@@ -11,6 +11,9 @@ public sealed record HostOptions
     public int TargetFrameRate { get; init; } = 60;
     public string Title { get; init; } = "Checkpoint Dash";
 
+    /// <summary>Seconds a windowed host's clock advances each frame; 0 follows the real clock. Makes pictures reproducible.</summary>
+    public float FixedFrameDelta { get; init; }
+
     /// <summary>Where the host's log goes from its first moment, so what its own start-up says is kept too.</summary>
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 

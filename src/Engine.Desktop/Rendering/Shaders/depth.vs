@@ -1,9 +1,10 @@
 #version 330
-// The shadow map pass: positions only.
+// The shadow map pass, drawn instanced: positions only.
 in vec3 vertexPosition;
-uniform mat4 mvp;
+layout(location = 8) in mat4 instanceModel;
+uniform mat4 viewProjection;
 
 void main()
 {
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    gl_Position = viewProjection * (instanceModel * vec4(vertexPosition, 1.0));
 }

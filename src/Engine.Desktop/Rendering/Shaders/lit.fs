@@ -4,9 +4,10 @@ in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec3 fragNormal;
 in vec4 fragShadowPosition;
+flat in vec4 fragColor;
+flat in vec4 fragEmission;     // rgb light given off, a 1 when unlit
 
 uniform sampler2D texture0;
-uniform vec4 colDiffuse;
 uniform sampler2D shadowMap;
 uniform int shadowsOn;
 uniform float shadowTexel;
@@ -15,8 +16,6 @@ uniform vec3 lightDirection;   // the way the light travels
 uniform vec3 lightColor;
 uniform vec3 ambientSky;
 uniform vec3 ambientGround;
-uniform vec3 emission;
-uniform int unlit;
 uniform vec3 eyePosition;
 uniform vec3 fogColor;
 uniform vec2 fogRange;         // start, end; end <= start turns fog off
@@ -40,8 +39,9 @@ float sunVisibility(float facing)
 
 void main()
 {
-    vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
-    if (unlit == 1)
+    vec4 base = texture(texture0, fragTexCoord) * fragColor;
+    vec3 emission = fragEmission.rgb;
+    if (fragEmission.a > 0.5)
     {
         finalColor = vec4(base.rgb + emission, base.a);
         return;
