@@ -17,7 +17,12 @@ internal sealed unsafe class InstanceStream : IDisposable
 
     public int Count => _count;
 
-    public void Clear() => _count = 0;
+    /// <summary>Empties the stream, with room for twice <paramref name="expectedCopies"/> once it holds fewer, so a scene that grows a little never makes it grow again.</summary>
+    public void Clear(int expectedCopies)
+    {
+        _count = 0;
+        if (_items.Length < expectedCopies) _items = new SurfaceInstance[expectedCopies * 2];
+    }
 
     /// <summary>Adds one copy; returns its index, the start of a range of one.</summary>
     public int Add(in SurfaceInstance instance)
@@ -27,14 +32,13 @@ internal sealed unsafe class InstanceStream : IDisposable
         return _count++;
     }
 
-    /// <summary>Adds copies in order; returns the index of the first.</summary>
-    public int Add(ReadOnlySpan<SurfaceInstance> instances)
+    /// <summary>Room for <paramref name="count"/> copies at the end, to be filled in; <paramref name="first"/> is the index of the first.</summary>
+    public Span<SurfaceInstance> Reserve(int count, out int first)
     {
-        int start = _count;
-        if (_count + instances.Length > _items.Length) Array.Resize(ref _items, Math.Max(_items.Length * 2, _count + instances.Length));
-        instances.CopyTo(_items.AsSpan(_count));
-        _count += instances.Length;
-        return start;
+        first = _count;
+        if (_count + count > _items.Length) Array.Resize(ref _items, Math.Max(_items.Length * 2, _count + count));
+        _count += count;
+        return _items.AsSpan(first, count);
     }
 
     /// <summary>Sends what was added since <see cref="Clear"/> to the GPU; call before drawing any range.</summary>

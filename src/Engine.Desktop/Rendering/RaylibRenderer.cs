@@ -26,6 +26,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         _pass = new ScenePass(_meshes, _textures);
         _shadows = new ShadowMap(ShadowMapSize);
+        UploadBuiltInShapes();
+    }
+
+    /// <summary>Every level of detail of every built-in shape, so taking up a new level in play allocates nothing.</summary>
+    void UploadBuiltInShapes()
+    {
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+            for (int detail = 0; detail <= PrimitiveMeshes.CoarsestDetail; detail++) _meshes.Get(PrimitiveMeshes.Get(shape, detail));
     }
 
     /// <summary>Draw calls of the last screen pass, for the frame statistics.</summary>
@@ -136,7 +144,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var flatForward = MathX.NormalizedOrZero(new Vector3(t.Forward.X, 0f, t.Forward.Z));
         var focus = t.Position + flatForward * (sun.ShadowDistance * 0.6f);
         Rlgl.SetClipPlanes(0.1, 400.0);
-        _shadows.Begin(_shadows.LightCamera(direction, focus, sun.ShadowDistance));
+        _shadows.Begin(_shadows.LightCamera(direction, focus, sun.ShadowDistance), registry.Renderers.Count + _batches.Batches.Length);
         foreach (var batch in _batches.Batches)
             if (batch.CastsShadows && _shadows.Reaches(batch.Bounds)) _shadows.AddCaster(batch.Mesh, Matrix4x4.Identity);
         var detail = _shadows.Detail;

@@ -56,8 +56,10 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Gathers this pass's copies, opaque ones grouped, blended ones in drawing order, and uploads them at once.</summary>
     void CollectCopies(StaticBatches batches, DetailChoice detail)
     {
-        _opaque.Clear();
-        _stream.Clear();
+        // No pass draws more copies than there are renderers and merged meshes.
+        int mostCopies = _queue.Opaque.Count + _queue.Blended.Count + batches.Batches.Length;
+        _opaque.Clear(mostCopies);
+        _stream.Clear(mostCopies);
         _blendedCopies.Clear();
         foreach (var batch in batches.Batches)
             if (_queue.IsVisible(batch.Bounds))
@@ -84,7 +86,7 @@ internal sealed class ScenePass : IDisposable
     void DrawOpaque()
     {
         Rlgl.EnableShader(_lit.Shader.Id);
-        foreach (var group in _opaque.Groups)
+        foreach (ref readonly var group in _opaque.Groups)
         {
             if (group.Count == 0) continue;
             if (group.Mirrored) Rlgl.DisableBackfaceCulling();

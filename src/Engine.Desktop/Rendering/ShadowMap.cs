@@ -82,11 +82,11 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>The levels of detail the map's texels resolve, once <see cref="LightCamera"/> has placed it.</summary>
     public DetailChoice Detail => DetailChoice.Parallel(Size / (2f * HalfSize));
 
-    /// <summary>Starts a map: <see cref="AddCaster"/> each caster, then <see cref="End"/> draws them all.</summary>
-    public void Begin(Camera3D lightCamera)
+    /// <summary>Starts a map of at most <paramref name="mostCasters"/>: <see cref="AddCaster"/> each caster, then <see cref="End"/> draws them all.</summary>
+    public void Begin(Camera3D lightCamera, int mostCasters)
     {
-        _casters.Clear();
-        _stream.Clear();
+        _casters.Clear(mostCasters);
+        _stream.Clear(mostCasters);
         Raylib.BeginTextureMode(_target);
         Rlgl.Viewport(0, 0, Size, Size);
         Raylib.ClearBackground(Raylib_cs.Color.White);
@@ -103,7 +103,7 @@ internal sealed class ShadowMap : IDisposable
         _stream.Upload();
         Raylib.SetShaderValueMatrix(_depthShader, _viewProjection, LightViewProjection);
         Rlgl.EnableShader(_depthShader.Id);
-        foreach (var group in _casters.Groups)
+        foreach (ref readonly var group in _casters.Groups)
         {
             if (group.Count == 0) continue;
             if (group.Mirrored) Rlgl.DisableBackfaceCulling();

@@ -60,8 +60,7 @@ public static class PrimitiveMeshes
 
     /// <summary>
     /// The coarsest level of detail whose facets stay within <paramref name="maxError"/> of the true curved surface
-    /// when the shape is drawn stretched by <paramref name="scale"/> along its own axes (no shear). A facet strays from
-    /// its arc by at most (step / 2)² / 2 times the largest radius of the arc, for the angle step between its rings.
+    /// when the shape is drawn stretched by <paramref name="scale"/> along its own axes (no shear).
     /// </summary>
     public static int DetailFor(PrimitiveShape shape, Vector3 scale, float maxError)
     {
@@ -73,19 +72,22 @@ public static class PrimitiveMeshes
         return 0;
     }
 
-    /// <summary>How far the facets of a level stray from the surface with the given radii around and along the Y axis.</summary>
+    /// <summary>
+    /// How far the facets of a level stray from the surface with the given radii around and along the Y axis: a
+    /// facet spans one step around and one along, so its middle strays by the two chords' gaps added up.
+    /// </summary>
     static float FacetError(PrimitiveShape shape, int detail, float radiusAround, float largestRadius)
     {
         float aroundError = ChordGap(MathF.PI / Slices[detail], radiusAround);
         return shape switch
         {
-            PrimitiveShape.Sphere => MathF.Max(aroundError, ChordGap(MathF.PI / (2f * SphereStacks[detail]), largestRadius)),
-            PrimitiveShape.Capsule => MathF.Max(aroundError, ChordGap(MathF.PI / (4f * CapStacks[detail]), largestRadius)),
+            PrimitiveShape.Sphere => aroundError + ChordGap(MathF.PI / (2f * SphereStacks[detail]), largestRadius),
+            PrimitiveShape.Capsule => aroundError + ChordGap(MathF.PI / (4f * CapStacks[detail]), largestRadius),
             _ => aroundError,
         };
     }
 
-    /// <summary>The most a chord strays from its arc, given half the angle it spans and the arc's largest radius.</summary>
+    /// <summary>The most a chord strays from its arc, given half the angle it spans and the arc's largest radius: (step / 2)² / 2 times the radius.</summary>
     static float ChordGap(float halfStep, float radius) => radius * halfStep * halfStep * 0.5f;
 
     static MeshData Box()
