@@ -7,10 +7,14 @@ namespace EndToEnd.Tests;
 /// <summary>Steady drawing in a real window allocates nothing, so play never pauses for the garbage collector.</summary>
 public class DrawingAllocationTests
 {
-    /// <summary>The show room draws every 3D feature; the gallery every interface widget, painted as an overlay.</summary>
+    /// <summary>
+    /// The show room draws every 3D feature; the gallery every interface widget, painted as an overlay; the character
+    /// group moving many-part characters, whose parts change their level of detail as they move.
+    /// </summary>
     [Theory]
     [InlineData(ShowcaseScene.Name)]
     [InlineData("UiGallery")]
+    [InlineData(CharactersScene.GroupName)]
     public void Drawing_a_developer_scene_allocates_nothing_per_frame_once_running(string scene)
     {
         using var display = VirtualDisplay.Start();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CheckpointDash.DevScenes;
 using CheckpointDash.DevScenes.Playground;
 using EndToEnd.Tests.Harness;
 using Engine;
@@ -13,14 +12,10 @@ public class PlaygroundTests
     /// <summary>Where the player's chest shows on the screen, found on the headless host with the same camera.</summary>
     static (int X, int Y) ChestPixel()
     {
-        using var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-e2e", Guid.NewGuid().ToString("N")) });
-        host.Runtime.Scenes.AddSource(DeveloperScenes.Source);
-        host.LoadFirstScene(PlaygroundScene.Name);
+        using var probe = SceneProbe.Start(PlaygroundScene.Name);
         Find.Component<PlaygroundTour>()!.Enabled = false;
-        host.Frames(60);
-        var chest = Find.Component<PlayerController>()!.Transform.Position + new Vector3(0f, 1.15f, 0f);
-        var screen = Camera.Main!.WorldToScreenPoint(chest);
-        return ((int)MathF.Round(screen.X), (int)MathF.Round(720f - screen.Y));
+        probe.Host.Frames(60);
+        return probe.Pixel(Find.Component<PlayerController>()!.Transform.Position + new Vector3(0f, 1.15f, 0f));
     }
 
     [Fact]

@@ -17,26 +17,18 @@ public class ShowcaseTests
 
     static Probes FindProbes()
     {
-        using var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-e2e", Guid.NewGuid().ToString("N")) });
-        host.Runtime.Scenes.AddSource(DeveloperScenes.Source);
-        host.LoadFirstScene(ShowcaseScene.Name);
-        host.Frames(10);
-        var camera = Camera.Main!;
-        (int, int) Pixel(Vector3 world)
-        {
-            var screen = camera.WorldToScreenPoint(world);
-            return ((int)MathF.Round(screen.X), (int)MathF.Round(720f - screen.Y));
-        }
+        using var probe = SceneProbe.Start(ShowcaseScene.Name);
+        probe.Host.Frames(10);
         var sun = Vector3.Transform(Vector3.UnitZ, MathX.Euler(ShowcaseScene.SunEuler));
         var block = ShowcaseScene.ShadowBlockCenter;
         var shadowed = block + sun * (block.Y / -sun.Y);
         return new Probes(
-            Pixel(shadowed),
-            Pixel(new Vector3(-6.5f, 0f, 7.4f)),
-            Pixel(ShowcaseScene.NearPillar + new Vector3(0, 0.8f, 0)),
-            Pixel(ShowcaseScene.FarPillar + new Vector3(0, 0.8f, 0)),
-            Pixel(ShowcaseScene.BehindPaneCenter with { Z = ShowcaseScene.BehindPaneCenter.Z - 0.5f }),
-            Pixel(new Vector3(ShowcaseScene.BehindPaneCenter.X, 2.9f, ShowcaseScene.BehindPaneCenter.Z - 0.5f)));
+            probe.Pixel(shadowed),
+            probe.Pixel(new Vector3(-6.5f, 0f, 7.4f)),
+            probe.Pixel(ShowcaseScene.NearPillar + new Vector3(0, 0.8f, 0)),
+            probe.Pixel(ShowcaseScene.FarPillar + new Vector3(0, 0.8f, 0)),
+            probe.Pixel(ShowcaseScene.BehindPaneCenter with { Z = ShowcaseScene.BehindPaneCenter.Z - 0.5f }),
+            probe.Pixel(new Vector3(ShowcaseScene.BehindPaneCenter.X, 2.9f, ShowcaseScene.BehindPaneCenter.Z - 0.5f)));
     }
 
     static double DistanceTo((byte R, byte G, byte B) pixel, Engine.Color color) =>

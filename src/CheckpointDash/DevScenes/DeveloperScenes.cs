@@ -14,5 +14,6 @@ public static class DeveloperScenes
         .Register("Adverts", AdvertsScene.Build)
         .Register("UiGallery", UiGalleryScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build)
+        .Register(MirrorsScene.Name, MirrorsScene.Build)
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
 }

@@ -146,13 +146,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetClipPlanes(0.1, 400.0);
         _shadows.Begin(_shadows.LightCamera(direction, focus, sun.ShadowDistance), registry.Renderers.Count + _batches.Batches.Length);
         foreach (var batch in _batches.Batches)
-            if (batch.CastsShadows && _shadows.Reaches(batch.Bounds)) _shadows.AddCaster(batch.Mesh, Matrix4x4.Identity);
+            if (batch.CastsShadows && _shadows.Square.Reaches(batch.Bounds)) _shadows.AddCaster(batch.Mesh, Matrix4x4.Identity);
         var detail = _shadows.Detail;
         foreach (var renderer in registry.Renderers)
         {
             if (!renderer.CastsShadows || renderer.IsTransparent || renderer.IsStatic) continue;
             var bounds = renderer.WorldBounds;
-            if (!_shadows.Reaches(bounds)) continue;
+            if (!_shadows.Square.Reaches(bounds)) continue;
             var world = renderer.Transform.WorldMatrix;
             _shadows.AddCaster(_meshes.Get(detail.MeshOf(renderer, world, bounds)), world);
         }

@@ -56,7 +56,7 @@ internal sealed class ScenePass : IDisposable
     /// <summary>Gathers this pass's copies, opaque ones grouped, blended ones in drawing order, and uploads them at once.</summary>
     void CollectCopies(StaticBatches batches, DetailChoice detail)
     {
-        // No pass draws more copies than there are renderers and merged meshes.
+        // A pass draws at most one copy per visible renderer and merged mesh.
         int mostCopies = _queue.Opaque.Count + _queue.Blended.Count + batches.Batches.Length;
         _opaque.Clear(mostCopies);
         _stream.Clear(mostCopies);

@@ -16,7 +16,6 @@ internal sealed class ShadowMap : IDisposable
     readonly int _viewProjection;
     readonly InstanceGroups _casters = new();
     readonly InstanceStream _stream = new();
-    Vector3 _right, _upOnMap;
 
     public ShadowMap(int size)
     {
@@ -33,8 +32,8 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>The light's view-projection in the drawing library's layout, for the lit shader.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
-    public Vector3 Focus { get; private set; }
-    public float HalfSize { get; private set; }
+    /// <summary>Where the map lies, once <see cref="LightCamera"/> has placed it.</summary>
+    public ShadowSquare Square { get; private set; }
 
     static RenderTexture2D LoadDepthTarget(int size)
     {
@@ -57,30 +56,21 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Places the light's square on <paramref name="focus"/>, snapped to whole texels so edges do not crawl.</summary>
     public Camera3D LightCamera(Vector3 lightDirection, Vector3 focus, float halfSize)
     {
-        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(up, lightDirection));
-        var upOnMap = Vector3.Cross(lightDirection, right);
-        float texel = halfSize * 2f / Size;
-        float x = MathF.Round(Vector3.Dot(focus, right) / texel) * texel;
-        float y = MathF.Round(Vector3.Dot(focus, upOnMap) / texel) * texel;
-        float depth = Vector3.Dot(focus, lightDirection);
-        Focus = right * x + upOnMap * y + lightDirection * depth;
-        _right = right;
-        _upOnMap = upOnMap;
-        HalfSize = halfSize;
-        var eye = Focus - lightDirection * LightBackoff;
+        var square = new ShadowSquare(lightDirection, focus, halfSize, Size);
+        Square = square;
+        var eye = square.Centre - lightDirection * LightBackoff;
         return new Camera3D
         {
             Position = RaylibConvert.ToDraw(eye),
-            Target = RaylibConvert.ToDraw(Focus),
-            Up = RaylibConvert.ToDraw(upOnMap),
+            Target = RaylibConvert.ToDraw(square.Centre),
+            Up = RaylibConvert.ToDraw(square.Up),
             FovY = halfSize * 2f,
             Projection = CameraProjection.Orthographic,
         };
     }
 
     /// <summary>The levels of detail the map's texels resolve, once <see cref="LightCamera"/> has placed it.</summary>
-    public DetailChoice Detail => DetailChoice.Parallel(Size / (2f * HalfSize));
+    public DetailChoice Detail => DetailChoice.Parallel(Square.TexelsPerMetre);
 
     /// <summary>Starts a map of at most <paramref name="mostCasters"/>: <see cref="AddCaster"/> each caster, then <see cref="End"/> draws them all.</summary>
     public void Begin(Camera3D lightCamera, int mostCasters)
@@ -114,17 +104,6 @@ internal sealed class ShadowMap : IDisposable
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }
-
-    /// <summary>True when a box's shadow can fall in the square: its outline seen from the sun overlaps the square.</summary>
-    public bool Reaches(Bounds bounds)
-    {
-        var offset = bounds.Center - Focus;
-        var extents = bounds.Extents;
-        return OverlapsAlong(_right, offset, extents) && OverlapsAlong(_upOnMap, offset, extents);
-    }
-
-    bool OverlapsAlong(Vector3 axis, Vector3 offset, Vector3 extents) =>
-        MathF.Abs(Vector3.Dot(offset, axis)) <= HalfSize + Vector3.Dot(extents, Vector3.Abs(axis));
 
     public void Dispose()
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Desktop;
+namespace Engine;
 
 /// <summary>
 /// Chooses, for one pass, the level of detail each built-in shape is drawn at: the coarsest whose facets stray
