@@ -9,7 +9,7 @@ public enum MoveMode { Loop, PingPong, Once }
 public sealed class BenchMover : Behaviour
 {
     public float Speed = 1f;
-    public Vector3 Axis = Vector3.UnitY;
+    public Vector3 Axis = MathX.Up;
     public MoveMode Mode;
     public List<Vector3> Waypoints = new();
     public Transform? Target;

@@ -23,7 +23,7 @@ public sealed class Spinner : Behaviour
         if (dt != _stepDelta)
         {
             _stepDelta = dt;
-            _step = MathX.AngleAxis(DegreesPerSecond * dt, Vector3.UnitY);
+            _step = MathX.AngleAxis(DegreesPerSecond * dt, MathX.Up);
         }
         var t = Transform;
         t.LocalRotation = t.LocalRotation * _step;

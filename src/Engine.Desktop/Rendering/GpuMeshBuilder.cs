@@ -40,7 +40,7 @@ internal sealed class GpuMeshBuilder
         {
             _positions.Add(RaylibConvert.ToDraw(Vector3.Transform(data.Positions[i], transform)));
             var n = Vector3.TransformNormal(data.Normals[i], normalMatrix);
-            _normals.Add(RaylibConvert.ToDraw(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY));
+            _normals.Add(RaylibConvert.ToDraw(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : MathX.Up));
             _uvs.Add(i < data.TexCoords.Count ? data.TexCoords[i] : Vector2.Zero);
         }
         var indices = data.Indices;

@@ -44,7 +44,7 @@ internal sealed class SkyPainter : IDisposable
         Set(_top, Rgb(atmosphere.SkyTop));
         Set(_horizon, Rgb(atmosphere.SkyHorizon));
         Set(_ground, Rgb(atmosphere.SkyGround));
-        Set(_sunDirection, sun != null ? -sun.Transform.Forward : Vector3.UnitY);
+        Set(_sunDirection, sun != null ? -sun.Transform.Forward : MathX.Up);
         Set(_sunColor, sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero);
         Raylib.SetShaderValue(_shader, _flipY, intoTexture ? -1f : 1f, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(_shader);

@@ -9,9 +9,9 @@ namespace Engine.Desktop.UI;
 /// </summary>
 internal sealed class UiTextureCache
 {
-    readonly Dictionary<SpriteAtlas, Texture2D> _textures = new();
+    readonly Dictionary<ImageAtlas, Texture2D> _textures = new();
 
-    public unsafe Texture2D Get(SpriteAtlas atlas)
+    public unsafe Texture2D Get(ImageAtlas atlas)
     {
         if (_textures.TryGetValue(atlas, out var texture)) return texture;
         fixed (byte* pixels = atlas.Pixels)

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Volume in decibels: -80 dB and below is silence, 0 dB is unity, +6 dB about doubles the amplitude.</summary>
+/// <summary>Volume in decibels: -80 dB and below is silence, 0 dB is full volume, +6 dB about doubles the amplitude.</summary>
 public static class Decibels
 {
     public const float Silent = -80f;

@@ -97,8 +97,8 @@ public static class PrimitiveMeshes
         // Each face: corners counter-clockwise seen from outside.
         m.AddQuad(new(h, -h, -h), new(h, h, -h), new(h, h, h), new(h, -h, h), Vector3.UnitX);
         m.AddQuad(new(-h, -h, h), new(-h, h, h), new(-h, h, -h), new(-h, -h, -h), -Vector3.UnitX);
-        m.AddQuad(new(-h, h, -h), new(-h, h, h), new(h, h, h), new(h, h, -h), Vector3.UnitY);
-        m.AddQuad(new(-h, -h, h), new(-h, -h, -h), new(h, -h, -h), new(h, -h, h), -Vector3.UnitY);
+        m.AddQuad(new(-h, h, -h), new(-h, h, h), new(h, h, h), new(h, h, -h), MathX.Up);
+        m.AddQuad(new(-h, -h, h), new(-h, -h, -h), new(h, -h, -h), new(h, -h, h), -MathX.Up);
         m.AddQuad(new(h, -h, h), new(h, h, h), new(-h, h, h), new(-h, -h, h), Vector3.UnitZ);
         m.AddQuad(new(-h, -h, -h), new(-h, h, -h), new(h, h, -h), new(h, -h, -h), -Vector3.UnitZ);
         return Orient(m);
@@ -108,7 +108,7 @@ public static class PrimitiveMeshes
     {
         var m = new MeshData("Plane");
         const float h = 0.5f;
-        m.AddQuad(new(-h, 0, -h), new(-h, 0, h), new(h, 0, h), new(h, 0, -h), Vector3.UnitY);
+        m.AddQuad(new(-h, 0, -h), new(-h, 0, h), new(h, 0, h), new(h, 0, -h), MathX.Up);
         return Orient(m);
     }
 
@@ -126,7 +126,7 @@ public static class PrimitiveMeshes
         const float h = 0.5f;
         var slopeNormal = Vector3.Normalize(new Vector3(0, 1, -1));
         m.AddQuad(new(-h, -h, -h), new(-h, h, h), new(h, h, h), new(h, -h, -h), slopeNormal);
-        m.AddQuad(new(-h, -h, h), new(-h, -h, -h), new(h, -h, -h), new(h, -h, h), -Vector3.UnitY);
+        m.AddQuad(new(-h, -h, h), new(-h, -h, -h), new(h, -h, -h), new(h, -h, h), -MathX.Up);
         m.AddQuad(new(h, -h, h), new(h, h, h), new(-h, h, h), new(-h, -h, h), Vector3.UnitZ);
         AddTriangleFace(m, new(h, -h, -h), new(h, h, h), new(h, -h, h), Vector3.UnitX);
         AddTriangleFace(m, new(-h, -h, h), new(-h, h, h), new(-h, -h, -h), -Vector3.UnitX);
@@ -183,8 +183,8 @@ public static class PrimitiveMeshes
             int t0 = m.AddVertex(d0 * radius + new Vector3(0, half, 0), d0, new Vector2((float)i / slices, 1));
             m.AddTriangle(b0, b1, t1);
             m.AddTriangle(b0, t1, t0);
-            AddCapSlice(m, d0, d1, radius, half, Vector3.UnitY);
-            AddCapSlice(m, d0, d1, radius, -half, -Vector3.UnitY);
+            AddCapSlice(m, d0, d1, radius, half, MathX.Up);
+            AddCapSlice(m, d0, d1, radius, -half, -MathX.Up);
         }
         return Orient(m);
     }

@@ -13,7 +13,7 @@ public static class MathX
     public const float VectorEpsilonSq = 1e-10f;
 
     public static readonly Vector3 Forward = new(0, 0, 1);
-    public static readonly Vector3 Up = Vector3.UnitY;
+    public static readonly Vector3 Up = new(0, 1, 0);
     public static readonly Vector3 Right = Vector3.UnitX;
 
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
@@ -133,7 +133,7 @@ public static class MathX
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
         if (r.LengthSquared() < VectorEpsilonSq)
-            r = Vector3.Cross(MathF.Abs(f.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, f);
+            r = Vector3.Cross(MathF.Abs(f.Y) < 0.99f ? MathX.Up : Vector3.UnitX, f);
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);
         var m = new Matrix4x4(
@@ -144,7 +144,7 @@ public static class MathX
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
-    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, MathX.Up);
 
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Clamp01(t));
 

@@ -181,7 +181,7 @@ internal sealed class CapsuleMover
         float length = across.Length();
         var inset = length > Tiny ? across / length * ProbeInset : Vector3.Zero;
         var origin = hit.Point + new Vector3(0f, ProbeHeight, 0f) - inset;
-        JVector down = -JVector.UnitY;
+        JVector down = new JVector(0, -1, 0);
         if (hit.Shape.RayCast(origin, down, out var normal, out float lambda) && lambda <= 2f * ProbeHeight && normal != JVector.Zero)
             return normal;
         return hit.Normal;

@@ -12,7 +12,7 @@ internal readonly struct ShadowSquare
     /// <param name="lightDirection">The way the light travels, of unit length.</param>
     public ShadowSquare(Vector3 lightDirection, Vector3 focus, float halfSize, int texels)
     {
-        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : MathX.Up;
         Right = Vector3.Normalize(Vector3.Cross(up, lightDirection));
         Up = Vector3.Cross(lightDirection, Right);
         HalfSize = halfSize;

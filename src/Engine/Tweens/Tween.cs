@@ -210,7 +210,7 @@ internal sealed class Tween
         HasPresetStart = false;
         From = To = Vector4.Zero;
         FromRotation = Quaternion.Identity;
-        TurnAxis = Vector3.UnitY;
+        TurnAxis = MathX.Up;
         TurnDegrees = 0f;
         _appliedProgress = 0f;
         FloatSetter = null;

@@ -70,7 +70,7 @@ internal static class TweenTargets
         float sinHalf = MathF.Sqrt(MathF.Max(0f, 1f - rotation.W * rotation.W));
         if (sinHalf < 1e-6f)
         {
-            axis = Vector3.UnitY;
+            axis = MathX.Up;
             degrees = 0f;
             return;
         }

@@ -122,7 +122,7 @@ public sealed partial class PlayerController
     {
         if (_isLadder) return;
         var root = Transform.Position;
-        if (!PhysicsQuery.RayCast(new Vector3(root.X, root.Y + _slideOffset, root.Z), -Vector3.UnitY, out var hit, _slideDistance, _slideLayers))
+        if (!PhysicsQuery.RayCast(new Vector3(root.X, root.Y + _slideOffset, root.Z), -MathX.Up, out var hit, _slideDistance, _slideLayers))
         {
             ChangeState(_onGroundState);
             return;

@@ -113,11 +113,11 @@ public class PrimitiveDetailTests
     public void A_mesh_measures_its_box_again_after_vertices_are_added_or_it_is_marked_changed()
     {
         var mesh = new MeshData("Grown");
-        mesh.AddVertex(Vector3.Zero, Vector3.UnitY, Vector2.Zero);
-        mesh.AddVertex(Vector3.One, Vector3.UnitY, Vector2.Zero);
+        mesh.AddVertex(Vector3.Zero, MathX.Up, Vector2.Zero);
+        mesh.AddVertex(Vector3.One, MathX.Up, Vector2.Zero);
         Assert.Equal(Vector3.One, mesh.LocalBounds().Max);
 
-        mesh.AddVertex(new Vector3(3f, 0f, 0f), Vector3.UnitY, Vector2.Zero);
+        mesh.AddVertex(new Vector3(3f, 0f, 0f), MathX.Up, Vector2.Zero);
         Assert.Equal(new Vector3(3f, 1f, 1f), mesh.LocalBounds().Max);
 
         mesh.Positions[2] = new Vector3(-2f, 0f, 0f);

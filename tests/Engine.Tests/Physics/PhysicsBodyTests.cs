@@ -129,12 +129,12 @@ public class PhysicsBodyTests
         host.Seconds(3);
         Assert.Equal(0.5f, body!.Transform.Position.Y, 0.05f);
         Assert.Equal(0.5f, arm.Transform.Position.Y, 0.05f);
-        Assert.True(PhysicsQuery.RayCast(new Vector3(1, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.True(PhysicsQuery.RayCast(new Vector3(1, 5, 0), -MathX.Up, out var hit));
         Assert.Same(arm, hit.Collider);
         // Without its body the arm stays where it was and stands on its own.
         body.Enabled = false;
         Assert.Null(arm.AttachedBody);
-        Assert.True(PhysicsQuery.RayCast(new Vector3(1, 5, 0), -Vector3.UnitY, out hit));
+        Assert.True(PhysicsQuery.RayCast(new Vector3(1, 5, 0), -MathX.Up, out hit));
         Assert.Same(arm, hit.Collider);
 
         var carrier = Crate("Carrier", new Vector3(5, 3, 0));

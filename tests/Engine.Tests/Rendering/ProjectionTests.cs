@@ -47,7 +47,7 @@ public class ProjectionTests
         var camera = MakeCamera(false, 60f, 0f, 0f);
         var ahead = camera.Transform.Position + camera.Transform.Forward * 10f;
         AssertClose(new Vector3(640f, 360f, 10f), camera.WorldToScreenPoint(ahead), 1e-2f);
-        Assert.True(camera.WorldToScreenPoint(ahead + Vector3.UnitY).Y > 360f);
+        Assert.True(camera.WorldToScreenPoint(ahead + MathX.Up).Y > 360f);
         Assert.True(camera.WorldToScreenPoint(ahead + Vector3.UnitX).X > 640f);
     }
 

@@ -65,7 +65,7 @@ public class AtlasTests
             Image = "test.png",
             Sprites = [new AtlasEntry { Name = "inside", Width = 32, Height = 32 }, new AtlasEntry { Name = "outside", X = 40, Width = 32, Height = 32 }],
         });
-        var atlas = SpriteAtlas.Load(path);
+        var atlas = ImageAtlas.Load(path);
         Assert.NotNull(atlas);
         Assert.NotNull(atlas.Find("inside"));
         Assert.Null(atlas.Find("outside"));
@@ -82,7 +82,7 @@ public class AtlasTests
         var folder = Folder();
         var path = Path.Combine(folder, "broken.json");
         File.WriteAllText(path, json);
-        Assert.Null(SpriteAtlas.Load(path));
+        Assert.Null(ImageAtlas.Load(path));
         Assert.True(ui.Host.Runtime.Logs.Contains(LogLevel.Error, message));
     }
 }

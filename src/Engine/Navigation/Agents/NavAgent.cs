@@ -97,7 +97,7 @@ public sealed class NavAgent : Component
     /// <summary>Where the agent is going (on the mesh); before it was sent anywhere, where it stands. Setting it sends it there.</summary>
     public Vector3 Destination
     {
-        get => _hasDestination ? _destination : _onMesh ? _position : Transform.Position - Vector3.UnitY * HeightOffset;
+        get => _hasDestination ? _destination : _onMesh ? _position : Transform.Position - MathX.Up * HeightOffset;
         set => GoTo(value);
     }
 
@@ -219,7 +219,7 @@ public sealed class NavAgent : Component
         }
         if (!CrossesLinksItself)
         {
-            var setDown = Transform.Position - Vector3.UnitY * HeightOffset;
+            var setDown = Transform.Position - MathX.Up * HeightOffset;
             var beside = graph.Polygons[polygon].ClosestPoint(setDown);
             if (Vector3.Distance(beside, setDown) <= LandingReach) landing = beside;
         }
@@ -393,7 +393,7 @@ public sealed class NavAgent : Component
     {
         if (_onMesh && graph.Version == _graphVersion) return true;
         if (_onLink) return true;
-        var from = _onMesh ? _position : Transform.Position - Vector3.UnitY * HeightOffset;
+        var from = _onMesh ? _position : Transform.Position - MathX.Up * HeightOffset;
         if (!graph.Nearest(from, Nav.SearchRadius, AllowedAreas, out int polygon, out var onMesh))
         {
             if (_onMesh) ClearPath();
@@ -437,7 +437,7 @@ public sealed class NavAgent : Component
         // A crossing handed to the game leaves the transform to the game once the agent stood at the link's start.
         if (!_onMesh || (_onLink && !CrossesLinksItself && !_poseChanged)) return;
         var t = Transform;
-        if (DrivesPosition && _poseChanged) t.Position = _position + Vector3.UnitY * HeightOffset;
+        if (DrivesPosition && _poseChanged) t.Position = _position + MathX.Up * HeightOffset;
         _poseChanged = false;
         if (!DrivesRotation || delta <= 0f) return;
         var facing = new Vector3(_moved.X, 0f, _moved.Z);

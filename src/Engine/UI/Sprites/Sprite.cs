@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Sprite
 {
-    public Sprite(SpriteAtlas atlas, string name, int x, int y, int width, int height, SpriteBorder border)
+    public Sprite(ImageAtlas atlas, string name, int x, int y, int width, int height, SpriteBorder border)
     {
         Atlas = atlas;
         Name = name;
@@ -17,7 +17,7 @@ public sealed class Sprite
         Border = border;
     }
 
-    public SpriteAtlas Atlas { get; }
+    public ImageAtlas Atlas { get; }
     public string Name { get; }
     public int X { get; }
     public int Y { get; }

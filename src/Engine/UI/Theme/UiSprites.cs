@@ -34,14 +34,14 @@ public static class UiSprites
 
     public static string DefaultAtlasPath => ContentFolder.FileOf("ui/ui.json");
 
-    static readonly Lazy<SpriteAtlas?> Default = new(() => File.Exists(DefaultAtlasPath)
-        ? SpriteAtlas.Load(DefaultAtlasPath)
+    static readonly Lazy<ImageAtlas?> Default = new(() => File.Exists(DefaultAtlasPath)
+        ? ImageAtlas.Load(DefaultAtlasPath)
         : Missing());
 
     /// <summary>The bundled atlas, loaded once per process; null (logged) when it is missing.</summary>
-    public static SpriteAtlas? DefaultAtlas => Default.Value;
+    public static ImageAtlas? DefaultAtlas => Default.Value;
 
-    static SpriteAtlas? Missing()
+    static ImageAtlas? Missing()
     {
         Log.Error($"The interface atlas '{DefaultAtlasPath}' is missing; panels draw square and icons are left out.");
         return null;

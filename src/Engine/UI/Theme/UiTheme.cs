@@ -13,7 +13,7 @@ public sealed class UiTheme
 {
     public FontFace RegularFont = FontFace.BuiltIn;
     public FontFace BoldFont = FontFace.BuiltIn;
-    public SpriteAtlas? Atlas;
+    public ImageAtlas? Atlas;
 
     public Color Backdrop = Color.FromBytes(43, 45, 110);
     public Color Panel = Color.FromBytes(255, 248, 238);

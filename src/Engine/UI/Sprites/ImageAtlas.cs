@@ -7,11 +7,11 @@ namespace Engine.UI;
 /// One picture holding many named sprites: a PNG and its JSON index (see <see cref="AtlasIndex"/>), decoded into
 /// RGBA pixels here and uploaded by the desktop backend when first drawn.
 /// </summary>
-public sealed class SpriteAtlas
+public sealed class ImageAtlas
 {
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
-    SpriteAtlas(string name, int width, int height, byte[] pixels)
+    ImageAtlas(string name, int width, int height, byte[] pixels)
     {
         Name = name;
         Width = width;
@@ -39,7 +39,7 @@ public sealed class SpriteAtlas
     }
 
     /// <summary>Loads an atlas from its JSON index; the PNG is the file the index names, beside it. Null (logged) on failure.</summary>
-    public static SpriteAtlas? Load(string indexPath)
+    public static ImageAtlas? Load(string indexPath)
     {
         try
         {
@@ -61,12 +61,12 @@ public sealed class SpriteAtlas
     }
 
     /// <summary>Builds an atlas from an index and PNG bytes. Sprites that fall outside the image are logged and left out.</summary>
-    public static SpriteAtlas FromData(string name, AtlasIndex index, byte[] png)
+    public static ImageAtlas FromData(string name, AtlasIndex index, byte[] png)
     {
         var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
         if (index.Width != 0 && (index.Width != image.Width || index.Height != image.Height))
             Log.Warning($"Atlas '{name}': the index says {index.Width}×{index.Height} but the image is {image.Width}×{image.Height}.");
-        var atlas = new SpriteAtlas(name, image.Width, image.Height, image.Data);
+        var atlas = new ImageAtlas(name, image.Width, image.Height, image.Data);
         foreach (var entry in index.Sprites) atlas.Add(entry);
         return atlas;
     }
