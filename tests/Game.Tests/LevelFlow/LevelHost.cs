@@ -47,6 +47,7 @@ internal sealed class LevelHost : IDisposable
     public const float Spacing = 10f;
 
     readonly string _remoteFolder;
+    bool _built;
 
     public LevelHost(LevelOptions? options = null)
     {
@@ -86,7 +87,8 @@ internal sealed class LevelHost : IDisposable
         camera.AddComponent<Camera>();
         PlaygroundBlocks.Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 200f), Color.Grey);
         if (Options.Scene is { } scene) AddSwitcher(scene);
-        Pref.CheckPoint = Options.SavedCheckPoint;
+        if (!_built) Pref.CheckPoint = Options.SavedCheckPoint;
+        _built = true;
         Player = SceneObject.Spawn(BuiltInResources.LoadTemplate("Player")!, new Vector3(0f, 0f, -20f), Quaternion.Identity).GetComponent<PlayerController>()!;
         Trap = PlaygroundBlocks.Volume("Trap", new Vector3(20f, 0.3f, 0f), new Vector3(2f, 0.6f, 2f), TagConst.TRAP);
         Gui = BuildInterface();
