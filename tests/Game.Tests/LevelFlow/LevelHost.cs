@@ -23,11 +23,17 @@ internal sealed class LevelOptions
     /// <summary>The saved checkpoint before the level starts.</summary>
     public int SavedCheckPoint { get; set; }
 
-    /// <summary>The services answer rewarded adverts: the remote configuration is fetched and adverts load.</summary>
+    /// <summary>
+    /// The services are reachable: the remote configuration is fetched before the level loads (so the popup
+    /// checkpoints below apply) and adverts load. Offline, the remote values answer their fallbacks.
+    /// </summary>
     public bool Online { get; set; }
 
     public int InitPopupCheckPoint { get; set; } = 2;
     public int ShowRating { get; set; } = 3;
+
+    /// <summary>The stored multi-map switch the interface reads when it is created.</summary>
+    public bool MultiMode { get; set; } = true;
     public int CheckPointCount { get; set; } = CheckPoints;
 
     /// <summary>Extra level pieces, built after the course.</summary>
@@ -44,6 +50,7 @@ internal sealed class LevelOptions
 internal sealed class LevelHost : IDisposable
 {
     public const string SceneName = "LevelTest";
+    const string WaitSceneName = "BeforeLevel";
     public const float Spacing = 10f;
 
     readonly string _remoteFolder;
@@ -63,8 +70,16 @@ internal sealed class LevelHost : IDisposable
         Host.Runtime.Logs.Capture = true;
         Hub = ServiceHub.Install(Host.Runtime, fronts.Settings(_remoteFolder));
         ServiceFronts.Start();
-        Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(SceneName, _ => BuildScene()));
-        Host.LoadFirstScene(SceneName);
+        Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(SceneName, _ => BuildScene()).Register(WaitSceneName, _ => { }));
+        if (!Options.Online)
+        {
+            Host.LoadFirstScene(SceneName);
+            return;
+        }
+        Host.LoadFirstScene(WaitSceneName);
+        Assert.True(RunUntil(() => AnalyticsUtil.Instance.IsFetchComplete, 10f), "the remote configuration was not fetched");
+        SceneLoader.Load(SceneName);
+        Host.Frames(1);
     }
 
     public LevelOptions Options { get; }
@@ -87,6 +102,7 @@ internal sealed class LevelHost : IDisposable
         camera.AddComponent<Camera>();
         PlaygroundBlocks.Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 200f), Color.Grey);
         if (Options.Scene is { } scene) AddSwitcher(scene);
+        Pref.IsMutilMode = Options.MultiMode;
         if (!_built) Pref.CheckPoint = Options.SavedCheckPoint;
         _built = true;
         Player = SceneObject.Spawn(BuiltInResources.LoadTemplate("Player")!, new Vector3(0f, 0f, -20f), Quaternion.Identity).GetComponent<PlayerController>()!;
