@@ -63,6 +63,7 @@ internal sealed class LevelHost : IDisposable
         fronts.AdConfig["InitPopupCheckPoint"] = Options.InitPopupCheckPoint;
         fronts.AdConfig["ShowRating"] = Options.ShowRating;
         fronts.AdConfig["TimeToClosePopupTele"] = 3f;
+        fronts.AdConfig["IsShowAccessorySystem"] = false;
         _remoteFolder = FrontsFixture.NewFolder();
         Directory.CreateDirectory(_remoteFolder);
         File.WriteAllText(Path.Combine(_remoteFolder, "remote-config.json"), fronts.FileText());
