@@ -11,6 +11,7 @@ using Game.Tests.Services;
 using Services;
 using Services.Ads;
 using Services.Tests;
+using Test;
 
 namespace Game.Tests.LevelFlow;
 
@@ -87,6 +88,7 @@ internal sealed class LevelHost : IDisposable
     public HeadlessHost Host { get; }
     public ServiceHub Hub { get; }
     public PlayerController Player { get; private set; } = null!;
+    public HitBoxController HitBox => Player.HitBox!;
     public GameManager Level { get; private set; } = null!;
     public GuiManager Gui { get; private set; } = null!;
     public List<Map> Maps { get; } = new();
