@@ -95,4 +95,30 @@ public class InterfaceWiringTests
         Assert.True(Pref.CanPlaySoundBG);
         Assert.Equal(UiSprites.Music, icon.Sprite!.Name);
     }
+
+    [Fact]
+    public void The_no_connection_button_hides_its_prompt_and_asks_the_device_for_the_network_settings()
+    {
+        using var host = TestHosts.Empty();
+        host.Runtime.Logs.Capture = true;
+        var prompt = new SceneObject("No connection");
+        var opener = prompt.AddComponent<WifiSettingsOpener>();
+        opener.OpenWifiSettings();
+        Assert.False(prompt.ActiveSelf);
+        Assert.True(host.Runtime.Logs.Contains(LogLevel.Info, WifiSettingsOpener.NetworkSettingsPage));
+    }
+
+    [Fact]
+    public void A_billboard_faces_along_the_main_cameras_view()
+    {
+        using var host = TestHosts.Empty();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.Transform.Rotation = MathX.Euler(20f, 130f, 0f);
+        var label = new SceneObject("Label");
+        label.AddComponent<UILookAt>();
+        host.Frames(1);
+        Assert.True(Vector3.Distance(camera.Transform.Forward, label.Transform.Forward) < 1e-4f);
+        Assert.True(Vector3.Distance(camera.Transform.Up, label.Transform.Up) < 1e-4f);
+    }
 }
