@@ -121,4 +121,20 @@ public class InterfaceWiringTests
         Assert.True(Vector3.Distance(camera.Transform.Forward, label.Transform.Forward) < 1e-4f);
         Assert.True(Vector3.Distance(camera.Transform.Up, label.Transform.Up) < 1e-4f);
     }
+
+    [Fact]
+    public void A_fall_longer_than_a_second_offers_the_jetpack_and_a_short_hop_does_not()
+    {
+        using var level = new LevelHost();
+        level.Host.Seconds(0.5f);
+        level.Player.Transform.Position = new Vector3(-10f, 1.5f, 0f);
+        level.Host.Seconds(1.5f);
+        Assert.False(level.Gui._jetpackGUI!.ActiveSelf);
+
+        level.Player.Transform.Position = new Vector3(-10f, 60f, 0f);
+        level.Host.Seconds(1f);
+        Assert.False(level.Gui._jetpackGUI.ActiveSelf);
+        level.Host.Seconds(0.5f);
+        Assert.True(level.Gui._jetpackGUI.ActiveSelf);
+    }
 }
