@@ -19,7 +19,7 @@ public sealed partial class PlayerController
 
     /// <summary>
     /// Each frame on the ground state: a fall that lasts longer than the remote delay opens the jetpack offer, and a
-    /// fall that goes on offers it again at most every ten seconds more.
+    /// fall that goes on offers it again at most every ten seconds more. A scene without the in-level interface offers nothing.
     /// </summary>
     public void CheckJetPackGUI()
     {
@@ -34,8 +34,8 @@ public sealed partial class PlayerController
             _canCheckJetPackGUI = true;
             _startJumpTime = now;
         }
-        if (now <= _startJumpTime + AnalyticsUtil.Instance.TimeToShowPopupJetpack) return;
-        GuiManager.Current?.ShowJetpackGUI();
+        if (GuiManager.Current is not { } gui || now <= _startJumpTime + AnalyticsUtil.Instance.TimeToShowPopupJetpack) return;
+        gui.ShowJetpackGUI();
         _startJumpTime = now + JetpackOfferRepeatSeconds;
     }
 
