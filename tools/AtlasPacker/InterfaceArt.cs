@@ -25,6 +25,8 @@ public static class InterfaceArt
             new(UiSprites.Shadow, Shadow(), [ShadowBlur * 2, ShadowBlur * 2, ShadowBlur * 2, ShadowBlur * 2]),
             new(UiSprites.Circle, Paint(128, p => Circle(p, Middle, 63.5f))),
             new(UiSprites.Ring, Ring()),
+            new(UiSprites.SwitchOn, SwitchFace(new Vector4(0.2f, 0.78f, 0.35f, 1f), new Vector4(0.12f, 0.54f, 0.23f, 1f))),
+            new(UiSprites.SwitchOff, SwitchFace(new Vector4(0.7f, 0.66f, 0.74f, 1f), new Vector4(0.5f, 0.46f, 0.55f, 1f))),
             new(UiSprites.ThickRing, Paint(256, p => Sdf.Ring(p, new Vector2(128f), 112f, 28f))),
         };
         foreach (var (name, shape) in Icons()) items.Add(new PackItem(name, Paint(IconSize, shape)));
@@ -48,6 +50,17 @@ public static class InterfaceArt
         var centre = new Vector2(size * 0.5f);
         var coverage = ShapeCanvas.BlurredCoverage(size, size, p => Box(p, centre, centre - new Vector2(ShadowBlur), ShadowBlur), ShadowBlur / 2.5f);
         return new ShapeCanvas(size, size, Vector3.Zero).FillCoverage(coverage, new Vector4(0f, 0f, 0f, 1f)).ToBitmap();
+    }
+
+    /// <summary>A square button face in its own colours (on and off switches swap whole pictures): a lip under a face.</summary>
+    static Bitmap SwitchFace(Vector4 face, Vector4 lip)
+    {
+        const int size = 176;
+        return new ShapeCanvas(size, size, new Vector3(lip.X, lip.Y, lip.Z))
+            .Fill(p => Box(p, new(88, 90), new(84, 82), 36), lip)
+            .Fill(p => Box(p, new(88, 80), new(84, 76), 36), face)
+            .Fill(p => Box(p, new(88, 44), new(70, 30), 26), new Vector4(1f, 1f, 1f, 0.16f))
+            .ToBitmap();
     }
 
     static Bitmap Ring()
@@ -120,13 +133,14 @@ public static class InterfaceArt
     static float Crossed(Vector2 p, Func<Vector2, float> icon) =>
         Union(Subtract(icon(p), Segment(p, new(14, 14), new(114, 114), 30)), Segment(p, new(18, 18), new(110, 110), 12));
 
-    /// <summary>Two rounded tanks on a strap with flames under them.</summary>
+    /// <summary>Two capsule tanks held by a strap, a nozzle under each and a flame below it.</summary>
     static float Jetpack(Vector2 p)
     {
-        float tanks = Union(Box(p, new(44, 56), new(18, 36), 16), Box(p, new(84, 56), new(18, 36), 16));
-        float strap = Box(p, new(64, 48), new(10, 22), 4);
-        float flames = Union(Polygon(p, [new(32, 96), new(56, 96), new(44, 124)]), Polygon(p, [new(72, 96), new(96, 96), new(84, 124)]));
-        return Union(Union(tanks, strap), flames - 2f);
+        float tanks = Union(Segment(p, new(38, 30), new(38, 78), 30), Segment(p, new(90, 30), new(90, 78), 30));
+        float strap = Box(p, new(64, 50), new(30, 7), 3);
+        float nozzles = Union(Box(p, new(38, 96), new(9, 6), 2), Box(p, new(90, 96), new(9, 6), 2));
+        float flames = Union(Polygon(p, [new(28, 106), new(48, 106), new(38, 126)]), Polygon(p, [new(80, 106), new(100, 106), new(90, 126)]));
+        return Union(Union(tanks, strap), Union(nozzles, flames - 1f));
     }
 
     static float Star(Vector2 p, Vector2 centre, float outer, float inner)

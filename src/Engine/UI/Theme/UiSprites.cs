@@ -11,6 +11,8 @@ public static class UiSprites
     public const string Circle = "circle";
     public const string Ring = "ring";
     public const string ThickRing = "ring_thick";
+    public const string SwitchOn = "switch_on";
+    public const string SwitchOff = "switch_off";
 
     public const string Play = "icon_play";
     public const string Pause = "icon_pause";
