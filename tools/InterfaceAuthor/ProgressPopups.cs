@@ -68,6 +68,7 @@ internal static class ProgressPopups
     public static EndScreen End(Transform parent)
     {
         var root = Pieces.Layer(parent, "End screen");
+        root.ClipChildren = true;
         var fillBlack = UiKit.Image(root.Transform, "Fill black", Color.Black, Pieces.Theme.CircleSprite);
         fillBlack.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 600f));
         fillBlack.Rect.MayOverlap = true;
