@@ -51,11 +51,11 @@ internal sealed class LoopYardHost : IDisposable
     public static Button ButtonIn(SceneObject root, string name) =>
         root.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Object.Name == name);
 
-    /// <summary>Sends the player into the drop's killing floor and waits for the death popup's delay.</summary>
+    /// <summary>Sends the player into the drop's killing floor and waits until the death popup has finished opening.</summary>
     public void Die()
     {
         Player.Transform.Position = new Vector3(0f, -7.5f, 30f);
-        Host.Seconds(3f);
+        Host.Seconds(4f);
     }
 
     /// <summary>Fails with the lines when anything worse than plain information was logged.</summary>
