@@ -51,11 +51,14 @@ internal sealed class LoopYardHost : IDisposable
     public static Button ButtonIn(SceneObject root, string name) =>
         root.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Object.Name == name);
 
-    /// <summary>Sends the player into the drop's killing floor and waits until the death popup has finished opening.</summary>
-    public void Die()
+    /// <summary>
+    /// Sends the player into the drop's killing floor and waits <paramref name="seconds"/>: by default until the
+    /// death popup, due 2 s after the death, has finished opening.
+    /// </summary>
+    public void Die(float seconds = 4f)
     {
         Player.Transform.Position = new Vector3(0f, -7.5f, 30f);
-        Host.Seconds(4f);
+        Host.Seconds(seconds);
     }
 
     /// <summary>Fails with the lines when anything worse than plain information was logged.</summary>

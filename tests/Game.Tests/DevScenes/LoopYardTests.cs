@@ -50,7 +50,7 @@ public class LoopYardTests
         using var yard = new LoopYardHost();
         Reach(yard, 1);
         yard.Player.CanTeleport = true;
-        yard.Die();
+        yard.Die(2.3f);
         Assert.True(yard.Gui._teleportGUI!.ActiveSelf);
         var ring = yard.Gui._teleportGUI.GetComponent<PopupGUI>()!._fill!;
         yard.Host.Seconds(1f);
