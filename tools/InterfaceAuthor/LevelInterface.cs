@@ -82,13 +82,17 @@ internal static class LevelInterface
         return veil.Object;
     }
 
+    /// <summary>
+    /// The popups in drawing order, lowest first: offers that can wait lie under a death's popup, the prompt a refused
+    /// advert raises lies over the popup that asked for it, and the settings and the black cover lie over everything.
+    /// </summary>
     static void BuildPopups(Transform canvas, InterfaceParts parts)
     {
-        parts.Revive = DeathPopups.Revive(canvas);
-        parts.Skip = DeathPopups.Skip(canvas);
         parts.Checkpoint = ProgressPopups.Checkpoint(canvas);
         parts.Rating = ProgressPopups.Rating(canvas);
         parts.Jetpack = SystemPopups.Jetpack(canvas);
+        parts.Revive = DeathPopups.Revive(canvas);
+        parts.Skip = DeathPopups.Skip(canvas);
         parts.NoConnection = SystemPopups.NoConnection(canvas);
         parts.End = ProgressPopups.End(canvas);
         parts.Settings = SystemPopups.Settings(canvas);

@@ -73,8 +73,8 @@ internal static class LoopYardCourse
 
     static void TrapStrip(Transform map, string name, Vector3 at)
     {
-        Block($"{name} look", at, new Vector3(6f, 0.2f, 2f), Trap, parent: map);
-        Volume(name, at + new Vector3(0f, 0.25f, 0f), new Vector3(6f, 0.5f, 2f), TagConst.TRAP, parent: map);
+        Block($"{name} look", at, new Vector3(6f, 0.2f, 1.6f), Trap, parent: map);
+        Volume(name, at + new Vector3(0f, 0.25f, 0f), new Vector3(6f, 0.5f, 1.6f), TagConst.TRAP, parent: map);
     }
 
     static void Bridge(Transform map)
