@@ -67,4 +67,26 @@ public class AuditTests
         Assert.Contains(problems, p => p.Contains("'Canvas/Stray'") && p.Contains("leaves the canvas"));
         Assert.DoesNotContain(problems, p => p.Contains("Backdrop"));
     }
+
+    [Fact]
+    public void Buttons_on_different_canvases_that_cover_each_other_are_reported_but_a_button_inside_another_is_not()
+    {
+        using var ui = new UiHost(root =>
+        {
+            UiKit.IconButton(root, UiSprites.Home).Rect.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(120, 120));
+            var outer = UiKit.IconButton(root, UiSprites.Star, size: 300);
+            outer.Rect.Place(Vector2.One, new Vector2(-100, -100), new Vector2(300, 300));
+            UiKit.IconButton(outer.Transform, UiSprites.Close, size: 80).Rect.Place(Vector2.One, Vector2.Zero, new Vector2(80, 80));
+            var above = UiKit.ScreenCanvas("Above", sortOrder: 5);
+            UiKit.IconButton(above.Transform, UiSprites.Play).Rect.Place(Vector2.Zero, new Vector2(150, 150), new Vector2(120, 120));
+            var hidden = UiKit.IconButton(above.Transform, UiSprites.Lock);
+            hidden.Rect.Place(Vector2.One, new Vector2(-120, -120), new Vector2(120, 120));
+            hidden.Object.SetActive(false);
+        });
+        ui.Ui.Layout();
+        var problems = UiAudit.OverlappingButtons(ui.Ui.Canvases);
+        Assert.True(problems.Count == 1, string.Join(Environment.NewLine, problems));
+        Assert.Contains("'Canvas/icon_home'", problems[0]);
+        Assert.Contains("'Above/icon_play'", problems[0]);
+    }
 }
