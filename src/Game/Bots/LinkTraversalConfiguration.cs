@@ -1,0 +1,8 @@
+namespace Game.Bots;
+
+/// <summary>The crossing method of the links of one navigation area type.</summary>
+public sealed class LinkTraversalConfiguration
+{
+    public OffMeshLinkMoveMethod MoveMethod;
+    public int AreaType;
+}
