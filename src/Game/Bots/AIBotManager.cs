@@ -134,7 +134,7 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>
     int FirstSection() => ClampSection(Pref.CheckPoint + Rng.Range(0, 2));
 
     /// <summary>The player's section with seven chances in ten, else the next one.</summary>
-    int ReplacedSection()
+    internal int ReplacedSection()
     {
         int p = Pref.CheckPoint;
         return ClampSection(Rng.Value > StayWithPlayerDraw ? p : p + Rng.Range(0, 2));
