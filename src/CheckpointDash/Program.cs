@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Services;
-using Game.Player.Autopilot;
+using Game.Player;
 
 namespace CheckpointDash;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.LevelFlow;
 
-namespace Game.Player.Autopilot;
+namespace Game.Player;
 
 /// <summary>
 /// Plays the level by itself, through the input actions alone: it walks the navigation path to the next checkpoint of

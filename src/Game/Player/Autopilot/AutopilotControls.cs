@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Player.Autopilot;
+namespace Game.Player;
 
 /// <summary>
 /// The autopilot's hands: it writes the real input actions, as a stick, a button or a mouse would, and nothing else.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Player.Autopilot;
+namespace Game.Player;
 
 /// <summary>
 /// The crossing of one off-mesh link, frame by frame, through the controls alone: walking to its start, then jumping

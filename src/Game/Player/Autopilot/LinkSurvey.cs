@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.LevelFlow;
 
-namespace Game.Player.Autopilot;
+namespace Game.Player;
 
 /// <summary>How the player gets across an off-mesh link.</summary>
 internal enum LinkKind

@@ -3,7 +3,7 @@ using Engine;
 using Game.Mechanics;
 using Test;
 
-namespace Game.Player.Autopilot;
+namespace Game.Player;
 
 /// <summary>
 /// Uses the touch points the player stands at, as a player with the pointer captured does: it stops, turns the view
