@@ -12,8 +12,11 @@ namespace Game.Player;
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
-    /// <summary>How near a path corner (flat, metres) counts as reached.</summary>
-    const float CornerReach = 0.3f;
+    /// <summary>
+    /// How near a path corner (flat, metres) counts as reached. Kept small, as cutting a corner brings the player
+    /// nearer to what the mesh keeps away from (a trap beside the way, an edge); a corner run past counts as reached too.
+    /// </summary>
+    const float CornerReach = 0.12f;
 
     /// <summary>Seconds between fresh plans while walking, so drift and moving ground are taken into account.</summary>
     const float ReplanEvery = 1f;
@@ -134,7 +137,7 @@ public sealed class Autopilot : Behaviour
                 _crossing.Drive(player, controls, delta);
                 return;
             }
-            if (Flat(corners[_corner] - position) > CornerReach) break;
+            if (!Reached(corners[_corner - 1], corners[_corner], position)) break;
             _corner++;
         }
         controls.RunToward((_corner < corners.Count ? corners[_corner] : goal) - position);
@@ -209,6 +212,15 @@ public sealed class Autopilot : Behaviour
     }
 
     void OnDeathOffer(DeathOffer offer) => _offerWaiting = true;
+
+    /// <summary>The player stands at the corner <paramref name="to"/>, or has run past it along the way from <paramref name="from"/>.</summary>
+    static bool Reached(Vector3 from, Vector3 to, Vector3 position)
+    {
+        if (Flat(to - position) <= CornerReach) return true;
+        var along = new Vector2(to.X - from.X, to.Z - from.Z);
+        var past = new Vector2(position.X - to.X, position.Z - to.Z);
+        return along.LengthSquared() > 1e-6f && Vector2.Dot(along, past) > 0f;
+    }
 
     static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }

@@ -14,14 +14,14 @@ internal sealed class AutopilotControls
     const int PressFrames = 2;
 
     /// <summary>The most the view turns in one frame, degrees.</summary>
-    const float LookStep = 6f;
+    const float LookStep = 3f;
 
     /// <summary>How much of the remaining turn the view takes each frame.</summary>
     const float LookGain = 0.25f;
 
     readonly InputAction _move, _look, _jump, _jetpack, _use;
     int _jumpHeld, _useHeld;
-    float _heading;
+    float _heading, _lastCameraYaw;
     bool _running, _aiming;
     float _aimYaw, _aimPitch;
 
@@ -35,7 +35,20 @@ internal sealed class AutopilotControls
     }
 
     /// <summary>The main camera's yaw, which the stick's directions are relative to.</summary>
-    public static float CameraYaw => Camera.Main?.Transform.EulerAngles.Y ?? 0f;
+    static float CameraYaw => Camera.Main?.Transform.EulerAngles.Y ?? 0f;
+
+    /// <summary>
+    /// The yaw the camera will have when the player next moves: the camera is placed after the frame's updates, so
+    /// the stick written now is read against the view of one turn later, which goes on as the last one went.
+    /// </summary>
+    float NextCameraYaw
+    {
+        get
+        {
+            float yaw = CameraYaw;
+            return yaw + MathX.DeltaAngle(_lastCameraYaw, yaw);
+        }
+    }
 
     /// <summary>Runs along a world direction on the ground; a zero direction lets the stick go.</summary>
     public void RunToward(Vector3 direction)
@@ -48,7 +61,7 @@ internal sealed class AutopilotControls
         }
         _heading = MathF.Atan2(flat.X, flat.Y) * MathX.Rad2Deg;
         _running = true;
-        float relative = (_heading - CameraYaw) * MathX.Deg2Rad;
+        float relative = (_heading - NextCameraYaw) * MathX.Deg2Rad;
         _move.Feed(new Vector2(MathF.Sin(relative), MathF.Cos(relative)));
     }
 
@@ -85,6 +98,7 @@ internal sealed class AutopilotControls
     /// </summary>
     public void Flush()
     {
+        _lastCameraYaw = CameraYaw;
         if (_aiming) Turn(_aimYaw, _aimPitch);
         else if (_running) Turn(MathX.DeltaAngle(CameraYaw, _heading), 0f);
         else _look.Feed(Vector2.Zero);

@@ -22,18 +22,20 @@ public sealed class AutopilotCourseTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void Drives_the_fixture_course_to_its_last_checkpoint()
+    [Theory]
+    [InlineData("PilotCourse", 90)]
+    [InlineData("Tapes", 400)]
+    public void Drives_the_fixture_course_to_its_last_checkpoint(string scene, int seconds)
     {
-        _host.LoadFirstScene(PilotCourseScene.Name);
+        _host.LoadFirstScene(scene);
         var pilot = Autopilot.Engage();
         var player = Find.Component<PlayerController>()!;
         var visited = new HashSet<string>();
-        for (int frame = 0; frame < 60 * 90 && !pilot.Finished; frame++)
+        for (int frame = 0; frame < 60 * seconds && !pilot.Finished; frame++)
         {
             _host.Step();
             visited.Add(player.CurrentStateMachine.ToString());
-            if (frame % 30 == 0) _output.WriteLine($"{frame / 60f:0.0}s cp {Pref.CheckPoint} {player.Transform.Position} {player.CurrentStateMachine} crossing {pilot.Crossing} dead {player.IsDead}");
+            if (frame % 15 == 0) _output.WriteLine($"{frame / 60f:0.0}s cp {Pref.CheckPoint} {player.Transform.Position} {player.CurrentStateMachine} crossing {pilot.Crossing} dead {player.IsDead} weapon {Pref.IsEquipWeapon} clicks {player.HitBox!.ObjClicks.Count} {(player.HitBox!.ObjClicks.Count > 0 ? player.HitBox!.ObjClicks[0].CanClick : false)} cam {Camera.Main!.Transform.EulerAngles}");
         }
         _output.WriteLine(string.Join(", ", visited));
         foreach (var e in _host.Runtime.Logs.Entries) if (e.Level != LogLevel.Info) _output.WriteLine(e.ToString());
