@@ -97,7 +97,11 @@ public sealed partial class GameManager : Behaviour
 
     static string PlayTimeKey => CurrentScene is { } scene && _scenePlayTimes.TryGetValue(scene, out var key) ? key : KeyPref.TIME_PLAY;
 
-    PlayerController? Player => _player ??= Find.Component<PlayerController>();
+    /// <summary>The level's player, found in the scene when it was not set.</summary>
+    public PlayerController? Player => _player ??= Find.Component<PlayerController>();
+
+    /// <summary>The player of the loaded level, through its level manager, else the first in the scene.</summary>
+    public static PlayerController? LevelPlayer => Instance?.Player ?? Find.Component<PlayerController>();
 
     protected override void OnCreated()
     {

@@ -22,7 +22,7 @@ public sealed record StepsSection(int Count, float Rise, float Tread = 1.2f, flo
             float top = Rise * (i + 1), from = Tread * i;
             Pieces.Block(course, $"Step {i + 1}", from, from + Tread, top, bottom, Width);
             if (!jumped) continue;
-            course.Link("Step jump", CourseLinkAreas.Jump, course.Cursor.World(0f, top - Rise, from - 0.5f), course.Cursor.World(0f, top, from + 0.6f), twoWay: true);
+            course.Link("Step jump", CourseLinkAreas.Jump, course.Cursor.World(0f, top - Rise, from - 0.9f), course.Cursor.World(0f, top, from + 0.6f), twoWay: true);
             course.WayPoints(new Vector3(0f, top, from + Tread / 2f));
         }
         if (!jumped) course.WayPoints(new Vector3(0f, Rise * Count, Tread * Count - 0.4f));

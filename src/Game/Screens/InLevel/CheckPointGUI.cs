@@ -1,4 +1,5 @@
 using Engine;
+using Game.LevelFlow;
 using Game.Player;
 using Game.Services;
 
@@ -86,7 +87,7 @@ public sealed class CheckPointGUI : Behaviour
             if (!AdsUtil.IsAdvertWatched(unit, info, country)) return;
             Grant(first);
             if (second != null) Grant(second);
-            PlayerController.Current?.ChangeModel((second ?? first).Id);
+            GameManager.LevelPlayer?.ChangeModel((second ?? first).Id);
             GuiManager.Current?.ShowCheckPointGUI(false);
         });
     }

@@ -59,7 +59,7 @@ public sealed class GuiManager : MMSingleton<GuiManager>
 
     protected override void OnBegin()
     {
-        _player = PlayerController.Current;
+        _player = GameManager.LevelPlayer;
         if (_player != null) _player.DeathOfferReady += OnDeathOffer;
     }
 
@@ -124,7 +124,7 @@ public sealed class GuiManager : MMSingleton<GuiManager>
     /// <summary>The jetpack offer, at most once every <c>_timeBetweenShowPopupJetpack</c> seconds of game time.</summary>
     public void ShowJetpackGUI()
     {
-        if (PlayerController.Current is not { CanShowJetpackGUI: true }) return;
+        if (GameManager.LevelPlayer is not { CanShowJetpackGUI: true }) return;
         float now = (float)GameTime.Time;
         if (now < _currentTimeShowPopupJetpack) return;
         _currentTimeShowPopupJetpack = now + _timeBetweenShowPopupJetpack;

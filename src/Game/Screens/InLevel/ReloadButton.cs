@@ -51,5 +51,5 @@ public sealed class ReloadButton : Behaviour
     }
 
     static bool CountdownRuns() =>
-        PlayerController.Current is { Anim: { } anim } && anim.State != PlayerAnimState.attack && GameManager.Instance is { IsPlaying: true };
+        GameManager.Instance is { IsPlaying: true, Player.Anim: { } anim } && anim.State != PlayerAnimState.attack;
 }

@@ -75,7 +75,7 @@ public sealed class ShopWalkGUI : Behaviour
 
     public void ButtonUse()
     {
-        if (_modelData != null) PlayerController.Current?.ChangeModel(_modelData.Id);
+        if (_modelData != null) GameManager.LevelPlayer?.ChangeModel(_modelData.Id);
         Object.SetActive(false);
     }
 }
