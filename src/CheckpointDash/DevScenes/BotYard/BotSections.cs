@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Bots;
+using Game.LevelFlow;
 
 namespace CheckpointDash.DevScenes.BotYard;
 
@@ -23,8 +24,11 @@ public static class BotSections
     public static AIPointManager Section(Transform checkPointParent, Vector3 checkPoint, IReadOnlyList<Vector3> spawns, IReadOnlyList<Point> chain,
         params IReadOnlyList<Point>[] branches)
     {
-        var section = new SceneObject(checkPointParent.ChildCount.ToString(System.Globalization.CultureInfo.InvariantCulture), checkPointParent);
+        int id = checkPointParent.ChildCount;
+        var section = new SceneObject(id.ToString(System.Globalization.CultureInfo.InvariantCulture), checkPointParent);
         section.Layer = PhysicsLayers.Trigger;
+        // Without a level manager to number the checkpoints, each takes its place among its siblings.
+        section.AddComponent<CheckPoint>().Id = id;
         section.Transform.Position = checkPoint;
         var volume = section.AddComponent<CollisionBox>();
         volume.IsTrigger = true;
