@@ -1,0 +1,22 @@
+using Game.Bots;
+
+namespace Game.LevelFlow;
+
+/// <summary>
+/// The navigation area types of the courses' off-mesh links, named for what the player does to cross each; the
+/// racing bots cross them by the methods their template gives these types.
+/// </summary>
+public static class CourseLinkAreas
+{
+    /// <summary>A gap or a step too high to walk: jumped.</summary>
+    public const int Jump = LinkAreas.Jump;
+
+    /// <summary>Climbed on a ladder, from its foot to its top.</summary>
+    public const int Ladder = LinkAreas.Ladder;
+
+    /// <summary>Ridden down a slide chute, one way; a bot hops down it.</summary>
+    public const int Slide = LinkAreas.Hop;
+
+    /// <summary>Flown across in a wind zone, one way; a bot walks across the air.</summary>
+    public const int Wind = LinkAreas.Walk;
+}
