@@ -7,7 +7,8 @@ namespace CourseBuilder.Course;
 
 /// <summary>
 /// Lays a finished course out as a level scene document: the camera, the sun, sky and fog of its theme, the ground
-/// far below, the level manager with its checkpoint effect and music, the player at checkpoint 0, then the course.
+/// far below, the level manager with its checkpoint effect and music, the racing bots' manager, the player at
+/// checkpoint 0, then the course.
 /// </summary>
 public static class LevelDocument
 {
@@ -27,6 +28,7 @@ public static class LevelDocument
         yield return atmosphere;
         yield return Floor(course, start);
         yield return Manager(course);
+        yield return BotManager();
         yield return new SceneNode("Player")
         {
             Template = "Player", Id = Prompts.PlayerId, Position = start.Position, Rotation = new Vector3(0f, start.Yaw, 0f),
@@ -40,6 +42,14 @@ public static class LevelDocument
         var floor = new SceneNode("Floor") { Position = new Vector3(start.Position.X, course.Theme.FloorHeight, start.Position.Z), Scale = new Vector3(2000f, 1f, 2000f) };
         floor.Add("MeshRenderer").Set("Shape", "Plane").Set("Material", Values.Asset(course.Theme.MaterialName(Surface.Floor))).Set("CastsShadows", false);
         return floor;
+    }
+
+    /// <summary>The racing bots, made from the bot template and run over the way points of the checkpoints.</summary>
+    static SceneNode BotManager()
+    {
+        var manager = new SceneNode("AIBotManager");
+        manager.Add("AIBotManager").Set("_checkPointParent", Values.Ref("checkPoints")).Set("_aiPrefabs", Values.Asset("AIBot"));
+        return manager;
     }
 
     static SceneNode Manager(CourseBuild course)
