@@ -19,4 +19,7 @@ public static class CourseLinkAreas
 
     /// <summary>Flown across in a wind zone, one way; a bot walks across the air.</summary>
     public const int Wind = LinkAreas.Walk;
+
+    /// <summary>Past what a bot cannot clear, such as crates only the player breaks: the bot is put across at once, one way.</summary>
+    public const int Teleport = LinkAreas.Teleport;
 }

@@ -48,7 +48,10 @@ internal static class LevelChecks
                 yield return $"the breakable '{crate.Name}' at {crate.Transform.Position} does not lie after a weapon";
     }
 
-    /// <summary>The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind.</summary>
+    /// <summary>
+    /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
+    /// carries bots past a breakable the player breaks.
+    /// </summary>
     public static IEnumerable<string> Reach(LoadedLevel level)
     {
         var reach = PlayerReach.Of(level.Player!);
@@ -67,6 +70,8 @@ internal static class LevelChecks
                 CourseLinkAreas.Ladder => colliders.Any(c => c.Object.CompareTag(TagConst.LADDERS) && Climbs(c.Bounds, from, to)) ? null : "no ladder climbs it",
                 CourseLinkAreas.Slide => colliders.Any(c => c.Object.CompareTag(TagConst.SLIDE) && Slides(c.Bounds, from, to)) ? null : "no chute runs down it",
                 CourseLinkAreas.Wind => Blows(colliders, from, to) ? null : "no wind with a lift carries it",
+                CourseLinkAreas.Teleport => colliders.Any(c => c.Object.CompareTag(TagConst.OBJ_BREAK) && Between(c.Bounds, from, to))
+                    ? null : "it puts bots across, but no breakable stands in the player's way there",
                 _ => $"area type {link.Area} is no way the player crosses",
             };
             if (problem != null) yield return $"the link '{link.Object.Name}' from {from} to {to}: {problem}";
@@ -99,6 +104,9 @@ internal static class LevelChecks
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND) && c.Bounds.Contains(Vector3.Lerp(from, to, 0.5f))
                            && Horizontal(c.Bounds, from) < 1f && Horizontal(c.Bounds, to) < 1f) &&
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND_FORCE) && Horizontal(c.Bounds, from) < 3f);
+
+    /// <summary>The box stands across the way between the two points, seen from above.</summary>
+    static bool Between(Bounds box, Vector3 from, Vector3 to) => Horizontal(box, Vector3.Lerp(from, to, 0.5f)) < 1f;
 
     /// <summary>How far a point lies outside a box, seen from above.</summary>
     static float Horizontal(Bounds box, Vector3 point)

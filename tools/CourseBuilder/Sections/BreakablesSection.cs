@@ -9,7 +9,7 @@ namespace CourseBuilder.Sections;
 
 /// <summary>
 /// A wall across the deck whose doorway is blocked by crates ("ObjBreak"): each tap with the weapon breaks one.
-/// The bots' mesh runs through the doorway, as the crates are not part of it.
+/// The bots cannot break the crates: a one-way teleport link carries them from before the crates to past the wall.
 /// </summary>
 public sealed record BreakablesSection(int Crates = 1, float Length = 6f) : ISection
 {
@@ -33,7 +33,9 @@ public sealed record BreakablesSection(int Crates = 1, float Length = 6f) : ISec
             tape.Scale = new Vector3(Doorway - 0.05f, 0.25f, 0.85f);
             tape.Add("MeshRenderer").Set("Material", Values.Asset(course.Theme.MaterialName(Surface.Stripe)));
         }
-        course.RestPoint(new Vector3(0f, 0f, wallZ - 0.9f * Crates - 0.6f));
+        var before = new Vector3(0f, 0f, wallZ - 0.9f * Crates - 0.6f);
+        course.RestPoint(before);
+        course.Link("Crate doorway", CourseLinkAreas.Teleport, course.Cursor.World(before), course.Cursor.World(new Vector3(0f, 0f, wallZ + 1f)), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Length - 0.5f));
         course.Cursor = course.Cursor.Advanced(Length);
     }
