@@ -64,6 +64,7 @@ public sealed class HitBoxController : Behaviour
         Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(TagConst.MOVING_PLATFORM)) BoardPlatform(player, other.Object);
+        other.GetComponent<DropPlatform>()?.Drop();
     }
 
     /// <summary>
