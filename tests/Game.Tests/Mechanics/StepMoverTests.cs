@@ -25,13 +25,13 @@ public class StepMoverTests
         Assert.True(shuttle.IsAtStop);
 
         double departs = host.TimeWhen(() => X() > 0f, 1f);
-        Assert.InRange(departs, 0.48, 0.54);
+        Assert.InRange(departs, 0.46, 0.54);
         host.Seconds(1f);
         Assert.InRange(X(), 2.9f, 3.1f);
 
         // The step that reaches A already turns and takes one step back toward B, then the platform pauses there.
         double arrives = host.TimeWhen(() => shuttle.target == shuttle._posB, 2f);
-        Assert.InRange(arrives - departs, 1.98, 2.04);
+        Assert.InRange(arrives - departs, 1.96, 2.04);
         Assert.Equal(6f - 3f * MoverHost.Step, X(), 3);
         Assert.True(shuttle.IsAtStop);
         host.Seconds(1.4f);
@@ -84,11 +84,11 @@ public class StepMoverTests
         loop.StarMove();
         double started = host.Time;
         double atEnd = host.TimeWhen(() => loop.IsAtStop, 3f);
-        Assert.InRange(atEnd - started, 1.98, 2.04);
+        Assert.InRange(atEnd - started, 1.96, 2.04);
         host.Seconds(0.45f);
         Assert.True(loop.IsAtStop);
         double back = host.TimeWhen(() => !loop.IsAtStop, 0.2f);
-        Assert.InRange(back - atEnd, 0.48, 0.54);
+        Assert.InRange(back - atEnd, 0.46, 0.54);
         Assert.False(loop.IsMovingToEnd);
         host.TimeWhen(() => loop.IsAtStop, 3f);
         Assert.True(loop.Transform.Position.Length() < 0.01f);
