@@ -221,4 +221,33 @@ public class StepMoverTests
         Assert.InRange(rotator.Transform.EulerAngles.Y, 44f, 46f);
         Assert.InRange(MathF.Abs(MathX.WrapAngle(rotator.Transform.EulerAngles.X)), 0f, 0.01f);
     }
+
+    [Fact]
+    public void A_wave_bridge_sets_its_pieces_off_a_hundred_and_fifty_milliseconds_apart_and_skips_a_piece_without_a_shuttle()
+    {
+        var pieces = new List<MovingAB>();
+        using var host = new MoverHost(() =>
+        {
+            var bridge = new SceneObject("Bridge");
+            bridge.SetActive(false);
+            var setup = bridge.AddComponent<WaveBrigdeSetup>();
+            for (int i = 0; i < 3; i++)
+            {
+                var piece = new SceneObject($"Piece {i}", bridge.Transform);
+                var shuttle = piece.AddComponent<MovingAB>();
+                shuttle._posA = MoverHost.Point($"Up {i}", new Vector3(i, 2f, 0f));
+                shuttle._posB = MoverHost.Point($"Down {i}", new Vector3(i, 0f, 0f));
+                pieces.Add(shuttle);
+                setup._movingABs.Add(piece);
+            }
+            setup._movingABs.Add(new SceneObject("Plain board"));
+            bridge.SetActive(true);
+        });
+        Assert.Equal([0.5f, 0.65f, 0.8f], pieces.Select(p => MathF.Round(p.WaitTime, 3)));
+        Assert.All(pieces, p => Assert.Equal((4f, 1f), (p.Speed, p.PauseTime)));
+        var departures = pieces.Select(p => host.TimeWhen(() => p.Transform.Position.Y > 0f, 1f)).ToList();
+        Assert.InRange(departures[1] - departures[0], 0.12, 0.18);
+        Assert.InRange(departures[2] - departures[1], 0.12, 0.18);
+        Assert.Contains(host.Errors, e => e.Contains("bridge piece 3"));
+    }
 }
