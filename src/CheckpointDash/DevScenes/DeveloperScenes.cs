@@ -15,5 +15,6 @@ public static class DeveloperScenes
         .Register("UiGallery", UiGalleryScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build)
         .Register(MirrorsScene.Name, MirrorsScene.Build)
-        .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
+        .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
+        .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build);
 }
