@@ -16,5 +16,6 @@ public static class DeveloperScenes
         .Register("PhysicsStress", PhysicsStressScene.Build)
         .Register(MirrorsScene.Name, MirrorsScene.Build)
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
+        .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)
         .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build);
 }

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Screens;
 
-/// <summary>A billboard: after every frame's updates it looks the way the main camera looks, with the camera's up.</summary>
+/// <summary>A billboard: after every frame's updates it faces along the main camera's view, upright with the camera. Floating markers build on it.</summary>
 public class UILookAt : Behaviour
 {
     protected override void OnAfterFrame()
