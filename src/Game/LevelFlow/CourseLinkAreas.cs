@@ -19,4 +19,13 @@ public static class CourseLinkAreas
 
     /// <summary>Flown across in a wind zone, one way.</summary>
     public const int Wind = 5;
+
+    /// <summary>
+    /// Ridden on a moving platform: boarded while it rests at the link's start, left while it rests at the end. The
+    /// <see cref="Game.Mechanics.MoverGate"/> at the start tells when.
+    /// </summary>
+    public const int Ride = 7;
+
+    /// <summary>Crossed on foot once the movers in the way leave it clear; the <see cref="Game.Mechanics.MoverGate"/> at the start tells when.</summary>
+    public const int Timed = 8;
 }

@@ -9,7 +9,7 @@ namespace Game.Mechanics;
 /// <see cref="_speed"/> seconds. The first turn starts after <see cref="_delayTime"/> + <see cref="_waitTime"/>.
 /// Shown again after being hidden, it starts over from the rotation it was placed with.
 /// </summary>
-public sealed class FlipPlank : Behaviour
+public sealed class FlipPlank : Behaviour, IPassage
 {
     public float _delayTime;
     public Vector3 _addRot;
@@ -31,6 +31,9 @@ public sealed class FlipPlank : Behaviour
 
     /// <summary>Seconds until the next turn begins; 0 while turning.</summary>
     public float SecondsUntilTurn => _tween.IsRunning ? (float)Math.Max(0.0, _turnStartsAt - GameTime.Time) : _rest.IsRunning ? RestLeft() : 0f;
+
+    /// <summary>The plank lies still for at least the next <paramref name="seconds"/>.</summary>
+    public bool IsClearFor(float seconds) => !IsTurning && SecondsUntilTurn >= seconds;
 
     protected override void OnCreated()
     {

@@ -9,7 +9,7 @@ namespace Game.Mechanics;
 /// during the last second before each. A train still on its way when the next departure comes starts that run
 /// from its start. Hidden, it goes back to its start and starts over when shown.
 /// </summary>
-public sealed class TrainMove : Behaviour
+public sealed class TrainMove : Behaviour, IPassage
 {
     /// <summary>Seconds between the horn and the departure.</summary>
     public const float WarningSeconds = 1f;
@@ -26,9 +26,16 @@ public sealed class TrainMove : Behaviour
     [NonSerialized] Action? _sound;
     [NonSerialized] Action? _depart;
     [NonSerialized] Action? _arrive;
+    [NonSerialized] double _departsAt = double.MaxValue;
 
     /// <summary>True from the departure until the train is back at its start.</summary>
     public bool IsRunning => _tween.IsRunning;
+
+    /// <summary>Seconds until the next departure; 0 while the train runs.</summary>
+    public float SecondsUntilDeparture => IsRunning ? 0f : (float)Math.Max(0.0, _departsAt - GameTime.Time);
+
+    /// <summary>The train is back at its start and leaves no sooner than <paramref name="seconds"/> from now.</summary>
+    public bool IsClearFor(float seconds) => !IsRunning && SecondsUntilDeparture >= seconds;
 
     protected override void OnCreated()
     {
@@ -58,10 +65,15 @@ public sealed class TrainMove : Behaviour
         _wait.Stop();
         _tween.Stop();
         _audioSource?.Stop();
+        _departsAt = double.MaxValue;
         Transform.Position = _startPos;
     }
 
-    void Run() => _wait = Tweens.After(_timeWait, _sound!).LivesWith(this);
+    void Run()
+    {
+        _departsAt = GameTime.Time + _timeWait + WarningSeconds;
+        _wait = Tweens.After(_timeWait, _sound!).LivesWith(this);
+    }
 
     void Sound()
     {

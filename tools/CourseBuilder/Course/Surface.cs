@@ -23,4 +23,9 @@ public enum Surface
     Wind,
     WindLift,
     Floor,
+    Platform,
+    Plank,
+    DropTile,
+    Train,
+    Rails,
 }
