@@ -69,6 +69,7 @@ public class SectionCrossingTests
         var text = LevelFiles.Of(Scene, course.Theme, course, new Cursor(Vector3.Zero, 0f))[0].Text;
         fixture.Scene(Scene, text);
         var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(fixture.Folder.Root, "..", "data-" + Guid.NewGuid().ToString("N")) });
+        host.Runtime.Logs.Capture = true;
         host.Runtime.System<ContentLibrary>().Folder = new ContentFolder(ContentPaths.Root);
         host.Runtime.Scenes.AddSource(new DocumentSceneSource(fixture.Folder));
         host.LoadFirstScene(Scene);

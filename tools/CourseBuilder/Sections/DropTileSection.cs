@@ -39,7 +39,7 @@ public sealed record DropTileSection(IReadOnlyList<float> Gaps, float Island = 2
     {
         var size = new Vector3(Width, Thickness, gap);
         var tile = MovingPieces.Solid(course, "Drop tile", new Vector3(0f, -Thickness / 2f, fromZ + gap / 2f), size, Surface.DropTile);
-        tile.Add("PhysicsBody").Set("Kind", "Kinematic");
+        tile.Add("PhysicsBody").Set("_kind", "Kinematic");
         // The trigger straddles the tile's far edge, in the tile's own scaled space.
         float depth = StepOffDepth / gap;
         tile.Add("CollisionBox").Set("IsTrigger", true)
