@@ -15,6 +15,7 @@ public sealed record CommandLine
           --data-dir DIR      keep the saved progress, logs and files in DIR (default: the user's data folder)
           --seed N            seed the random draws with N (default: 0)
           --dev               turn on the team's keyboard tools
+          --autoplay          let the autopilot play the level through the controls, checkpoint after checkpoint
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
@@ -28,6 +29,7 @@ public sealed record CommandLine
     public string? DataDir { get; init; }
     public int Seed { get; init; }
     public bool Dev { get; init; }
+    public bool Autoplay { get; init; }
     public string? Screenshot { get; init; }
     public string? Stats { get; init; }
     public float FixedStep { get; init; }
@@ -64,6 +66,9 @@ public sealed record CommandLine
                     break;
                 case "--dev":
                     options = options with { Dev = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--scene":
                     if (Value() is not { } scene) return Fail($"{arg} needs a scene name.", out error);

@@ -29,6 +29,7 @@ internal static class LevelInterface
         var parts = new InterfaceParts { Root = root, TouchControls = touch };
         BuildGameplay(gameplayCanvas.Transform, parts);
         BuildPopups(popupCanvas.Transform, parts);
+        InterfaceWiring.Wire(parts);
         return parts;
     }
 

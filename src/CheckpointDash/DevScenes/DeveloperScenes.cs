@@ -17,5 +17,6 @@ public static class DeveloperScenes
         .Register(MirrorsScene.Name, MirrorsScene.Build)
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
         .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)
+        .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build)
         .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build);
 }
