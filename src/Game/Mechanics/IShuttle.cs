@@ -14,6 +14,9 @@ public interface IShuttle
     /// <summary>Where the platform is now.</summary>
     Vector3 Position { get; }
 
+    /// <summary>True when one of the stops the platform travels between lies within <paramref name="reach"/> metres of <paramref name="point"/>.</summary>
+    bool HasStopNear(Vector3 point, float reach);
+
     /// <summary>True while the platform rests at a stop within <paramref name="reach"/> metres of <paramref name="point"/>.</summary>
     bool IsAtStopNear(Vector3 point, float reach) => IsAtStop && Vector3.Distance(Position, point) <= reach;
 }

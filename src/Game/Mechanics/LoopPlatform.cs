@@ -27,6 +27,9 @@ public sealed class LoopPlatform : Behaviour, IShuttle
     public bool IsAtStop => !_canMove;
     public Vector3 Position => Transform.Position;
 
+    public bool HasStopNear(Vector3 point, float reach) =>
+        Vector3.Distance(_start, point) <= reach || (_hasEnd && Vector3.Distance(_end, point) <= reach);
+
     /// <summary>True while heading for the far end.</summary>
     public bool IsMovingToEnd => _isMoveEnd;
 

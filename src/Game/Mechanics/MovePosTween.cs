@@ -33,6 +33,13 @@ public sealed class MovePosTween : Behaviour, IShuttle
     public bool IsAtStop => !_tween.IsRunning || GameTime.Time < _legStartsAt;
     public Vector3 Position => Transform.Position;
 
+    public bool HasStopNear(Vector3 point, float reach)
+    {
+        foreach (var stop in _listPos)
+            if (stop != null && Vector3.Distance(stop.Position, point) <= reach) return true;
+        return false;
+    }
+
     protected override void OnCreated()
     {
         _moveStep = MoveStep;

@@ -25,6 +25,25 @@ public sealed class MoverGate : Component
         return false;
     }
 
+    /// <summary>True when one of the gate's platforms travels between a stop near <paramref name="from"/> and one near <paramref name="to"/>.</summary>
+    public bool Carries(Vector3 from, Vector3 to)
+    {
+        foreach (var mover in _movers)
+            if (mover is IShuttle shuttle && shuttle.HasStopNear(from, _reach) && shuttle.HasStopNear(to, _reach)) return true;
+        return false;
+    }
+
+    /// <summary>True when the gate watches at least one mover that blocks the way now and then.</summary>
+    public bool HasPassage
+    {
+        get
+        {
+            foreach (var mover in _movers)
+                if (mover is IPassage) return true;
+            return false;
+        }
+    }
+
     /// <summary>True when none of the gate's movers blocks the way within the next <paramref name="seconds"/>.</summary>
     public bool IsClearFor(float seconds)
     {

@@ -30,6 +30,9 @@ public sealed class MovingAB : Behaviour, IShuttle
     public bool IsAtStop => !canMove && _delay.IsRunning;
     public Vector3 Position => Transform.Position;
 
+    public bool HasStopNear(Vector3 point, float reach) =>
+        (_posA != null && Vector3.Distance(_posA.Position, point) <= reach) || (_posB != null && Vector3.Distance(_posB.Position, point) <= reach);
+
     protected override void OnActivated()
     {
         _delay.Stop();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Mechanics;
 
 namespace Game.Tests.Levels;
 
@@ -81,6 +82,8 @@ public class LevelCheckerTests
                 CourseLinkAreas.Ladder => colliders.Any(c => c.Object.CompareTag(TagConst.LADDERS) && Climbs(c.Bounds, from, to)) ? null : "no ladder climbs it",
                 CourseLinkAreas.Slide => colliders.Any(c => c.Object.CompareTag(TagConst.SLIDE) && Slides(c.Bounds, from, to)) ? null : "no chute runs down it",
                 CourseLinkAreas.Wind => Blows(colliders, from, to) ? null : "no wind with a lift carries it",
+                CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
+                CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
                 _ => $"area type {link.Area} is no way the player crosses",
             } ?? "";
             Assert.True(problem.Length == 0, $"the link '{link.Object.Name}' from {from} to {to}: {problem}");
@@ -117,6 +120,10 @@ public class LevelCheckerTests
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND) && c.Bounds.Contains(Vector3.Lerp(from, to, 0.5f))
                            && Horizontal(c.Bounds, from) < 1f && Horizontal(c.Bounds, to) < 1f) &&
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND_FORCE) && Horizontal(c.Bounds, from) < 3f);
+
+    /// <summary>The mover gate standing at a link's start.</summary>
+    static MoverGate? GateAt(LoadedLevel level, Vector3 start) =>
+        level.All<MoverGate>().FirstOrDefault(g => Vector3.Distance(g.Transform.Position, start) < 0.5f);
 
     /// <summary>How far a point lies outside a box, seen from above.</summary>
     static float Horizontal(Bounds box, Vector3 point)

@@ -42,7 +42,7 @@ public class MoverSectionCrossingTests
         host.Frames(10);
         Assert.True(runner.RunTo(goal, 30f), $"the player stopped at {runner.Position} in the {PlayerController.Instance.CurrentStateMachine} state, short of {goal}");
         Assert.False(PlayerController.Instance.IsDead);
-        Assert.Empty(host.Runtime.Logs.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).Where(m => m.Contains("scenes/")));
+        Assert.DoesNotContain(host.Runtime.Logs.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("scenes/"));
     }
 
     [Fact]
