@@ -18,5 +18,6 @@ public static class DeveloperScenes
         .Register(BotYard.BotYardScene.Name, BotYard.BotYardScene.Build)
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
         .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)
-        .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build);
+        .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build)
+        .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build);
 }

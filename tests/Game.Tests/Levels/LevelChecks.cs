@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Mechanics;
 
 namespace Game.Tests.Levels;
 
@@ -50,7 +51,7 @@ internal static class LevelChecks
 
     /// <summary>
     /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
-    /// carries bots past a breakable the player breaks.
+    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start.
     /// </summary>
     public static IEnumerable<string> Reach(LoadedLevel level)
     {
@@ -72,6 +73,8 @@ internal static class LevelChecks
                 CourseLinkAreas.Wind => Blows(colliders, from, to) ? null : "no wind with a lift carries it",
                 CourseLinkAreas.Teleport => colliders.Any(c => c.Object.CompareTag(TagConst.OBJ_BREAK) && Between(c.Bounds, from, to))
                     ? null : "it puts bots across, but no breakable stands in the player's way there",
+                CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
+                CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
                 _ => $"area type {link.Area} is no way the player crosses",
             };
             if (problem != null) yield return $"the link '{link.Object.Name}' from {from} to {to}: {problem}";
@@ -104,6 +107,10 @@ internal static class LevelChecks
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND) && c.Bounds.Contains(Vector3.Lerp(from, to, 0.5f))
                            && Horizontal(c.Bounds, from) < 1f && Horizontal(c.Bounds, to) < 1f) &&
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND_FORCE) && Horizontal(c.Bounds, from) < 3f);
+
+    /// <summary>The mover gate standing at a link's start.</summary>
+    static MoverGate? GateAt(LoadedLevel level, Vector3 start) =>
+        level.All<MoverGate>().FirstOrDefault(g => Vector3.Distance(g.Transform.Position, start) < 0.5f);
 
     /// <summary>The box stands across the way between the two points, seen from above.</summary>
     static bool Between(Bounds box, Vector3 from, Vector3 to) => Horizontal(box, Vector3.Lerp(from, to, 0.5f)) < 1f;

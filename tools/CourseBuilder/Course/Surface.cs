@@ -24,4 +24,9 @@ public enum Surface
     Wind,
     WindLift,
     Floor,
+    Platform,
+    Plank,
+    DropTile,
+    Train,
+    Rails,
 }

@@ -37,6 +37,11 @@ public sealed class TapesTheme : Theme
         [Surface.Wind] = new(new Color(0.85f, 0.95f, 1f, 0.1f), Transparent: true),
         [Surface.WindLift] = new(new Color(0.7f, 0.92f, 1f, 0.2f), Transparent: true),
         [Surface.Floor] = new(new Color(0.3f, 0.52f, 0.44f)),
+        [Surface.Platform] = new(new Color(0.98f, 0.8f, 0.22f), Emission: new Color(0.2f, 0.15f, 0.02f)),
+        [Surface.Plank] = new(new Color(0.7f, 0.5f, 0.3f)),
+        [Surface.DropTile] = new(new Color(0.98f, 0.55f, 0.18f)),
+        [Surface.Train] = new(new Color(0.86f, 0.16f, 0.14f), Emission: new Color(0.3f, 0.04f, 0.02f)),
+        [Surface.Rails] = new(new Color(0.4f, 0.38f, 0.36f)),
     };
 
     public override IReadOnlyDictionary<string, MaterialSpec> PropMaterials { get; } = new Dictionary<string, MaterialSpec>

@@ -73,6 +73,7 @@ public sealed class HitBoxController : Behaviour
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(JetpackOfferTag) && !player.IsInState(player.OnJetPackState)) GuiManager.Current?.ShowJetpackGUI();
         if (other.Object.CompareTag(TagConst.MOVING_PLATFORM)) BoardPlatform(player, other.Object);
+        other.GetComponent<DropPlatform>()?.Drop();
     }
 
     /// <summary>
