@@ -62,6 +62,7 @@ public sealed class HitBoxController : Behaviour
         var player = _playerController;
         if (player == null || IsOwnBody(other)) return;
         Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
+        other.GetComponent<GlassBreak>()?.Break();
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(TagConst.MOVING_PLATFORM)) BoardPlatform(player, other.Object);
     }
@@ -87,6 +88,11 @@ public sealed class HitBoxController : Behaviour
         else if (target.CompareTag(TagConst.TRAP_TELE))
         {
             player.CanTeleport = true;
+            player.Die();
+        }
+        if (!player.IsShield && other.GetComponent<LandMine>() is { } mine)
+        {
+            mine.PlayFX();
             player.Die();
         }
     }
