@@ -15,5 +15,6 @@ public static class DeveloperScenes
         .Register("UiGallery", UiGalleryScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build)
         .Register(MirrorsScene.Name, MirrorsScene.Build)
+        .Register(Hazards.HazardYardScene.Name, Hazards.HazardYardScene.Build)
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build);
 }
