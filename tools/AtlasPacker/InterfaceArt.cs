@@ -25,6 +25,9 @@ public static class InterfaceArt
             new(UiSprites.Shadow, Shadow(), [ShadowBlur * 2, ShadowBlur * 2, ShadowBlur * 2, ShadowBlur * 2]),
             new(UiSprites.Circle, Paint(128, p => Circle(p, Middle, 63.5f))),
             new(UiSprites.Ring, Ring()),
+            new(UiSprites.SwitchOn, SwitchFace(new Vector4(0.2f, 0.78f, 0.35f, 1f), new Vector4(0.12f, 0.54f, 0.23f, 1f))),
+            new(UiSprites.SwitchOff, SwitchFace(new Vector4(0.7f, 0.66f, 0.74f, 1f), new Vector4(0.5f, 0.46f, 0.55f, 1f))),
+            new(UiSprites.ThickRing, Paint(256, p => Sdf.Ring(p, new Vector2(128f), 112f, 28f))),
         };
         foreach (var (name, shape) in Icons()) items.Add(new PackItem(name, Paint(IconSize, shape)));
         items.Add(new PackItem(UiSprites.Coin, Coin()));
@@ -47,6 +50,17 @@ public static class InterfaceArt
         var centre = new Vector2(size * 0.5f);
         var coverage = ShapeCanvas.BlurredCoverage(size, size, p => Box(p, centre, centre - new Vector2(ShadowBlur), ShadowBlur), ShadowBlur / 2.5f);
         return new ShapeCanvas(size, size, Vector3.Zero).FillCoverage(coverage, new Vector4(0f, 0f, 0f, 1f)).ToBitmap();
+    }
+
+    /// <summary>A square button face in its own colours (on and off switches swap whole pictures): a lip under a face.</summary>
+    static Bitmap SwitchFace(Vector4 face, Vector4 lip)
+    {
+        const int size = 176;
+        return new ShapeCanvas(size, size, new Vector3(lip.X, lip.Y, lip.Z))
+            .Fill(p => Box(p, new(88, 90), new(84, 82), 36), lip)
+            .Fill(p => Box(p, new(88, 80), new(84, 76), 36), face)
+            .Fill(p => Box(p, new(88, 44), new(70, 30), 26), new Vector4(1f, 1f, 1f, 0.16f))
+            .ToBitmap();
     }
 
     static Bitmap Ring()
@@ -85,10 +99,10 @@ public static class InterfaceArt
         yield return (UiSprites.Lock, Lock);
         yield return (UiSprites.Shield, p => Subtract(Polygon(p, [new(64, 12), new(106, 28), new(102, 72), new(64, 114), new(26, 72), new(22, 28)]) - 4f,
             Polygon(p, [new(64, 30), new(88, 40), new(86, 70), new(64, 96)])));
-        yield return (UiSprites.Sound, p => Union(Polygon(p, [new(18, 48), new(40, 48), new(66, 24), new(66, 104), new(40, 80), new(18, 80)]) - 3f,
-            Union(Arc(p, new(66, 64), 22f, 10f, 300f, 60f), Arc(p, new(66, 64), 42f, 10f, 305f, 55f))));
-        yield return (UiSprites.Music, p => Union(Union(Circle(p, new(38, 94), 16), Circle(p, new(90, 84), 16)),
-            Union(Union(Segment(p, new(50, 94), new(50, 30), 10), Segment(p, new(102, 84), new(102, 20), 10)), Segment(p, new(50, 30), new(102, 20), 16))));
+        yield return (UiSprites.Sound, Sound);
+        yield return (UiSprites.Music, Music);
+        yield return (UiSprites.SoundOff, p => Crossed(p, Sound));
+        yield return (UiSprites.MusicOff, p => Crossed(p, Music));
         yield return (UiSprites.Trophy, p => Union(Union(Polygon(p, [new(32, 18), new(96, 18), new(90, 56), new(64, 74), new(38, 56)]) - 4f,
             Union(Arc(p, new(32, 40), 16f, 9f, 90f, 270f), Arc(p, new(96, 40), 16f, 9f, 270f, 90f))),
             Union(Box(p, new(64, 84), new(8, 14)), Box(p, new(64, 104), new(28, 8), 4))));
@@ -99,6 +113,34 @@ public static class InterfaceArt
         yield return (UiSprites.Bolt, p => Polygon(p, [new(74, 10), new(30, 72), new(60, 72), new(50, 118), new(98, 52), new(68, 52), new(80, 10)]) - 2f);
         yield return (UiSprites.Flag, p => Union(Segment(p, new(32, 18), new(32, 112), 10), Polygon(p, [new(36, 20), new(104, 36), new(36, 64)]) - 3f));
         yield return (UiSprites.Gift, Gift);
+        yield return (UiSprites.Jetpack, Jetpack);
+        yield return (UiSprites.HighJump, p => Union(Union(Segment(p, new(28, 64), new(64, 30), 16), Segment(p, new(64, 30), new(100, 64), 16)),
+            Union(Segment(p, new(28, 100), new(64, 66), 16), Segment(p, new(64, 66), new(100, 100), 16))));
+        yield return (UiSprites.Skip, p => Union(Polygon(p, [new(16, 28), new(16, 100), new(62, 64)]), Polygon(p, [new(62, 28), new(62, 100), new(108, 64)])) - 3f);
+        yield return (UiSprites.Wifi, p => Union(Union(Circle(p, new(64, 102), 11), Arc(p, new(64, 102), 30f, 12f, 225f, 315f)),
+            Union(Arc(p, new(64, 102), 54f, 12f, 225f, 315f), Arc(p, new(64, 102), 78f, 12f, 228f, 312f))));
+        yield return (UiSprites.Clock, p => Union(Union(Sdf.Ring(p, new(64, 70), 42f, 12f), Box(p, new(64, 18), new(14, 7), 3)),
+            Union(Segment(p, new(64, 70), new(64, 44), 10), Segment(p, new(64, 70), new(84, 80), 10))));
+    }
+
+    static float Sound(Vector2 p) => Union(Polygon(p, [new(18, 48), new(40, 48), new(66, 24), new(66, 104), new(40, 80), new(18, 80)]) - 3f,
+        Union(Arc(p, new(66, 64), 22f, 10f, 300f, 60f), Arc(p, new(66, 64), 42f, 10f, 305f, 55f)));
+
+    static float Music(Vector2 p) => Union(Union(Circle(p, new(38, 94), 16), Circle(p, new(90, 84), 16)),
+        Union(Union(Segment(p, new(50, 94), new(50, 30), 10), Segment(p, new(102, 84), new(102, 20), 10)), Segment(p, new(50, 30), new(102, 20), 16)));
+
+    /// <summary>An icon struck through from top-left to bottom-right, with a clear gap either side of the stroke.</summary>
+    static float Crossed(Vector2 p, Func<Vector2, float> icon) =>
+        Union(Subtract(icon(p), Segment(p, new(14, 14), new(114, 114), 30)), Segment(p, new(18, 18), new(110, 110), 12));
+
+    /// <summary>Two capsule tanks held by a strap, a nozzle under each and a flame below it.</summary>
+    static float Jetpack(Vector2 p)
+    {
+        float tanks = Union(Segment(p, new(38, 30), new(38, 78), 30), Segment(p, new(90, 30), new(90, 78), 30));
+        float strap = Box(p, new(64, 50), new(30, 7), 3);
+        float nozzles = Union(Box(p, new(38, 96), new(9, 6), 2), Box(p, new(90, 96), new(9, 6), 2));
+        float flames = Union(Polygon(p, [new(28, 106), new(48, 106), new(38, 126)]), Polygon(p, [new(80, 106), new(100, 106), new(90, 126)]));
+        return Union(Union(tanks, strap), Union(nozzles, flames - 1f));
     }
 
     static float Star(Vector2 p, Vector2 centre, float outer, float inner)

@@ -134,8 +134,11 @@ public static class ObjectCopier
         return value;
     }
 
-    /// <summary>The copyable fields of a type: those declared below the engine's component base classes.</summary>
-    internal static FieldInfo[] FieldsOf(Type type)
+    /// <summary>
+    /// The copyable fields of a type: those declared below the engine's component base classes. Documents set the
+    /// same fields, so tools that write documents read these.
+    /// </summary>
+    public static FieldInfo[] FieldsOf(Type type)
     {
         lock (Gate)
         {

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The running host's built-in content, loaded by name on first use and kept: templates (content/templates),
 /// data assets (content/data), materials (content/materials) and, for documents, the synthesised sound clips of
-/// <see cref="SoundLibrary"/>. A name that is missing or broken is logged and answered with null, never an exception.
+/// <see cref="SoundLibrary"/> and the sprites of the interface atlas. A name that is missing or broken is logged and answered with null, never an exception.
 /// </summary>
 public sealed class ContentLibrary : EngineSystem
 {
@@ -122,6 +122,7 @@ public sealed class ContentLibrary : EngineSystem
         if (type == typeof(SceneObject)) return Template(name, usedAt, problems);
         if (type == typeof(Material)) return Material(name, usedAt, problems);
         if (type == typeof(AudioClip)) return Clip(name, usedAt, problems);
+        if (type == typeof(UI.Sprite)) return InterfaceSprite(name, usedAt, problems);
         if (NamedAssets.TryResolve(type, name, out var asset))
         {
             if (asset == null) problems.Add(usedAt, $"no {type.Name} is named '{name}'");
@@ -136,6 +137,15 @@ public sealed class ContentLibrary : EngineSystem
         if (SoundLibrary.Contains(name)) return SoundLibrary.Get(name);
         problems.Add(usedAt, $"there is no sound named '{name}' in {SoundRecipes.File}");
         return null;
+    }
+
+    /// <summary>A sprite of the interface atlas the running host's theme draws with.</summary>
+    static UI.Sprite? InterfaceSprite(string name, DocumentPlace usedAt, DocumentProblems problems)
+    {
+        var atlas = Runtime.Current.System<UI.UiSystem>().Theme.Atlas;
+        var sprite = atlas?.Find(name);
+        if (sprite == null) problems.Add(usedAt, atlas == null ? $"there is no interface atlas to find the sprite '{name}' in" : $"the interface atlas has no sprite '{name}'");
+        return sprite;
     }
 
     bool TryFile(string kind, string name, DocumentPlace usedAt, DocumentProblems? problems, out string path, out string file)

@@ -17,6 +17,9 @@ public sealed class SceneSO : DataAsset
         return "";
     }
 
+    /// <summary>Whether the catalogue names a scene for <paramref name="sceneType"/> that can be loaded; asks without logging.</summary>
+    public bool HasScene(SceneType sceneType) => Row(sceneType) is { SceneName.Length: > 0 } row && SceneLoader.Exists(row.SceneName);
+
     public string? GetSceneImage(SceneType sceneType)
     {
         if (Row(sceneType) is { } row) return row.SceneImage;

@@ -78,6 +78,11 @@ public sealed partial class PlayerController
     public void Die()
     {
         if (IsDead) return;
+        if (GameManager.Instance is { } level)
+        {
+            level.IsPlaying = false;
+            level.LogDead();
+        }
         _followCamera?.SetActive(false);
         OnDead?.Invoke();
         StopRoutine(_dying);
@@ -151,8 +156,10 @@ public sealed partial class PlayerController
         _currentState.OnEnter();
     }
 
+    /// <summary>Respawn and revive end alike: play time runs again, the camera follows, the effect plays.</summary>
     void ComeBack()
     {
+        if (GameManager.Instance is { } level) level.IsPlaying = true;
         _followCamera?.SetActive(true);
         _respawnFX?.Play();
         _canTeleport = false;

@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A control that reports clicks. While pressed it shrinks a little and darkens its target image; a disabled
-/// button greys out and ignores pointers; the mouse hovering over it lightens it.
+/// button greys out and ignores pointers; the mouse hovering over it lightens it. A click runs the calls a document
+/// set in <see cref="OnClick"/>, then the code listeners of <see cref="Clicked"/>.
 /// </summary>
 public sealed class Button : Control, IPressReceiver, IClickReceiver
 {
@@ -16,6 +17,7 @@ public sealed class Button : Control, IPressReceiver, IClickReceiver
     /// <summary>How fast the press scale follows, in scale per second.</summary>
     public float ScaleSpeed = 3f;
 
+    public EventList OnClick = new();
     public readonly Signal Clicked = new();
 
     [NonSerialized] int _pressCount;
@@ -38,7 +40,9 @@ public sealed class Button : Control, IPressReceiver, IClickReceiver
 
     void IClickReceiver.OnClick(PointerEvent pointer)
     {
-        if (IsInteractable) Clicked.Raise();
+        if (!IsInteractable) return;
+        OnClick.Invoke();
+        Clicked.Raise();
     }
 
     protected override void OnDeactivated()

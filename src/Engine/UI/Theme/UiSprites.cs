@@ -10,6 +10,9 @@ public static class UiSprites
     public const string Shadow = "shadow";
     public const string Circle = "circle";
     public const string Ring = "ring";
+    public const string ThickRing = "ring_thick";
+    public const string SwitchOn = "switch_on";
+    public const string SwitchOff = "switch_off";
 
     public const string Play = "icon_play";
     public const string Pause = "icon_pause";
@@ -31,6 +34,13 @@ public static class UiSprites
     public const string Bolt = "icon_bolt";
     public const string Flag = "icon_flag";
     public const string Gift = "icon_gift";
+    public const string Jetpack = "icon_jetpack";
+    public const string HighJump = "icon_high_jump";
+    public const string Skip = "icon_skip";
+    public const string SoundOff = "icon_sound_off";
+    public const string MusicOff = "icon_music_off";
+    public const string Wifi = "icon_wifi";
+    public const string Clock = "icon_clock";
 
     public static string DefaultAtlasPath => ContentFolder.FileOf("ui/ui.json");
 

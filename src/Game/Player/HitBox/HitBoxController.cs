@@ -4,6 +4,7 @@ using Engine;
 using Game.LevelFlow;
 using Game.Mechanics;
 using Game.Player;
+using Game.Screens;
 
 namespace Test;
 
@@ -18,6 +19,12 @@ public sealed class HitBoxController : Behaviour
 
     /// <summary>How far above the hit box dropped things land.</summary>
     const float DropHeight = 1.5f;
+
+    /// <summary>The tag of the volumes that offer the jetpack.</summary>
+    public const string JetpackOfferTag = "JetpackGUI";
+
+    public const string MessNeedWeapon = "You need to equip weapon";
+    public const string MessFindBoom = "Find Boom !!";
 
     public PlayerController? _playerController;
 
@@ -62,9 +69,12 @@ public sealed class HitBoxController : Behaviour
         var player = _playerController;
         if (player == null || IsOwnBody(other)) return;
         Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
+        if (other.GetComponent<CheckPoint>() is { } checkPoint) GameManager.Instance?.SaveCheckPoint(checkPoint.Id);
         other.GetComponent<GlassBreak>()?.Break();
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
+        if (other.Object.CompareTag(JetpackOfferTag) && !player.IsInState(player.OnJetPackState)) GuiManager.Current?.ShowJetpackGUI();
         if (other.Object.CompareTag(TagConst.MOVING_PLATFORM)) BoardPlatform(player, other.Object);
+        other.GetComponent<DropPlatform>()?.Drop();
     }
 
     /// <summary>
@@ -152,18 +162,27 @@ public sealed class HitBoxController : Behaviour
         }
         if (_bazookaCarry != null)
         {
+            GuiManager.Current?.ShowFightGUI(false);
             _bazookaCarry.Transform.Position = above;
             _bazookaCarry.SetActive(true);
             _bazookaCarry = null;
         }
         PlayAnimBazooka(false);
+        var gui = GuiManager.Current;
+        gui?.ShowBossGUI(false);
+        gui?.ShowColorGUI(false);
     }
 
     /// <summary>Breaks an object with the weapon: the attack's hit hides it. Without the weapon nothing happens.</summary>
     public void BreakObj(SceneObject obj)
     {
         var player = _playerController;
-        if (player == null || !Pref.IsEquipWeapon) return;
+        if (player == null) return;
+        if (!Pref.IsEquipWeapon)
+        {
+            GuiManager.Current?.ShowMess(MessNeedWeapon);
+            return;
+        }
         _objBreak = obj;
         player.OnAttackState.ObjBreak = obj;
         player.ChangeState(player.OnAttackState);
@@ -198,6 +217,7 @@ public sealed class HitBoxController : Behaviour
 
     public void CarryBazooka(SceneObject bazooka)
     {
+        GuiManager.Current?.ShowFightGUI(true);
         if (IsPlayerDead || _bazookaCarry != null) return;
         _bazookaCarry = bazooka;
         bazooka.SetActive(false);
@@ -215,6 +235,7 @@ public sealed class HitBoxController : Behaviour
         if (_playerController?.Anim == null || IsPlayerDead || _bazookaCarry == null) return;
         PlayAnimBazooka(false);
         _bazookaCarry = null;
+        GuiManager.Current?.ShowFightGUI(false);
     }
 
     public void EquipBoom(SceneObject boom)
@@ -227,7 +248,11 @@ public sealed class HitBoxController : Behaviour
     /// <summary>Uses the carried bomb on a touch point, which then hides its button.</summary>
     public void StopBoom(ObjClick objClick)
     {
-        if (_boomCarry == null) return;
+        if (_boomCarry == null)
+        {
+            GuiManager.Current?.ShowMess(MessFindBoom);
+            return;
+        }
         _boomCarry = null;
         _modelManager?.Boom?.SetActive(false);
         objClick.HideCanvas();

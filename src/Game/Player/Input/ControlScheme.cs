@@ -12,7 +12,7 @@ namespace Game.Player;
 /// </summary>
 public sealed class ControlScheme : Behaviour
 {
-    /// <summary>The on-screen controls shown in pointer play.</summary>
+    /// <summary>The on-screen controls shown in pointer play; unset, those of the touch controls on this object.</summary>
     public SceneObject? TouchControls;
 
     [NonSerialized] bool _pointerPlay;
@@ -37,6 +37,7 @@ public sealed class ControlScheme : Behaviour
 
     void Show(bool show)
     {
+        TouchControls ??= GetComponent<Player.TouchControls>()?.Root;
         if (TouchControls != null && TouchControls.ActiveSelf != show) TouchControls.SetActive(show);
     }
 

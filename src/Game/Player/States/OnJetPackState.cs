@@ -20,12 +20,17 @@ public sealed class OnJetPackState(PlayerController player, AnimState? animState
 
     public override void OnExit() => _player.PlayerInput.jetpack = 0;
 
-    /// <summary>Counts the flight time down; when it is used up, returns to the state before and takes the jetpack off.</summary>
+    /// <summary>
+    /// Counts the flight time down while the level plays; when it is used up, returns to the state before and takes
+    /// the jetpack and its thrust button away.
+    /// </summary>
     public void CheckTime()
     {
+        if (Game.LevelFlow.GameManager.Instance is { IsPlaying: false }) return;
         if (_timeJetpack <= 0f)
         {
             _player.ChangeBeforeState();
+            Game.Screens.GuiManager.Current?.ShowJetPackButton(false);
             _player.Model?.ShowJetpack(false);
             return;
         }

@@ -41,8 +41,8 @@ public sealed partial class AdsUtil
         var events = Network.Events(AdFormat.Rewarded);
         events.Loaded += (_, _) => _retryReward = 0;
         events.LoadFailed += (_, error) => RetryLoad(AdFormat.Rewarded, ++_retryReward, error, LoadRewardAd);
-        events.Hidden += (_, _) => LoadRewardAd();
-        events.DisplayFailed += (_, _) => LoadRewardAd();
+        events.Hidden += (_, _) => AdvertGone(LoadRewardAd);
+        events.DisplayFailed += (_, _) => AdvertGone(LoadRewardAd);
         events.Clicked += OnRewardedAdClicked;
         events.RevenuePaid += OnAdRevenuePaid;
         events.RewardReceived += OnRewardedAdReceivedReward;
@@ -54,7 +54,7 @@ public sealed partial class AdsUtil
         events.Loaded += (_, _) => _retryInter = 0;
         events.LoadFailed += (_, error) => RetryLoad(AdFormat.Interstitial, ++_retryInter, error, LoadInterAd);
         events.Hidden += OnInterstitialHidden;
-        events.DisplayFailed += (_, _) => LoadInterAd();
+        events.DisplayFailed += (_, _) => AdvertGone(LoadInterAd);
         events.Clicked += OnInterstitialClicked;
         events.RevenuePaid += OnAdRevenuePaid;
     }
@@ -110,7 +110,7 @@ public sealed partial class AdsUtil
 
     void OnInterstitialHidden(string unit, AdInfo info)
     {
-        LoadInterAd();
+        AdvertGone(LoadInterAd);
         _interCallback?.Invoke(PlacementOf(info), unit, info, Network.CountryCode);
         AdsActionEvent.Trigger(AnalyticsEventMKTEnum.show_interstitial_ads_suscces, PlacementOf(info));
     }
@@ -152,8 +152,15 @@ public sealed partial class AdsUtil
 
     void OnAppOpenGone()
     {
-        LoadOpenAd();
+        AdvertGone(LoadOpenAd);
         AdsAppOpenFirstEvent.Trigger();
+    }
+
+    /// <summary>A full-screen advert closed or could not show: the black cover goes and the next advert loads.</summary>
+    static void AdvertGone(Action load)
+    {
+        ShowBlackCover(false);
+        load();
     }
 
     void OnAdRevenuePaid(string unit, AdInfo info) => TrackingRevenueUtil.Instance.LogEventAdImp(unit, info, Network.CountryCode);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Screens;
 using Game.Shared;
 using Services;
 using Services.Ads;
@@ -130,11 +131,18 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
     {
         _rewardCallback = callback;
         AdsActionEvent.Trigger(AnalyticsEventMKTEnum.show_rewarded_ads, placement);
-        if (!CanShowRewardAds || !Network.IsReady(AdFormat.Rewarded, SDKConfig.RewardAdUnitId))
+        if (!CanShowRewardAds)
+        {
+            callback?.Invoke(placement, null, null, null);
+            GuiManager.Current?.ShowWifiSetting();
+            return;
+        }
+        if (!Network.IsReady(AdFormat.Rewarded, SDKConfig.RewardAdUnitId))
         {
             callback?.Invoke(placement, null, null, null);
             return;
         }
+        ShowBlackCover(true);
         ResetTimeDelayAOAInter();
         ResetTimeRefocusShow();
         Network.Show(AdFormat.Rewarded, SDKConfig.RewardAdUnitId, placement);
@@ -152,6 +160,7 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
             callback?.Invoke(placement, null, null, null);
             return;
         }
+        ShowBlackCover(true);
         _currTimeBetweenShowInter = Now + remote.TimeBetweenShowFull;
         ResetTimeRefocusShow();
         Network.Show(AdFormat.Interstitial, SDKConfig.InterAdUnitId, placement);
@@ -167,6 +176,7 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
             LoadOpenAd();
             return;
         }
+        ShowBlackCover(true);
         ResetTimeRefocusShow();
         ResetTimeDelayAOAInter();
         Network.Show(AdFormat.AppOpen, SDKConfig.AppOpenAdUnitId);
@@ -181,6 +191,7 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
             LoadOpenAd();
             return;
         }
+        ShowBlackCover(true);
         IsAOAInOpen = true;
         ResetTimeDelayAOAInter();
         Network.Show(AdFormat.AppOpen, SDKConfig.AppOpenAdUnitId);
@@ -231,6 +242,9 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
         var pivot = screen.Min + screen.Size * rect.Pivot;
         return new Vector2(MathF.Truncate(pivot.X), MathF.Truncate(pivot.Y));
     }
+
+    /// <summary>The level's black cover hides the game behind a full-screen advert; a scene without an in-level interface has none.</summary>
+    static void ShowBlackCover(bool isShow) => GuiManager.Current?.ShowBlackGUI(isShow);
 
     /// <summary>Banners and medium rectangles exist once the service has created them; before that they are not shown or hidden.</summary>
     bool HasView(string unitId) => IsInitSDKEvent && Network.Views.Find(unitId) != null;

@@ -36,4 +36,7 @@ public static class SDKConfig
 
     /// <summary>The identifier the attribution service gives revenue from the mediation platform in use.</summary>
     public static string AttributionRevenueSource => Settings.Attribution.RevenueSource;
+
+    /// <summary>The game's page in the app store, opened by the rating popup.</summary>
+    public static string StorePage => Settings.StorePage;
 }

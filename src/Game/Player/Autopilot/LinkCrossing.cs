@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Player;
+
+/// <summary>
+/// The crossing of one off-mesh link, frame by frame, through the controls alone: walking to its start, then jumping
+/// the gap, climbing the ladder, riding the chute or the wind, until the player stands on the ground at the far side.
+/// </summary>
+internal sealed class LinkCrossing
+{
+    /// <summary>How near the link's start (flat, metres) a jump takes off.</summary>
+    const float TakeoffReach = 0.3f;
+
+    /// <summary>How near the far end (flat, metres) counts as across, once on the ground.</summary>
+    const float LandingReach = 1.5f;
+
+    /// <summary>How far above the far end the wind lift carries the player before it steers across, metres.</summary>
+    const float WindClearance = 1f;
+
+    /// <summary>The least time in the air before touching ground counts as a landing, seconds.</summary>
+    const float LeastAirTime = 0.15f;
+
+    /// <summary>The longest a crossing may take before it is given up and the way planned anew, seconds.</summary>
+    const float GiveUpAfter = 12f;
+
+    enum Phase { ToStart, Underway, Off }
+
+    readonly LinkSurvey _survey = new();
+    Vector3 _start, _end, _lift;
+    Phase _phase;
+    float _time, _phaseTime;
+    bool _atFoot;
+
+    public LinkKind Kind { get; private set; }
+    public bool Active { get; private set; }
+
+    public void Begin(Vector3 start, Vector3 end)
+    {
+        _start = start;
+        _end = end;
+        Kind = _survey.Classify(start, end, out _lift);
+        _phase = Kind == LinkKind.Walk ? Phase.Underway : Phase.ToStart;
+        _time = _phaseTime = 0f;
+        _atFoot = false;
+        Active = true;
+    }
+
+    public void Cancel() => Active = false;
+
+    /// <summary>Drives one frame of the crossing; false once it is over (across, or given up).</summary>
+    public bool Drive(PlayerController player, AutopilotControls controls, float delta)
+    {
+        if (!Active) return false;
+        _time += delta;
+        _phaseTime += delta;
+        if (_time > GiveUpAfter)
+        {
+            Active = false;
+            return false;
+        }
+        var position = player.Transform.Position;
+        switch (_phase)
+        {
+            case Phase.ToStart:
+                ApproachStart(player, controls, position);
+                break;
+            case Phase.Underway:
+                CrossOver(player, controls, position);
+                break;
+            case Phase.Off:
+                controls.RunToward(_end - position);
+                if (IsStanding(player) && Flat(_end - position) < LandingReach) Active = false;
+                break;
+        }
+        return Active;
+    }
+
+    void ApproachStart(PlayerController player, AutopilotControls controls, Vector3 position)
+    {
+        switch (Kind)
+        {
+            case LinkKind.Jump:
+                controls.RunToward(_start - position);
+                if (Flat(_start - position) > TakeoffReach && !PassedStart(position)) return;
+                controls.RunToward(_end - position);
+                controls.PressJump();
+                Enter(Phase.Underway);
+                break;
+            case LinkKind.Ladder:
+                if (!_atFoot && Flat(_start - position) > TakeoffReach) controls.RunToward(_start - position);
+                else
+                {
+                    _atFoot = true;
+                    controls.RunToward(LadderFacing);
+                }
+                if (player.IsInState(player.OnLadderState)) Enter(Phase.Underway);
+                break;
+            default:
+                Enter(Phase.Underway);
+                CrossOver(player, controls, position);
+                break;
+        }
+    }
+
+    void CrossOver(PlayerController player, AutopilotControls controls, Vector3 position)
+    {
+        switch (Kind)
+        {
+            case LinkKind.Ladder:
+                if (player.IsInState(player.OnLadderState)) controls.Climb(up: _end.Y > _start.Y);
+                else Enter(Phase.Off);
+                break;
+            case LinkKind.Wind:
+                if (position.Y > _end.Y + WindClearance) Enter(Phase.Off);
+                controls.RunToward(_lift - position);
+                break;
+            case LinkKind.Jump:
+                controls.RunToward(_end - position);
+                if (_phaseTime > LeastAirTime && IsStanding(player)) Active = false;
+                break;
+            default:
+                controls.RunToward(_end - position);
+                if (IsStanding(player) && Flat(_end - position) < LandingReach && (Kind == LinkKind.Walk || _phaseTime > LeastAirTime)) Active = false;
+                break;
+        }
+    }
+
+    void Enter(Phase phase)
+    {
+        _phase = phase;
+        _phaseTime = 0f;
+    }
+
+    /// <summary>The way into the ladder: from its foot toward the upper end.</summary>
+    Vector3 LadderFacing
+    {
+        get
+        {
+            var (low, high) = _start.Y < _end.Y ? (_start, _end) : (_end, _start);
+            var across = new Vector3(high.X - low.X, 0f, high.Z - low.Z);
+            return across.LengthSquared() > 1e-6f ? across : MathX.Forward;
+        }
+    }
+
+    /// <summary>The player is already beyond the start along the link's direction (came in from the side or overshot).</summary>
+    bool PassedStart(Vector3 position)
+    {
+        var along = new Vector2(_end.X - _start.X, _end.Z - _start.Z);
+        var from = new Vector2(position.X - _start.X, position.Z - _start.Z);
+        return along.LengthSquared() > 1e-6f && from.Length() < 1f && Vector2.Dot(from, Vector2.Normalize(along)) > 0f;
+    }
+
+    static bool IsStanding(PlayerController player) => player.IsGrounded && player.IsInState(player.OnGroundState);
+
+    static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}

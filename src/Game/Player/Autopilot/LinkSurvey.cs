@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Game.LevelFlow;
+
+namespace Game.Player;
+
+/// <summary>How the player gets across an off-mesh link.</summary>
+internal enum LinkKind
+{
+    /// <summary>A short step down or across: walk on.</summary>
+    Walk,
+
+    /// <summary>A gap or a climb within the jump's reach: jump at the link's start.</summary>
+    Jump,
+
+    /// <summary>A ladder stands at the lower end: walk into it and climb.</summary>
+    Ladder,
+
+    /// <summary>A slide chute lies along the way: step onto it and ride.</summary>
+    Slide,
+
+    /// <summary>The way passes through wind: ride the lift up, then steer across.</summary>
+    Wind,
+}
+
+/// <summary>
+/// Tells what kind of crossing a link is from what stands along it in the world: a collider tagged "Ladder" at its
+/// lower end, a "Slide" under it, a "Wind" volume around it; otherwise its gap and rise decide between a walk and a
+/// jump. Reads the world through ray casts and overlaps with buffers it keeps, so it allocates nothing.
+/// </summary>
+internal sealed class LinkSurvey
+{
+    /// <summary>A flat gap longer than this needs a jump, metres.</summary>
+    const float WalkableGap = 1.2f;
+
+    /// <summary>A rise higher than this needs a jump (or a ladder), metres.</summary>
+    const float WalkableRise = 0.35f;
+
+    /// <summary>How far past the lower end a ladder is looked for, metres.</summary>
+    const float LadderSearch = 1.5f;
+
+    const int Samples = 5;
+
+    readonly List<Collider> _overlaps = new();
+
+    /// <summary>The kind of the link from <paramref name="start"/> to <paramref name="end"/>; for wind, where its lift stands.</summary>
+    public LinkKind Classify(Vector3 start, Vector3 end, out Vector3 lift)
+    {
+        lift = end;
+        if (FindWind(start, end, ref lift)) return LinkKind.Wind;
+        if (HasLadder(start, end)) return LinkKind.Ladder;
+        if (HasSlide(start, end)) return LinkKind.Slide;
+        var flat = new Vector2(end.X - start.X, end.Z - start.Z);
+        return flat.Length() > WalkableGap || end.Y - start.Y > WalkableRise ? LinkKind.Jump : LinkKind.Walk;
+    }
+
+    /// <summary>A ray from the lower end, at chest height, toward the upper end finds a ladder.</summary>
+    static bool HasLadder(Vector3 start, Vector3 end)
+    {
+        if (MathF.Abs(end.Y - start.Y) <= WalkableRise) return false;
+        var (low, high) = start.Y < end.Y ? (start, end) : (end, start);
+        var across = new Vector3(high.X - low.X, 0f, high.Z - low.Z);
+        float reach = across.Length() + LadderSearch;
+        var direction = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : MathX.Forward;
+        return PhysicsQuery.RayCast(low + MathX.Up, direction, out var hit, reach, ignoreTriggers: true) &&
+               hit.Object.CompareTag(TagConst.LADDERS);
+    }
+
+    /// <summary>A ray straight down from points along the way meets a slide chute.</summary>
+    static bool HasSlide(Vector3 start, Vector3 end)
+    {
+        float top = MathF.Max(start.Y, end.Y) + 1f;
+        float depth = MathF.Abs(end.Y - start.Y) + 3f;
+        for (int i = 1; i < Samples; i++)
+        {
+            var point = Vector3.Lerp(start, end, i / (float)Samples);
+            if (PhysicsQuery.RayCast(new Vector3(point.X, top, point.Z), -MathX.Up, out var hit, depth, ignoreTriggers: true) &&
+                hit.Object.CompareTag(TagConst.SLIDE)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a "Wind" volume lies along the way; if so, the lifting volume nearest the start is the lift.</summary>
+    bool FindWind(Vector3 start, Vector3 end, ref Vector3 lift)
+    {
+        bool windy = false;
+        for (int i = 0; i <= Samples && !windy; i++)
+        {
+            var point = Vector3.Lerp(start, end, i / (float)Samples) + MathX.Up;
+            windy = AnyTagged(point, 0.5f, TagConst.WIND, out _);
+        }
+        if (!windy) return false;
+        float radius = Vector3.Distance(start, end) * 0.5f + 3f;
+        if (AnyTagged((start + end) * 0.5f, radius, TagConst.WIND_FORCE, out var force, start)) lift = force;
+        return true;
+    }
+
+    /// <summary>A trigger volume with the tag touches the sphere; <paramref name="found"/> is the one nearest <paramref name="near"/>.</summary>
+    bool AnyTagged(Vector3 centre, float radius, string tag, out Vector3 found, Vector3? near = null)
+    {
+        found = centre;
+        PhysicsQuery.OverlapSphere(centre, radius, _overlaps, PhysicsLayers.Everything);
+        var reference = near ?? centre;
+        float best = float.MaxValue;
+        foreach (var collider in _overlaps)
+        {
+            if (!collider.IsTrigger || !collider.Object.CompareTag(tag)) continue;
+            float distance = Vector3.DistanceSquared(collider.Transform.Position, reference);
+            if (distance >= best) continue;
+            best = distance;
+            found = collider.Transform.Position;
+        }
+        _overlaps.Clear();
+        return best < float.MaxValue;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace InterfaceAuthor;
+
+/// <summary>
+/// The always-on part of the in-level interface: the play-time clock at the top left, the settings and home buttons
+/// at the top right, the message line under the top edge, and the three booster buttons left of the jump button,
+/// each with an advert badge and a dark radial fill that runs down while the booster lasts.
+/// </summary>
+internal static class GameplayHud
+{
+    public const float Margin = 40f;
+    public const float TopButtonSize = 120f;
+    public const float BoosterSize = 150f;
+
+    /// <summary>Where the booster row ends on the right: clear of the touch controls' jump and jetpack buttons.</summary>
+    public const float BoosterRowRight = 360f;
+
+    public static Label Clock(Transform parent)
+    {
+        var pill = UiKit.Panel(parent, "Clock", new Color(0.1f, 0.06f, 0.22f, 0.55f), 48f, shadow: false);
+        pill.ReceivesPointer = false;
+        pill.Rect.Place(new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(300f, 96f));
+        var icon = UiKit.Icon(pill.Transform, UiSprites.Clock, 60f, Pieces.Theme.Gold);
+        icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f), new Vector2(0f, 0.5f));
+        var time = UiKit.Caption(pill.Transform, "00:00", 56f, "Time");
+        time.Rect.Stretch(left: 96f, right: 20f, bottom: 8f, top: 8f);
+        return time;
+    }
+
+    /// <summary>A round button hung from the top-right corner, <paramref name="slot"/> places from the edge.</summary>
+    public static Button TopButton(Transform parent, string icon, ButtonStyle style, int slot, string name)
+    {
+        var button = UiKit.IconButton(parent, icon, style, TopButtonSize);
+        button.Object.Name = name;
+        float x = -Margin - slot * (TopButtonSize + Pieces.Theme.Spacing);
+        button.Rect.Place(Vector2.One, new Vector2(x, -Margin + 4f), new Vector2(TopButtonSize, TopButtonSize));
+        return button;
+    }
+
+    /// <summary>The message line: a dark pill and its text on one object, shown only while a message is up.</summary>
+    public static Label MessageLine(Transform parent)
+    {
+        var line = UiKit.Node(parent, "Message");
+        line.Place(new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(1100f, 100f));
+        var pill = line.Object.AddComponent<UiImage>();
+        pill.Color = new Color(0.1f, 0.06f, 0.22f, 0.7f);
+        pill.Mode = ImageMode.Sliced;
+        pill.CornerRadius = 50f;
+        pill.ReceivesPointer = false;
+        var text = line.Object.AddComponent<Label>();
+        text.Text = "Message";
+        text.FontSize = 52f;
+        text.Bold = true;
+        text.Color = Color.White;
+        text.ShadowColor = Pieces.Theme.TextShadow;
+        text.ShrinkToFit = true;
+        text.Wrap = false;
+        return text;
+    }
+
+    /// <summary>One booster button, <paramref name="slot"/> places left of the row's right end.</summary>
+    public static Booster BoosterButton(Transform parent, string icon, ButtonStyle style, int slot, string name)
+    {
+        var button = UiKit.IconButton(parent, icon, style, BoosterSize);
+        button.Object.Name = name;
+        float x = -BoosterRowRight - BoosterSize / 2f - slot * (BoosterSize + Pieces.Theme.Spacing * 1.5f);
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(x, 70f + BoosterSize / 2f), new Vector2(BoosterSize, BoosterSize), new Vector2(0.5f, 0.5f));
+        var face = button.Target!;
+        var fill = UiKit.Image(face.Transform, "Cooldown", new Color(0.05f, 0.02f, 0.12f, 0.55f), Pieces.Theme.CircleSprite);
+        fill.Rect.Stretch();
+        fill.Rect.MayOverlap = true;
+        fill.ReceivesPointer = false;
+        fill.Fill = FillMethod.Radial;
+        fill.FillAmount = 0f;
+        AdvertBadge(button.Rect.Transform);
+        return new Booster(button, fill);
+    }
+
+    /// <summary>The small gold badge with a film icon that marks a button as paid for with an advert.</summary>
+    public static void AdvertBadge(Transform button)
+    {
+        var badge = UiKit.Image(button, "Advert badge", Pieces.Theme.Accent.Face, Pieces.Theme.CircleSprite);
+        badge.ShadowDepth = 3f;
+        badge.ReceivesPointer = false;
+        badge.Rect.Place(Vector2.One, new Vector2(-6f, -6f), new Vector2(60f, 60f), new Vector2(0.5f, 0.5f));
+        badge.Rect.MayOverlap = true;
+        var film = UiKit.Icon(badge.Transform, UiSprites.Video, 36f, Color.White);
+        film.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
+    }
+}
+
+/// <summary>A booster button and its cool-down fill.</summary>
+internal sealed record Booster(Button Button, UiImage Fill);

@@ -1,0 +1,169 @@
+using Engine;
+using Engine.UI;
+using Game.Screens;
+
+namespace InterfaceAuthor;
+
+/// <summary>
+/// Puts the interface's behaviour on the built layout: the interface manager and its references, the popups' own
+/// components, the scale-in animations, and the calls each button makes.
+/// </summary>
+internal static class InterfaceWiring
+{
+    public static void Wire(InterfaceParts parts)
+    {
+        var root = parts.Root;
+        var actions = root.AddComponent<LevelActions>();
+        var gui = root.AddComponent<GuiManager>();
+        var pause = root.AddComponent<PauseMenu>();
+        pause._settingsGUI = parts.Settings.Popup.Root;
+        var messages = parts.Gameplay.Transform.Parent!.Object.AddComponent<MessGUI>();
+        messages._txtMess = parts.Message;
+        parts.Gameplay.Transform.Parent!.Object.AddComponent<CanvasInGame>();
+        SetReferences(gui, parts, messages);
+        WireGameplay(parts, gui, actions, pause);
+        WireDeathPopups(parts, actions);
+        WireProgressPopups(parts, gui);
+        WireSystemPopups(parts, gui, actions, pause);
+        foreach (var popup in Popups(parts)) Appear(popup.Root, popup.Panel.Object);
+    }
+
+    static void SetReferences(GuiManager gui, InterfaceParts parts, MessGUI messages)
+    {
+        gui._txtTimePlay = parts.Clock;
+        gui._controller = parts.TouchControls;
+        gui._gameplayGUI = parts.Gameplay;
+        gui._messGUI = messages;
+        gui._reviveGUI = parts.Revive.Popup.Root;
+        gui._teleportGUI = parts.Skip.Popup.Root;
+        gui._ripGUI = parts.Rip;
+        gui._checkPointGUI = parts.Checkpoint.Popup.Root;
+        gui._colorGUI = parts.ColorRoom;
+        gui._redGreenGUI = parts.RedGreenLight;
+        gui._fightGUI = parts.Fight;
+        gui._bossGUI = parts.Boss;
+        gui._endGUI = parts.End.Root;
+        gui._jetpackGUI = parts.Jetpack.Popup.Root;
+        gui._ratingGUI = parts.Rating.Popup.Root;
+        gui._aim = parts.Aim;
+        gui._buttonMode = parts.HomeModeButton.Object;
+        gui._blackGUI = parts.BlackCover;
+        gui._wifiSetting = parts.NoConnection.Popup.Root;
+    }
+
+    static void WireGameplay(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
+    {
+        Calls(parts.SettingsButton, pause, nameof(PauseMenu.Open));
+        Calls(parts.HomeModeButton, gui, nameof(GuiManager.GoHome));
+        actions._jetpackBtn = Booster(parts.JetpackBooster, actions, nameof(LevelActions.BtnJetPack));
+        actions._highJumpBtn = Booster(parts.HighJumpBooster, actions, nameof(LevelActions.BtnHighJump));
+        actions._shieldBtn = Booster(parts.ShieldBooster, actions, nameof(LevelActions.BtnShield));
+    }
+
+    static ReloadButton Booster(Booster booster, LevelActions actions, string method)
+    {
+        Calls(booster.Button, actions, method);
+        var reload = booster.Button.Object.AddComponent<ReloadButton>();
+        reload.Fill = booster.Fill;
+        return reload;
+    }
+
+    static void WireDeathPopups(InterfaceParts parts, LevelActions actions)
+    {
+        var revive = parts.Revive;
+        Calls(revive.Get, actions, nameof(LevelActions.BtnRevive), revive.Popup.Root);
+        Calls(revive.NoThanks, actions, nameof(LevelActions.BtnNoThanks));
+        var skip = parts.Skip;
+        var countdown = skip.Popup.Root.AddComponent<PopupGUI>();
+        countdown._fill = skip.Countdown;
+        countdown.OnShow.Calls.Add(new EventCall(actions, nameof(LevelActions.BtnNoThanks)));
+        Calls(skip.Get, actions, nameof(LevelActions.BtnTeleport), skip.Popup.Root);
+        Calls(skip.NoThanks, actions, nameof(LevelActions.BtnNoThanks));
+        Calls(skip.Popup.Close, countdown, nameof(PopupGUI.BtnClose));
+        foreach (var popup in new[] { revive, skip })
+        {
+            Pulse(popup.Get);
+            popup.NoThanks.Object.AddComponent<UIOpenScale>();
+        }
+    }
+
+    static void WireProgressPopups(InterfaceParts parts, GuiManager gui)
+    {
+        var checkpoint = parts.Checkpoint;
+        var offer = checkpoint.Popup.Root.AddComponent<CheckPointGUI>();
+        offer._modelSO = Runtime.Current.System<ContentLibrary>().DataAsset<Game.Screens.ModelSO>(Game.Screens.ModelSO.ResourceName);
+        offer._base = checkpoint.Base;
+        offer._shop = checkpoint.Shop;
+        offer._char1 = SkinCard(checkpoint.FirstSkin);
+        offer._char2 = SkinCard(checkpoint.SecondSkin);
+        Calls(checkpoint.Ok, offer, nameof(CheckPointGUI.ButtonOK));
+        Calls(checkpoint.NoThanks, offer, nameof(CheckPointGUI.ButtonOK));
+        Calls(checkpoint.Get, offer, nameof(CheckPointGUI.ButtonGet));
+        Pulse(checkpoint.Get);
+        var rating = parts.Rating;
+        rating.Popup.Root.AddComponent<RaitingGUI>()._startActives.AddRange(rating.Stars);
+        Calls(rating.Rate, rating.Popup.Root.GetComponent<RaitingGUI>()!, nameof(RaitingGUI.BtnRate));
+        Calls(rating.Popup.Close, rating.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
+        var end = parts.End;
+        var endGui = end.Root.AddComponent<EndGUI>();
+        endGui._FillBlack = end.FillBlack.Object;
+        endGui._popup = end.Panel.Object;
+        endGui._vfx = end.Vfx;
+        Calls(end.Restart, gui, nameof(GuiManager.ButtonRestart));
+        Calls(end.Home, gui, nameof(GuiManager.GoHome));
+    }
+
+    static ButtonChar SkinCard(AnchoredRect card)
+    {
+        var skin = card.Object.AddComponent<ButtonChar>();
+        skin._bgImage = card.Object.GetComponent<UiImage>();
+        skin._avatarImage = card.Transform.Find("Picture")?.Object.GetComponent<UiImage>();
+        return skin;
+    }
+
+    static void WireSystemPopups(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
+    {
+        var settings = parts.Settings;
+        var sound = settings.Popup.Root.AddComponent<SettingGUI>();
+        var theme = Pieces.Theme;
+        sound._onOff.AddRange([theme.Icon(UiSprites.SwitchOn)!, theme.Icon(UiSprites.SwitchOff)!]);
+        sound._onOffBG.AddRange([theme.Icon(UiSprites.Music)!, theme.Icon(UiSprites.MusicOff)!]);
+        sound._onOffFX.AddRange([theme.Icon(UiSprites.Sound)!, theme.Icon(UiSprites.SoundOff)!]);
+        sound.BtnBG = settings.Music.Face;
+        sound.BtnSFX = settings.Sound.Face;
+        Calls(settings.Music.Button, sound, nameof(SettingGUI.ButtonBG));
+        Calls(settings.Sound.Button, sound, nameof(SettingGUI.ButtonSFX));
+        Calls(settings.Restart, gui, nameof(GuiManager.ButtonRestart));
+        Calls(settings.Home, gui, nameof(GuiManager.GoHome));
+        Calls(settings.Popup.Close, pause, nameof(PauseMenu.Close));
+        var jetpack = parts.Jetpack;
+        Calls(jetpack.Action, actions, nameof(LevelActions.JetPack), jetpack.Popup.Root);
+        Calls(jetpack.Popup.Close, jetpack.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
+        Pulse(jetpack.Action);
+        var prompt = parts.NoConnection;
+        Calls(prompt.Action, prompt.Popup.Root.AddComponent<WifiSettingsOpener>(), nameof(WifiSettingsOpener.OpenWifiSettings));
+        Calls(prompt.Popup.Close, prompt.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
+    }
+
+    static IEnumerable<ThemedPopup> Popups(InterfaceParts parts) =>
+    [
+        parts.Revive.Popup, parts.Skip.Popup, parts.Checkpoint.Popup, parts.Rating.Popup,
+        parts.Settings.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
+    ];
+
+    /// <summary>The popup's panel springs up from nothing each time the popup shows.</summary>
+    static void Appear(SceneObject popup, SceneObject panel) => popup.AddComponent<UIAppear>()._ui.Add(panel);
+
+    /// <summary>The main button of an offer breathes gently so the eye finds it.</summary>
+    static void Pulse(Button button)
+    {
+        var pulse = button.Target!.Object.AddComponent<UIScaleInOut>();
+        pulse._impact = 0.06f;
+        pulse._duration = 0.6f;
+    }
+
+    static void Calls(Button button, Component target, string method) => button.OnClick.Calls.Add(new EventCall(target, method));
+
+    static void Calls(Button button, Component target, string method, SceneObject argument) =>
+        button.OnClick.Calls.Add(new EventCall(target, method, argument));
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Player;
+
+namespace InterfaceAuthor;
+
+/// <summary>
+/// Builds the in-level interface every level instances: the touch controls on their own canvas, the gameplay canvas
+/// (clock, buttons, boosters, message line, the panels later mechanics fill) and, above both, the popup canvas with
+/// every popup and the black cover. It is built under an inactive holder, so nothing in it starts while it is
+/// written out.
+/// </summary>
+internal static class LevelInterface
+{
+    public const string TemplateName = "LevelInterface";
+    public const int TouchSortOrder = 10, GameplaySortOrder = 20, PopupSortOrder = 30;
+
+    public static InterfaceParts Build()
+    {
+        var holder = new SceneObject("Authoring holder");
+        holder.SetActive(false);
+        var root = new SceneObject(TemplateName, holder.Transform);
+        var touch = new SceneObject("Touch controls", root.Transform);
+        touch.AddComponent<TouchControls>().SortOrder = TouchSortOrder;
+        touch.AddComponent<ControlScheme>();
+        var gameplayCanvas = Canvas(root, "Gameplay canvas", GameplaySortOrder);
+        var popupCanvas = Canvas(root, "Popup canvas", PopupSortOrder);
+        var parts = new InterfaceParts { Root = root, TouchControls = touch };
+        BuildGameplay(gameplayCanvas.Transform, parts);
+        BuildPopups(popupCanvas.Transform, parts);
+        InterfaceWiring.Wire(parts);
+        return parts;
+    }
+
+    static Canvas Canvas(SceneObject root, string name, int sortOrder)
+    {
+        var canvas = new SceneObject(name, root.Transform).AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    static void BuildGameplay(Transform canvas, InterfaceParts parts)
+    {
+        var gameplay = Pieces.Layer(canvas, "Gameplay");
+        parts.Gameplay = gameplay.Object;
+        parts.Clock = GameplayHud.Clock(gameplay.Transform);
+        parts.SettingsButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Settings, ButtonStyle.Neutral, 0, "Settings button");
+        parts.HomeModeButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Home, ButtonStyle.Secondary, 1, "Home mode button");
+        parts.JetpackBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Jetpack, ButtonStyle.Secondary, 0, "Jetpack booster");
+        parts.HighJumpBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.HighJump, ButtonStyle.Primary, 1, "High jump booster");
+        parts.ShieldBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Shield, ButtonStyle.Accent, 2, "Shield booster");
+        parts.Message = GameplayHud.MessageLine(canvas);
+        parts.ColorRoom = Panel(canvas, "Colour room panel");
+        parts.RedGreenLight = Panel(canvas, "Red green light panel");
+        parts.Fight = Panel(canvas, "Fight panel");
+        parts.Boss = Panel(canvas, "Boss panel");
+        parts.Aim = UiKit.Node(canvas, "Aim").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
+        parts.Aim.MayOverlap = true;
+        parts.Aim.Object.SetActive(false);
+        parts.Rip = Rip(canvas);
+    }
+
+    /// <summary>An empty full-screen panel, hidden, for a mechanic that brings its own controls.</summary>
+    static SceneObject Panel(Transform canvas, string name)
+    {
+        var panel = Pieces.Layer(canvas, name).Object;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The death overlay: a red veil with a word on it.</summary>
+    static SceneObject Rip(Transform canvas)
+    {
+        var veil = UiKit.Image(canvas, "Rip", new Color(0.55f, 0.05f, 0.1f, 0.35f));
+        veil.Rect.Stretch();
+        veil.Rect.MayOverlap = true;
+        veil.ReceivesPointer = false;
+        var word = UiKit.Caption(veil.Transform, "Ouch!", Pieces.Theme.TitleSize * 1.5f);
+        word.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(800f, 160f));
+        veil.Object.SetActive(false);
+        return veil.Object;
+    }
+
+    static void BuildPopups(Transform canvas, InterfaceParts parts)
+    {
+        parts.Revive = DeathPopups.Revive(canvas);
+        parts.Skip = DeathPopups.Skip(canvas);
+        parts.Checkpoint = ProgressPopups.Checkpoint(canvas);
+        parts.Rating = ProgressPopups.Rating(canvas);
+        parts.Jetpack = SystemPopups.Jetpack(canvas);
+        parts.NoConnection = SystemPopups.NoConnection(canvas);
+        parts.End = ProgressPopups.End(canvas);
+        parts.Settings = SystemPopups.Settings(canvas);
+        var black = UiKit.Image(canvas, "Black cover", Color.Black);
+        black.Rect.Stretch();
+        black.Rect.MayOverlap = true;
+        black.Object.SetActive(false);
+        parts.BlackCover = black.Object;
+    }
+}
+
+/// <summary>Everything of the built interface that its components point at.</summary>
+internal sealed class InterfaceParts
+{
+    public SceneObject Root = null!, TouchControls = null!, Gameplay = null!;
+    public Label Clock = null!, Message = null!;
+    public Button SettingsButton = null!, HomeModeButton = null!;
+    public Booster JetpackBooster = null!, HighJumpBooster = null!, ShieldBooster = null!;
+    public SceneObject ColorRoom = null!, RedGreenLight = null!, Fight = null!, Boss = null!, Rip = null!, BlackCover = null!;
+    public AnchoredRect Aim = null!;
+    public DeathPopup Revive = null!, Skip = null!;
+    public CheckpointPopup Checkpoint = null!;
+    public RatingPopup Rating = null!;
+    public OfferPopup Jetpack = null!, NoConnection = null!;
+    public EndScreen End = null!;
+    public SettingsPopup Settings = null!;
+}

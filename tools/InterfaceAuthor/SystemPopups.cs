@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace InterfaceAuthor;
+
+/// <summary>
+/// The popups around play rather than of it: the settings (music and sound switches, restart, home), the jetpack
+/// offer, and the prompt that asks for a connection before an advert can be watched.
+/// </summary>
+internal static class SystemPopups
+{
+    const float SwitchSize = 176f;
+
+    public static SettingsPopup Settings(Transform parent)
+    {
+        var popup = Pieces.Popup(parent, "Settings popup", "Settings", new Vector2(1000f, 760f));
+        var switches = Pieces.Row(popup.Body, "Switches", 10f, SwitchSize + 70f, Pieces.Theme.Spacing * 4f);
+        var music = SoundSwitch(switches, "Music", UiSprites.Music);
+        var sound = SoundSwitch(switches, "Sound", UiSprites.Sound);
+        var row = Pieces.ButtonRow(popup.Body);
+        var restart = Pieces.SizedButton(row, "Restart", ButtonStyle.Danger, 380f, UiSprites.Refresh);
+        var home = Pieces.SizedButton(row, "Home", ButtonStyle.Secondary, 340f, UiSprites.Home);
+        Pieces.BodyText(popup.Body, "The game is paused.", 290f, 90f).Color = Pieces.Theme.TextMuted;
+        return new SettingsPopup(popup, music, sound, restart, home);
+    }
+
+    /// <summary>
+    /// A square switch whose whole picture changes between on and off, its icon as the first child, with a caption
+    /// under it.
+    /// </summary>
+    static SoundSwitch SoundSwitch(AnchoredRect row, string caption, string icon)
+    {
+        var cell = UiKit.Node(row.Transform, caption);
+        cell.Size = new Vector2(SwitchSize + 60f, SwitchSize + 70f);
+        var face = UiKit.Image(cell.Transform, "Button", Color.White, Pieces.Theme.Atlas?.Find(UiSprites.SwitchOn));
+        face.Rect.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(SwitchSize, SwitchSize));
+        var glyph = UiKit.Icon(face.Transform, icon, 96f, Color.White);
+        glyph.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 6f), new Vector2(96f, 96f));
+        var button = face.Object.AddComponent<Button>();
+        button.Target = face;
+        var label = UiKit.Text(cell.Transform, caption, Pieces.Theme.BodySize, Pieces.Theme.Text, bold: true, name: "Caption");
+        Pieces.BottomBand(label.Rect, 60f);
+        return new SoundSwitch(face, button);
+    }
+
+    public static OfferPopup Jetpack(Transform parent)
+    {
+        var popup = Pieces.Popup(parent, "Jetpack popup", "Jetpack!", new Vector2(980f, 680f));
+        Pieces.TopIcon(popup.Body, UiSprites.Jetpack, 190f, Pieces.Theme.Secondary.Face);
+        Pieces.BodyText(popup.Body, "Fly over the next part with a jetpack.", 230f, 150f);
+        var get = Pieces.SizedButton(Pieces.ButtonRow(popup.Body), "Get it", ButtonStyle.Accent, 420f, UiSprites.Video);
+        return new OfferPopup(popup, get);
+    }
+
+    public static OfferPopup NoConnection(Transform parent)
+    {
+        var popup = Pieces.Popup(parent, "No connection prompt", "No connection", new Vector2(980f, 680f));
+        Pieces.TopIcon(popup.Body, UiSprites.Wifi, 180f, Pieces.Theme.TextMuted);
+        Pieces.BodyText(popup.Body, "Adverts need the internet. Turn on Wi-Fi or mobile data and try again.", 220f, 170f);
+        var open = Pieces.SizedButton(Pieces.ButtonRow(popup.Body), "Open settings", ButtonStyle.Secondary, 480f, UiSprites.Settings);
+        return new OfferPopup(popup, open);
+    }
+}
+
+internal sealed record SoundSwitch(UiImage Face, Button Button);
+
+internal sealed record SettingsPopup(ThemedPopup Popup, SoundSwitch Music, SoundSwitch Sound, Button Restart, Button Home);
+
+/// <summary>A popup with one call to action besides its close button.</summary>
+internal sealed record OfferPopup(ThemedPopup Popup, Button Action);
