@@ -39,7 +39,7 @@ public class CycleTests
     }
 
     [Fact]
-    public void Thorns_report_their_phase_and_enabling_again_mid_cycle_starts_from_the_hidden_step()
+    public void Thorns_tell_how_long_the_way_stays_clear_and_enabling_again_mid_cycle_starts_from_the_hidden_step()
     {
         FireThorn thorn = null!;
         SceneObject spikes = null!;
@@ -53,14 +53,19 @@ public class CycleTests
             obj.SetActive(true);
         });
         Assert.False(thorn.IsHarmful);
-        Assert.InRange(thorn.PhaseTimeLeft, 2.7f - 0.05f, 2.7f);
+        Assert.True(thorn.IsClearFor(2.6f));
+        Assert.False(thorn.IsClearFor(2.8f));
         host.Seconds(3f);
         Assert.True(spikes.ActiveSelf);
         Assert.True(thorn.IsHarmful);
-        Assert.InRange(thorn.PhaseTimeLeft, 1.1f, 1.3f);
+        Assert.False(thorn.IsClearFor(0.1f));
+        host.Seconds(1.3f);
+        Assert.False(thorn.IsHarmful);
+        Assert.True(thorn.IsClearFor(4.5f));
+        Assert.False(thorn.IsClearFor(4.8f));
 
         thorn.Object.SetActive(false);
-        Assert.False(thorn.IsHarmful);
+        Assert.False(thorn.IsClearFor(0f));
         thorn.Object.SetActive(true);
         host.Frames(1);
         Assert.False(spikes.ActiveSelf);

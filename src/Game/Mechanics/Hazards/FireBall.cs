@@ -7,9 +7,12 @@ namespace Game.Mechanics;
 /// A cannon: it loads a ball at its mouth, flashes its warning, pauses a moment and fires the ball along its
 /// forward direction, then clears the ball and loads the next. Enabled again, it clears a waiting ball and starts over.
 /// </summary>
-public sealed class FireBall : Behaviour
+public sealed class FireBall : Behaviour, IPassage
 {
     static readonly WaitSeconds FusePause = Wait.Seconds(0.2f);
+
+    /// <summary>How long after firing the ball counts as in the way it crosses, seconds.</summary>
+    public const float ShotDanger = 0.5f;
 
     public float _timeDelay = 2f;
     public float _timeWarning = 0.5f;
@@ -24,6 +27,14 @@ public sealed class FireBall : Behaviour
     [NonSerialized] public Transform? ball;
 
     [NonSerialized] WaitSeconds? _delay, _warning, _spawn;
+    [NonSerialized] HazardSchedule _schedule;
+
+    /// <summary>A ball has just been fired and crosses the way.</summary>
+    public bool IsHarmful => _schedule.IsHarmful;
+
+    public bool IsClearFor(float seconds) => _schedule.IsClearFor(seconds);
+
+    float TimeToFire => _timeDelay + _timeWarning + FusePause.Duration;
 
     protected override void OnActivated()
     {
@@ -35,6 +46,8 @@ public sealed class FireBall : Behaviour
         StartRoutine(Cycle());
     }
 
+    protected override void OnDeactivated() => _schedule.Stop();
+
     IEnumerator Cycle()
     {
         while (true)
@@ -45,6 +58,7 @@ public sealed class FireBall : Behaviour
             copy.Transform.Rotation = System.Numerics.Quaternion.Identity;
             copy.SetActive(true);
             ball = copy.Transform;
+            _schedule.Start(TimeToFire, ShotDanger, TimeToFire + _timeSpawn);
             if (LevelData.IsMissing(this, _warningFx, nameof(_warningFx))) yield break;
             _warningFx!.SetActive(false);
             yield return _delay;

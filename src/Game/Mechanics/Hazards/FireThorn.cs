@@ -7,7 +7,7 @@ namespace Game.Mechanics;
 /// Rising thorns: hidden, then a warning shows on the spot, a short pause, the thorns stand for 1.5 s and sink
 /// again. Enabled again, the cycle starts from the hidden step.
 /// </summary>
-public sealed class FireThorn : Behaviour, IHazardPhase
+public sealed class FireThorn : Behaviour, IPassage
 {
     public const float StandTime = 1.5f;
     static readonly WaitSeconds WarningGap = Wait.Seconds(0.2f);
@@ -23,10 +23,13 @@ public sealed class FireThorn : Behaviour, IHazardPhase
     [NonSerialized] WaitSeconds? _delay, _warning, _spawn;
     [NonSerialized] HazardSchedule _schedule;
 
+    /// <summary>The thorns stand.</summary>
     public bool IsHarmful => _schedule.IsHarmful;
-    public float PhaseTimeLeft => _schedule.TimeLeft;
+
+    public bool IsClearFor(float seconds) => _schedule.IsClearFor(seconds);
 
     float TimeToRise => _timeDelay + _timeWarning + WarningGap.Duration;
+    float Period => TimeToRise + StandTime + _timeSpawn;
 
     protected override void OnActivated()
     {
@@ -42,9 +45,9 @@ public sealed class FireThorn : Behaviour, IHazardPhase
     IEnumerator Cycle()
     {
         if (LevelData.IsMissing(this, _throne, nameof(_throne)) || LevelData.IsMissing(this, _warningFx, nameof(_warningFx))) yield break;
-        _schedule.Set(false, TimeToRise);
         while (true)
         {
+            _schedule.Start(TimeToRise, StandTime, Period);
             _throne!.SetActive(false);
             _warningFx!.SetActive(false);
             yield return _delay;
@@ -53,10 +56,8 @@ public sealed class FireThorn : Behaviour, IHazardPhase
             _warningFx.SetActive(false);
             yield return WarningGap;
             _throne.SetActive(true);
-            _schedule.Set(true, StandTime);
             yield return Stand;
             _throne.SetActive(false);
-            _schedule.Set(false, _timeSpawn + TimeToRise);
             yield return _spawn;
         }
     }

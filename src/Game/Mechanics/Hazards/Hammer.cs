@@ -9,7 +9,7 @@ namespace Game.Mechanics;
 /// lands), rests down, swings back up and rests again, 2.5 s a loop, ending each loop in its start pose.
 /// Enabled again, it snaps back to that pose and starts over.
 /// </summary>
-public sealed class Hammer : Behaviour, IHazardPhase
+public sealed class Hammer : Behaviour, IPassage
 {
     public const float StepTime = 0.5f;
     public const float LoopTime = 5 * StepTime;
@@ -27,31 +27,13 @@ public sealed class Hammer : Behaviour, IHazardPhase
 
     [NonSerialized] Quaternion _rotateInit = Quaternion.Identity;
     [NonSerialized] SequenceHandle _tween;
-    [NonSerialized] double _loopStart = double.NaN;
+    [NonSerialized] HazardSchedule _schedule;
     [NonSerialized] WaitSeconds? _delay;
 
-    public bool IsHarmful => LoopClock is { } t && t >= HarmFrom && t < HarmUntil;
+    /// <summary>The head sweeps or lies across the path.</summary>
+    public bool IsHarmful => _schedule.IsHarmful;
 
-    public float PhaseTimeLeft
-    {
-        get
-        {
-            if (double.IsNaN(_loopStart)) return 0f;
-            if (LoopClock is not { } t) return (float)(_loopStart - GameTime.Time) + HarmFrom;
-            if (t < HarmFrom) return HarmFrom - t;
-            return t < HarmUntil ? HarmUntil - t : LoopTime - t + HarmFrom;
-        }
-    }
-
-    /// <summary>Seconds into the current loop, or null before the first loop begins.</summary>
-    float? LoopClock
-    {
-        get
-        {
-            if (double.IsNaN(_loopStart) || GameTime.Time < _loopStart) return null;
-            return (float)((GameTime.Time - _loopStart) % LoopTime);
-        }
-    }
+    public bool IsClearFor(float seconds) => _schedule.IsClearFor(seconds);
 
     protected override void OnCreated()
     {
@@ -66,20 +48,20 @@ public sealed class Hammer : Behaviour, IHazardPhase
         _tween.Stop();
         StopAllRoutines();
         _delay = Wait.Seconds(_timeDelay);
-        _loopStart = GameTime.Time + _timeDelay;
+        _schedule.Start(_timeDelay + HarmFrom, HarmUntil - HarmFrom, LoopTime);
         StartRoutine(Swing());
     }
 
     protected override void OnDeactivated()
     {
         _tween.Stop();
-        _loopStart = double.NaN;
+        _schedule.Stop();
     }
 
     IEnumerator Swing()
     {
         yield return _delay;
-        _loopStart = GameTime.Time;
+        _schedule.Start(HarmFrom, HarmUntil - HarmFrom, LoopTime);
         var hammer = _hammer!;
         _tween = Tweens.Sequence()
             .Then(hammer.TurnBy(WindUp, StepTime).Eased(Easing.BackOut))

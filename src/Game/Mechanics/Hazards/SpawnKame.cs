@@ -7,7 +7,7 @@ namespace Game.Mechanics;
 /// An energy beam: it charges (effect and a looping hum), fires (its hit box is live while the fire sound plays),
 /// goes quiet and charges again. Enabled again, it starts from the charge.
 /// </summary>
-public sealed class SpawnKame : Behaviour, IHazardPhase
+public sealed class SpawnKame : Behaviour, IPassage
 {
     public ParticleEffect? _kame;
     public SceneObject? _hitBox;
@@ -21,8 +21,10 @@ public sealed class SpawnKame : Behaviour, IHazardPhase
     [NonSerialized] WaitSeconds? _charge, _fire, _rest;
     [NonSerialized] HazardSchedule _schedule;
 
+    /// <summary>The beam's hit box is live.</summary>
     public bool IsHarmful => _schedule.IsHarmful;
-    public float PhaseTimeLeft => _schedule.TimeLeft;
+
+    public bool IsClearFor(float seconds) => _schedule.IsClearFor(seconds);
 
     protected override void OnCreated()
     {
@@ -55,18 +57,16 @@ public sealed class SpawnKame : Behaviour, IHazardPhase
             _audioSource!.Clip = _kameCharge;
             _audioSource.Loop = true;
             _audioSource.Play();
-            _schedule.Set(false, _waitToPlayHitBox);
+            _schedule.Start(_waitToPlayHitBox, _timePlay, _waitToPlayHitBox + _timePlay + _timeToSpawn);
             yield return _charge;
             _audioSource.Stop();
             _audioSource.Clip = _kameFire;
             _audioSource.Loop = false;
             _audioSource.Play();
             _hitBox!.SetActive(true);
-            _schedule.Set(true, _timePlay);
             yield return _fire;
             _hitBox.SetActive(false);
             _kame.Stop();
-            _schedule.Set(false, _timeToSpawn + _waitToPlayHitBox);
             yield return _rest;
         }
     }
