@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Bots;
 using Game.LevelFlow;
 using Game.Mechanics;
 
@@ -85,6 +86,40 @@ internal static class LevelChecks
     {
         for (int n = 1; n < level.CheckPoints.Count; n++)
             if (level.PathLength(level.CheckPoints[n - 1], level.CheckPoints[n]) == null) yield return $"no way from checkpoint {n - 1} to checkpoint {n}";
+    }
+
+    /// <summary>
+    /// Every checkpoint starts a graph of racing-bot way points that ends at an end point, every step between two way
+    /// points has a way on the mesh, and every spawn point stands on the mesh.
+    /// </summary>
+    public static IEnumerable<string> BotWays(LoadedLevel level)
+    {
+        var checkPoints = level.Manager?.ListCheckPoints ?? [];
+        for (int n = 0; n < checkPoints.Count; n++)
+        {
+            var points = checkPoints[n].Object.GetComponentInChildren<AIPointManager>();
+            if (points?.CheckPoint is not { } root)
+            {
+                yield return $"checkpoint {n} has no way points";
+                continue;
+            }
+            foreach (var spawn in points.PointSpawns)
+                if (!Navigation.Current.NearestPoint(spawn.Position, 1f, out _)) yield return $"a spawn point of checkpoint {n} at {spawn.Position} is off the mesh";
+            var seen = new HashSet<AiPoint> { root };
+            var open = new Queue<AiPoint>(seen);
+            bool ends = false;
+            while (open.TryDequeue(out var point))
+            {
+                ends |= point.IsEnd;
+                foreach (var next in point.NextPoints.OfType<AiPoint>())
+                {
+                    if (level.PathLength(point.Transform.Position, next.Transform.Position) == null)
+                        yield return $"no way from the way point '{point.Name}' of checkpoint {n} at {point.Transform.Position} to '{next.Name}' at {next.Transform.Position}";
+                    if (seen.Add(next)) open.Enqueue(next);
+                }
+            }
+            if (!ends) yield return $"the way points of checkpoint {n} reach no end point";
+        }
     }
 
     static string? JumpProblem(PlayerReach reach, Vector3 from, Vector3 to)
