@@ -22,4 +22,7 @@ public static class CourseLinkAreas
 
     /// <summary>Past what a bot cannot clear, such as crates only the player breaks: the bot is put across at once, one way.</summary>
     public const int Teleport = LinkAreas.Teleport;
+
+    /// <summary>A bot's reckless line straight over a trap tile of a trap floor; the player's paths leave it out.</summary>
+    public const int TrapShortcut = LinkAreas.Shortcut;
 }
