@@ -15,5 +15,5 @@ public static class LinkAreas
     public const int Teleport = 6;
 
     /// <summary>A line only a bot takes, walked straight across whatever lies on it, such as a trap tile.</summary>
-    public const int Shortcut = 7;
+    public const int Shortcut = 9;
 }

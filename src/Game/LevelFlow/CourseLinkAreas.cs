@@ -23,6 +23,19 @@ public static class CourseLinkAreas
     /// <summary>Past what a bot cannot clear, such as crates only the player breaks: the bot is put across at once, one way.</summary>
     public const int Teleport = LinkAreas.Teleport;
 
+    /// <summary>
+    /// Ridden on a moving platform: boarded while it rests at the link's start, left while it rests at the end; the
+    /// <see cref="Game.Mechanics.MoverGate"/> at the start tells when. A bot, which has no crossing of its own for
+    /// it, takes its default one.
+    /// </summary>
+    public const int Ride = 7;
+
+    /// <summary>
+    /// Crossed on foot once the movers in the way leave it clear; the <see cref="Game.Mechanics.MoverGate"/> at the
+    /// start tells when. A bot takes its default crossing.
+    /// </summary>
+    public const int Timed = 8;
+
     /// <summary>A bot's reckless line straight over a trap tile of a trap floor; the player's paths leave it out.</summary>
     public const int TrapShortcut = LinkAreas.Shortcut;
 }

@@ -57,6 +57,8 @@ public sealed class CourseBuild
         kill.Layer = PhysicsLayers.Trigger;
         kill.Position = centre;
         kill.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(size));
+        if (KillTag == TagConst.TRAP_TELE)
+            Decor("Skip trap glow", centre + new Vector3(0f, 1f, 0f), new Vector3(size.X, 0.05f, size.Z), Theme.MaterialName(Surface.Skip), castsShadows: false);
         return this;
     }
 

@@ -95,4 +95,46 @@ public class InterfaceWiringTests
         Assert.True(Pref.CanPlaySoundBG);
         Assert.Equal(UiSprites.Music, icon.Sprite!.Name);
     }
+
+    [Fact]
+    public void The_no_connection_button_hides_its_prompt_and_asks_the_device_for_the_network_settings()
+    {
+        using var host = TestHosts.Empty();
+        host.Runtime.Logs.Capture = true;
+        var prompt = new SceneObject("No connection");
+        var opener = prompt.AddComponent<WifiSettingsOpener>();
+        opener.OpenWifiSettings();
+        Assert.False(prompt.ActiveSelf);
+        Assert.True(host.Runtime.Logs.Contains(LogLevel.Info, WifiSettingsOpener.NetworkSettingsPage));
+    }
+
+    [Fact]
+    public void A_billboard_faces_along_the_main_cameras_view()
+    {
+        using var host = TestHosts.Empty();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.Transform.Rotation = MathX.Euler(20f, 130f, 0f);
+        var label = new SceneObject("Label");
+        label.AddComponent<UILookAt>();
+        host.Frames(1);
+        Assert.True(Vector3.Distance(camera.Transform.Forward, label.Transform.Forward) < 1e-4f);
+        Assert.True(Vector3.Distance(camera.Transform.Up, label.Transform.Up) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_fall_longer_than_a_second_offers_the_jetpack_and_a_short_hop_does_not()
+    {
+        using var level = new LevelHost();
+        level.Host.Seconds(0.5f);
+        level.Player.Transform.Position = new Vector3(-10f, 1.5f, 0f);
+        level.Host.Seconds(1.5f);
+        Assert.False(level.Gui._jetpackGUI!.ActiveSelf);
+
+        level.Player.Transform.Position = new Vector3(-10f, 60f, 0f);
+        level.Host.Seconds(1f);
+        Assert.False(level.Gui._jetpackGUI.ActiveSelf);
+        level.Host.Seconds(0.5f);
+        Assert.True(level.Gui._jetpackGUI.ActiveSelf);
+    }
 }
