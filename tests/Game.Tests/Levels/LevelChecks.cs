@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Bots;
 using Game.LevelFlow;
 using Game.Mechanics;
 
@@ -88,6 +89,76 @@ internal static class LevelChecks
     {
         for (int n = 1; n < level.CheckPoints.Count; n++)
             if (level.PathLength(level.CheckPoints[n - 1], level.CheckPoints[n]) == null) yield return $"no way from checkpoint {n - 1} to checkpoint {n}";
+    }
+
+    /// <summary>
+    /// While checkpoint n is the current one, the map sections under the way from checkpoint n − 1 to checkpoint n + 2
+    /// are shown: the stretch the player looks down and the racing bots run.
+    /// </summary>
+    public static IEnumerable<string> ShownMaps(LoadedLevel level)
+    {
+        var checkPoints = level.Manager?.ListCheckPoints ?? [];
+        var ground = level.All<Collider>().Where(c => !c.IsTrigger && c.Object.GetComponentInParent<Map>() != null)
+            .Select(c => (c.Bounds, Map: c.Object.GetComponentInParent<Map>()!)).ToList();
+        for (int n = 0; n < checkPoints.Count; n++)
+        {
+            var shown = checkPoints[n].MapActive;
+            var missing = new HashSet<string>();
+            int first = Math.Max(0, n - 1), last = Math.Min(checkPoints.Count - 1, n + 2);
+            for (int k = first; k < last; k++)
+                foreach (var point in Along(level.PathCorners(level.CheckPoints[k], level.CheckPoints[k + 1])))
+                    foreach (var (bounds, map) in ground)
+                        if (!shown.Contains(map) && Under(bounds, point)) missing.Add(map.Name);
+            if (missing.Count > 0) yield return $"checkpoint {n} hides {string.Join(", ", missing.Order())}, under the way from checkpoint {first} to {last}";
+        }
+    }
+
+    /// <summary>Points every metre along a path's corners.</summary>
+    static IEnumerable<Vector3> Along(List<Vector3> corners)
+    {
+        for (int i = 0; i + 1 < corners.Count; i++)
+        {
+            float length = Vector3.Distance(corners[i], corners[i + 1]);
+            for (float d = 0f; d < length; d += 1f) yield return Vector3.Lerp(corners[i], corners[i + 1], d / length);
+        }
+    }
+
+    /// <summary>The point stands on the box: inside it seen from above, at most a little above its top.</summary>
+    static bool Under(Bounds box, Vector3 point) =>
+        Horizontal(box, point) == 0f && point.Y >= box.Max.Y - 0.1f && point.Y <= box.Max.Y + 0.3f;
+
+    /// <summary>
+    /// Every checkpoint starts a graph of racing-bot way points that ends at an end point, every step between two way
+    /// points has a way on the mesh, and every spawn point stands on the mesh.
+    /// </summary>
+    public static IEnumerable<string> BotWays(LoadedLevel level)
+    {
+        var checkPoints = level.Manager?.ListCheckPoints ?? [];
+        for (int n = 0; n < checkPoints.Count; n++)
+        {
+            var points = checkPoints[n].Object.GetComponentInChildren<AIPointManager>();
+            if (points?.CheckPoint is not { } root)
+            {
+                yield return $"checkpoint {n} has no way points";
+                continue;
+            }
+            foreach (var spawn in points.PointSpawns)
+                if (!Navigation.Current.NearestPoint(spawn.Position, 1f, out _)) yield return $"a spawn point of checkpoint {n} at {spawn.Position} is off the mesh";
+            var seen = new HashSet<AiPoint> { root };
+            var open = new Queue<AiPoint>(seen);
+            bool ends = false;
+            while (open.TryDequeue(out var point))
+            {
+                ends |= point.IsEnd;
+                foreach (var next in point.NextPoints.OfType<AiPoint>())
+                {
+                    if (level.PathLength(point.Transform.Position, next.Transform.Position) == null)
+                        yield return $"no way from the way point '{point.Name}' of checkpoint {n} at {point.Transform.Position} to '{next.Name}' at {next.Transform.Position}";
+                    if (seen.Add(next)) open.Enqueue(next);
+                }
+            }
+            if (!ends) yield return $"the way points of checkpoint {n} reach no end point";
+        }
     }
 
     static string? JumpProblem(PlayerReach reach, Vector3 from, Vector3 to)
