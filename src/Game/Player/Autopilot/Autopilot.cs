@@ -51,7 +51,7 @@ public sealed class Autopilot : Behaviour
     public bool Finished { get; private set; }
 
     /// <summary>The link kind being crossed, or null while walking on the mesh.</summary>
-    internal LinkKind? Crossing => _crossing.Active ? _crossing.Kind : null;
+    public LinkKind? Crossing => _crossing.Active ? _crossing.Kind : null;
 
     /// <summary>Puts an autopilot on an object of its own that outlives scene loads.</summary>
     public static Autopilot Engage()

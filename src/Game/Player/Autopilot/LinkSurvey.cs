@@ -4,25 +4,6 @@ using Game.LevelFlow;
 
 namespace Game.Player;
 
-/// <summary>How the player gets across an off-mesh link.</summary>
-internal enum LinkKind
-{
-    /// <summary>A short step down or across: walk on.</summary>
-    Walk,
-
-    /// <summary>A gap or a climb within the jump's reach: jump at the link's start.</summary>
-    Jump,
-
-    /// <summary>A ladder stands at the lower end: walk into it and climb.</summary>
-    Ladder,
-
-    /// <summary>A slide chute lies along the way: step onto it and ride.</summary>
-    Slide,
-
-    /// <summary>The way passes through wind: ride the lift up, then steer across.</summary>
-    Wind,
-}
-
 /// <summary>
 /// Tells what kind of crossing a link is from what stands along it in the world: a collider tagged "Ladder" at its
 /// lower end, a "Slide" under it, a "Wind" volume around it; otherwise its gap and rise decide between a walk and a

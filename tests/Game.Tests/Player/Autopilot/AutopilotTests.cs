@@ -48,3 +48,28 @@ public sealed class AutopilotTests
         Assert.Equal(1, run.Deaths);
     }
 }
+
+/// <summary>What the autopilot makes of each link of the fixture course from what stands along it.</summary>
+public sealed class LinkSurveyTests
+{
+    [Theory]
+    [InlineData("Gap link", LinkKind.Jump)]
+    [InlineData("Ladder link", LinkKind.Ladder)]
+    [InlineData("Chute link", LinkKind.Slide)]
+    [InlineData("Wind link", LinkKind.Wind)]
+    public void A_link_is_read_from_the_world_around_it(string link, LinkKind expected)
+    {
+        using var run = AutopilotRun.OnFixtureCourse();
+        var found = Find.Named(link)!.GetComponent<NavLink>()!;
+        Assert.Equal(expected, new LinkSurvey().Classify(found.WorldStart, found.WorldEnd, out _));
+    }
+
+    [Fact]
+    public void A_wind_link_rides_the_lift_nearest_its_start()
+    {
+        using var run = AutopilotRun.OnFixtureCourse();
+        var wind = Find.Named("Wind link")!.GetComponent<NavLink>()!;
+        new LinkSurvey().Classify(wind.WorldStart, wind.WorldEnd, out var lift);
+        Assert.Equal(Find.Named("Wind lift")!.Transform.Position, lift);
+    }
+}
