@@ -79,7 +79,7 @@ public sealed class Autopilot : Behaviour
     {
         if (_controls == null) return;
         var level = GameManager.Instance;
-        Adopt(level?._player ?? (level != null ? Find.Component<PlayerController>() : null));
+        Adopt(level?._player);
         if (level == null || _player == null)
         {
             // Outside a level the controls are left to the devices; they are let go once, when the level goes.
@@ -115,12 +115,12 @@ public sealed class Autopilot : Behaviour
             _goalCheckPoint = next;
             Replan(player, goal);
         }
-        if (player.HitBox is { } hitBox && _touchPoints.Drive(hitBox, _tapLayers, controls, delta)) return;
         if (_crossing.Active)
         {
             if (!_crossing.Drive(player, controls, delta)) Replan(player, goal);
             return;
         }
+        if (LinkCrossing.IsStanding(player) && player.HitBox is { } hitBox && _touchPoints.Drive(hitBox, _tapLayers, controls, delta)) return;
         if (player.IsInState(player.OnJetPackState)) Fly(player, controls, goal);
         else Walk(player, controls, goal, delta);
     }

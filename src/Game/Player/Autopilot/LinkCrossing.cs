@@ -151,7 +151,8 @@ internal sealed class LinkCrossing
         return along.LengthSquared() > 1e-6f && from.Length() < 1f && Vector2.Dot(from, Vector2.Normalize(along)) > 0f;
     }
 
-    static bool IsStanding(PlayerController player) => player.IsGrounded && player.IsInState(player.OnGroundState);
+    /// <summary>On the ground in the ground state: across a link, and free to stop for a touch point.</summary>
+    internal static bool IsStanding(PlayerController player) => player.IsGrounded && player.IsInState(player.OnGroundState);
 
     static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }
