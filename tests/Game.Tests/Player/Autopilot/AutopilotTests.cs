@@ -8,8 +8,8 @@ namespace Game.Tests.Player;
 public sealed class AutopilotTests
 {
     [Theory]
-    [InlineData("PilotCourse", 30f)]
-    [InlineData("Tapes", 240f)]
+    [InlineData("PilotCourse", 25f)]
+    [InlineData("Tapes", 180f)]
     public void Plays_a_level_from_checkpoint_0_to_the_last_without_dying(string scene, float bound)
     {
         using var run = new AutopilotRun(scene);
