@@ -7,10 +7,15 @@ namespace CourseBuilder.Course;
 
 /// <summary>
 /// Lays a finished course out as a level scene document: the camera, the sun, sky and fog of its theme, the ground
-/// far below, the level manager with its checkpoint effect and music, the player at checkpoint 0, then the course.
+/// far below, the level manager with its checkpoint effect, music and booster buttons, the player at checkpoint 0,
+/// the in-level interface, the racing bots' manager, then the course.
 /// </summary>
 public static class LevelDocument
 {
+    const string InterfaceTemplate = "LevelInterface";
+    const string InterfaceId = "levelInterface";
+    const string BoosterButtons = "Gameplay canvas/Gameplay/";
+
     public static IEnumerable<SceneNode> Nodes(CourseBuild course, Cursor start)
     {
         var theme = course.Theme;
@@ -31,6 +36,8 @@ public static class LevelDocument
         {
             Template = "Player", Id = Prompts.PlayerId, Position = start.Position, Rotation = new Vector3(0f, start.Yaw, 0f),
         };
+        yield return new SceneNode(InterfaceTemplate) { Template = InterfaceTemplate, Id = InterfaceId };
+        yield return Bots();
         foreach (var node in course.Nodes()) yield return node;
     }
 
@@ -42,6 +49,14 @@ public static class LevelDocument
         return floor;
     }
 
+    /// <summary>The racing bots' manager: bots made from their template run the checkpoints' way points.</summary>
+    static SceneNode Bots()
+    {
+        var bots = new SceneNode("AIBotManager");
+        bots.Add("AIBotManager").Set("_checkPointParent", Values.Ref("checkPoints")).Set("_aiPrefabs", Values.Asset("AIBot"));
+        return bots;
+    }
+
     static SceneNode Manager(CourseBuild course)
     {
         var manager = new SceneNode("GameManager");
@@ -49,7 +64,10 @@ public static class LevelDocument
             .Set("_checkPointParent", Values.Ref("checkPoints"))
             .Set("_checkPointFX", Values.Ref("checkPointFx", "ParticleEffect"))
             .Set("_maps", Values.List(course.Maps.Select(m => (JsonNode)Values.Ref(m.Node.Id!))))
-            .Set("_bgMusic", Values.List(course.Theme.Music.Select(m => (JsonNode)Values.Asset(m))));
+            .Set("_bgMusic", Values.List(course.Theme.Music.Select(m => (JsonNode)Values.Asset(m))))
+            .Set("_jetpackBtn", Values.Ref(InterfaceId, "ReloadButton", BoosterButtons + "Jetpack booster"))
+            .Set("_highJumpBtn", Values.Ref(InterfaceId, "ReloadButton", BoosterButtons + "High jump booster"))
+            .Set("_shieldBtn", Values.Ref(InterfaceId, "ReloadButton", BoosterButtons + "Shield booster"));
         var effect = manager.Child("CheckPointFX");
         effect.Id = "checkPointFx";
         effect.Add("ParticleEffect")
