@@ -22,7 +22,7 @@ internal sealed class LinkSurvey
 
     const int Samples = 5;
 
-    readonly List<Collider> _overlaps = new();
+    readonly List<Collider> _overlaps = new(64);
 
     /// <summary>The kind of the link from <paramref name="start"/> to <paramref name="end"/>; for wind, where its lift stands.</summary>
     public LinkKind Classify(Vector3 start, Vector3 end, out Vector3 lift)
