@@ -173,8 +173,7 @@ internal sealed class LinkCrossing
     {
         get
         {
-            var (low, high) = _start.Y < _end.Y ? (_start, _end) : (_end, _start);
-            var across = new Vector3(high.X - low.X, 0f, high.Z - low.Z);
+            var across = LinkSurvey.TowardHigherEnd(_start, _end);
             return across.LengthSquared() > 1e-6f ? across : MathX.Forward;
         }
     }

@@ -39,12 +39,19 @@ internal sealed class LinkSurvey
     static bool HasLadder(Vector3 start, Vector3 end)
     {
         if (MathF.Abs(end.Y - start.Y) <= WalkableRise) return false;
-        var (low, high) = start.Y < end.Y ? (start, end) : (end, start);
-        var across = new Vector3(high.X - low.X, 0f, high.Z - low.Z);
+        var low = start.Y < end.Y ? start : end;
+        var across = TowardHigherEnd(start, end);
         float reach = across.Length() + LadderSearch;
         var direction = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : MathX.Forward;
         return PhysicsQuery.RayCast(low + MathX.Up, direction, out var hit, reach, ignoreTriggers: true) &&
                hit.Object.CompareTag(TagConst.LADDERS);
+    }
+
+    /// <summary>The flat way from the link's lower end to its higher one: where a ladder at the lower end faces.</summary>
+    internal static Vector3 TowardHigherEnd(Vector3 start, Vector3 end)
+    {
+        var (low, high) = start.Y < end.Y ? (start, end) : (end, start);
+        return new Vector3(high.X - low.X, 0f, high.Z - low.Z);
     }
 
     /// <summary>A ray straight down from points along the way meets a slide chute.</summary>
