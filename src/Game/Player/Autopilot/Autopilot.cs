@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Screens;
 
 namespace Game.Player;
 
 /// <summary>
 /// Plays the level by itself, through the input actions alone: it walks the navigation path to the next checkpoint of
-/// the level manager, crosses the links on the way (jumps, ladders, chutes, wind), uses the touch points it passes
-/// and, after a death, takes the popup's no-thanks, closes the advert that may follow and goes on from the checkpoint. It lives on an object kept across
+/// the level manager, crosses the links on the way (jumps, ladders, chutes, wind), uses the touch points it passes,
+/// answers the interface's popups with their no-thanks or close button (after a death too), closes the advert that
+/// may follow, and goes on from the checkpoint. It lives on an object kept across
 /// scene loads and finds the level and the player of whichever level is loaded.
 /// </summary>
 public sealed class Autopilot : Behaviour
@@ -26,6 +28,9 @@ public sealed class Autopilot : Behaviour
 
     const float StuckAfter = 2f;
 
+    /// <summary>Real seconds a death offer may wait for its popup before the autopilot takes no-thanks without it.</summary>
+    const float PopupWait = 3f;
+
     /// <summary>A jump of the player farther than this in one frame is a respawn: the plan starts again.</summary>
     const float TeleportDistance = 3f;
 
@@ -35,7 +40,8 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] readonly NavPath _path = new();
     [NonSerialized] readonly LinkCrossing _crossing = new();
     [NonSerialized] readonly TouchPointUse _touchPoints = new();
-    [NonSerialized] readonly AdvertDismissal _adverts = new();
+    [NonSerialized] readonly AutopilotHands _hands = new();
+    [NonSerialized] readonly PopupAnswers _popups = new();
     [NonSerialized] AutopilotControls? _controls;
     [NonSerialized] PlayerController? _player;
     [NonSerialized] int _corner;
@@ -44,6 +50,7 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] float _sinceProgress;
     [NonSerialized] Vector3 _progressMark, _lastPosition;
     [NonSerialized] bool _offerWaiting;
+    [NonSerialized] float _offerWaitedFor;
     [NonSerialized] bool _driving;
     [NonSerialized] int _tapLayers = PhysicsLayers.DefaultRayCastMask;
 
@@ -64,10 +71,10 @@ public sealed class Autopilot : Behaviour
     protected override void OnBegin()
     {
         _controls = new AutopilotControls(Runtime.Current.System<InputActions>());
-        Runtime.Current.AddInputDevice(_adverts);
+        Runtime.Current.AddInputDevice(_hands);
     }
 
-    protected override void OnDestroyed() => Runtime.CurrentOrNull?.RemoveInputDevice(_adverts);
+    protected override void OnDestroyed() => Runtime.CurrentOrNull?.RemoveInputDevice(_hands);
 
     protected override void OnDeactivated()
     {
@@ -94,12 +101,20 @@ public sealed class Autopilot : Behaviour
 
     void Drive(GameManager level, PlayerController player, AutopilotControls controls)
     {
+        var gui = GuiManager.Current;
+        if (gui != null && _popups.Answer(gui, _hands, GameTime.UnscaledDelta))
+        {
+            controls.Release();
+            return;
+        }
         if (player.IsDead)
         {
             controls.Release();
-            if (_offerWaiting) TakeNoThanks(level);
+            if (_offerWaiting) _offerWaitedFor += GameTime.UnscaledDelta;
+            if (_offerWaiting && (gui == null || _offerWaitedFor > PopupWait)) TakeNoThanks(level);
             return;
         }
+        _offerWaiting = false;
         int next = Pref.CheckPoint + 1;
         Finished = next >= level.ListCheckPoints.Count;
         if (Finished)
@@ -199,7 +214,7 @@ public sealed class Autopilot : Behaviour
         _sinceProgress = 0f;
     }
 
-    /// <summary>The death popup's no-thanks, as its button does: back to the saved checkpoint.</summary>
+    /// <summary>A death offer that no popup shows (a level without the interface, or one that failed to open it): no-thanks, as its button would.</summary>
     void TakeNoThanks(GameManager level)
     {
         _offerWaiting = false;
@@ -218,7 +233,11 @@ public sealed class Autopilot : Behaviour
         _tapLayers = player.GetComponent<PlayerSelection>()?.layerMask ?? PhysicsLayers.DefaultRayCastMask;
     }
 
-    void OnDeathOffer(DeathOffer offer) => _offerWaiting = true;
+    void OnDeathOffer(DeathOffer offer)
+    {
+        _offerWaiting = true;
+        _offerWaitedFor = 0f;
+    }
 
     /// <summary>The player stands at the corner <paramref name="to"/>, or has run past it along the way from <paramref name="from"/>.</summary>
     static bool Reached(Vector3 from, Vector3 to, Vector3 position)

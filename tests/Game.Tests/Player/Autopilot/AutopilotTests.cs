@@ -1,6 +1,7 @@
 using Engine;
 using Game.LevelFlow;
 using Game.Player;
+using Game.Screens;
 
 namespace Game.Tests.Player;
 
@@ -45,6 +46,22 @@ public sealed class AutopilotTests
         Assert.True(run.RunUntil(() => !run.Player.IsDead, 5f), "the player was not respawned");
         Assert.Equal(2, Pref.CheckPoint);
         Assert.True(run.RunToFinish(30f), $"stopped at checkpoint {Pref.CheckPoint} after the death");
+        Assert.Equal(1, run.Deaths);
+    }
+
+    [Fact]
+    public void In_a_level_with_the_interface_the_death_popup_is_answered_with_its_no_thanks_button()
+    {
+        using var run = new AutopilotRun("Tapes");
+        var gui = GuiManager.Current!;
+        Assert.True(run.RunUntil(() => Pref.CheckPoint == 2, 30f));
+        run.Player.Die();
+
+        Assert.True(run.RunUntil(() => gui._reviveGUI!.ActiveInHierarchy, 4f), "no revive popup opened");
+        Assert.True(run.RunUntil(() => !run.Player.IsDead, 1.5f), "the popup was not answered");
+        Assert.False(gui._reviveGUI!.ActiveInHierarchy);
+        Assert.Equal(2, Pref.CheckPoint);
+        Assert.True(run.RunUntil(() => Pref.CheckPoint == 4, 30f), $"stopped at checkpoint {Pref.CheckPoint} after the death");
         Assert.Equal(1, run.Deaths);
     }
 }
