@@ -50,6 +50,18 @@ public sealed class AutopilotTests
     }
 
     [Fact]
+    public void Touch_points_are_used_with_the_use_key_the_weapon_taken_and_the_crates_broken()
+    {
+        using var run = new AutopilotRun("Tapes");
+        var crates = Find.Components<Game.Mechanics.ObjClick>().Where(prompt => prompt.Object.CompareTag(TagConst.OBJ_BREAK)).ToList();
+        Assert.NotEmpty(crates);
+        Assert.True(run.RunUntil(() => Pref.CheckPoint == 5, 40f));
+        Assert.True(Pref.IsEquipWeapon, "the weapon was not taken");
+        Assert.True(run.RunUntil(() => Pref.CheckPoint == 6, 15f), "the way past the crates did not open");
+        Assert.False(crates[0].Object.ActiveSelf, "the first crate was not broken");
+    }
+
+    [Fact]
     public void In_a_level_with_the_interface_the_death_popup_is_answered_with_its_no_thanks_button()
     {
         using var run = new AutopilotRun("Tapes");
