@@ -19,4 +19,20 @@ public static class CourseLinkAreas
 
     /// <summary>Flown across in a wind zone, one way; a bot walks across the air.</summary>
     public const int Wind = LinkAreas.Walk;
+
+    /// <summary>Past what a bot cannot clear, such as crates only the player breaks: the bot is put across at once, one way.</summary>
+    public const int Teleport = LinkAreas.Teleport;
+
+    /// <summary>
+    /// Ridden on a moving platform: boarded while it rests at the link's start, left while it rests at the end; the
+    /// <see cref="Game.Mechanics.MoverGate"/> at the start tells when. A bot, which has no crossing of its own for
+    /// it, takes its default one.
+    /// </summary>
+    public const int Ride = 7;
+
+    /// <summary>
+    /// Crossed on foot once the movers in the way leave it clear; the <see cref="Game.Mechanics.MoverGate"/> at the
+    /// start tells when. A bot takes its default crossing.
+    /// </summary>
+    public const int Timed = 8;
 }

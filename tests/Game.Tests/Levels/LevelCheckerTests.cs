@@ -6,7 +6,8 @@ namespace Game.Tests.Levels;
 /// <summary>
 /// The level checker, over every level document in the content folder: it loads cleanly with its manager and player,
 /// has its checkpoints and keeps the items its respawn rules assume in the right stretches, asks no jump or climb
-/// beyond the player's reach, and every checkpoint can be reached from the one before on the navigation mesh and its links.
+/// beyond the player's reach, every checkpoint can be reached from the one before on the navigation mesh and its links,
+/// and the racing bots' way points lie on their way.
 /// </summary>
 public class LevelCheckerTests
 {
@@ -29,6 +30,10 @@ public class LevelCheckerTests
     [Theory]
     [MemberData(nameof(Levels))]
     public void EveryCheckPointCanBeReachedFromThePreviousOne(string scene) => AssertNone(scene, LevelChecks.Reachability);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheRacingBotsWayPointsLieOnTheirWay(string scene) => AssertNone(scene, LevelChecks.BotWays);
 
     static void AssertNone(string scene, Func<LoadedLevel, IEnumerable<string>> check)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Bots;
 using Game.LevelFlow;
+using Game.Mechanics;
 
 namespace Game.Tests.Levels;
 
@@ -48,7 +50,10 @@ internal static class LevelChecks
                 yield return $"the breakable '{crate.Name}' at {crate.Transform.Position} does not lie after a weapon";
     }
 
-    /// <summary>The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind.</summary>
+    /// <summary>
+    /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
+    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start.
+    /// </summary>
     public static IEnumerable<string> Reach(LoadedLevel level)
     {
         var reach = PlayerReach.Of(level.Player!);
@@ -67,6 +72,10 @@ internal static class LevelChecks
                 CourseLinkAreas.Ladder => colliders.Any(c => c.Object.CompareTag(TagConst.LADDERS) && Climbs(c.Bounds, from, to)) ? null : "no ladder climbs it",
                 CourseLinkAreas.Slide => colliders.Any(c => c.Object.CompareTag(TagConst.SLIDE) && Slides(c.Bounds, from, to)) ? null : "no chute runs down it",
                 CourseLinkAreas.Wind => Blows(colliders, from, to) ? null : "no wind with a lift carries it",
+                CourseLinkAreas.Teleport => colliders.Any(c => c.Object.CompareTag(TagConst.OBJ_BREAK) && Between(c.Bounds, from, to))
+                    ? null : "it puts bots across, but no breakable stands in the player's way there",
+                CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
+                CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
                 _ => $"area type {link.Area} is no way the player crosses",
             };
             if (problem != null) yield return $"the link '{link.Object.Name}' from {from} to {to}: {problem}";
@@ -77,6 +86,40 @@ internal static class LevelChecks
     {
         for (int n = 1; n < level.CheckPoints.Count; n++)
             if (level.PathLength(level.CheckPoints[n - 1], level.CheckPoints[n]) == null) yield return $"no way from checkpoint {n - 1} to checkpoint {n}";
+    }
+
+    /// <summary>
+    /// Every checkpoint starts a graph of racing-bot way points that ends at an end point, every step between two way
+    /// points has a way on the mesh, and every spawn point stands on the mesh.
+    /// </summary>
+    public static IEnumerable<string> BotWays(LoadedLevel level)
+    {
+        var checkPoints = level.Manager?.ListCheckPoints ?? [];
+        for (int n = 0; n < checkPoints.Count; n++)
+        {
+            var points = checkPoints[n].Object.GetComponentInChildren<AIPointManager>();
+            if (points?.CheckPoint is not { } root)
+            {
+                yield return $"checkpoint {n} has no way points";
+                continue;
+            }
+            foreach (var spawn in points.PointSpawns)
+                if (!Navigation.Current.NearestPoint(spawn.Position, 1f, out _)) yield return $"a spawn point of checkpoint {n} at {spawn.Position} is off the mesh";
+            var seen = new HashSet<AiPoint> { root };
+            var open = new Queue<AiPoint>(seen);
+            bool ends = false;
+            while (open.TryDequeue(out var point))
+            {
+                ends |= point.IsEnd;
+                foreach (var next in point.NextPoints.OfType<AiPoint>())
+                {
+                    if (level.PathLength(point.Transform.Position, next.Transform.Position) == null)
+                        yield return $"no way from the way point '{point.Name}' of checkpoint {n} at {point.Transform.Position} to '{next.Name}' at {next.Transform.Position}";
+                    if (seen.Add(next)) open.Enqueue(next);
+                }
+            }
+            if (!ends) yield return $"the way points of checkpoint {n} reach no end point";
+        }
     }
 
     static string? JumpProblem(PlayerReach reach, Vector3 from, Vector3 to)
@@ -99,6 +142,13 @@ internal static class LevelChecks
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND) && c.Bounds.Contains(Vector3.Lerp(from, to, 0.5f))
                            && Horizontal(c.Bounds, from) < 1f && Horizontal(c.Bounds, to) < 1f) &&
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND_FORCE) && Horizontal(c.Bounds, from) < 3f);
+
+    /// <summary>The mover gate standing at a link's start.</summary>
+    static MoverGate? GateAt(LoadedLevel level, Vector3 start) =>
+        level.All<MoverGate>().FirstOrDefault(g => Vector3.Distance(g.Transform.Position, start) < 0.5f);
+
+    /// <summary>The box stands across the way between the two points, seen from above.</summary>
+    static bool Between(Bounds box, Vector3 from, Vector3 to) => Horizontal(box, Vector3.Lerp(from, to, 0.5f)) < 1f;
 
     /// <summary>How far a point lies outside a box, seen from above.</summary>
     static float Horizontal(Bounds box, Vector3 point)

@@ -18,12 +18,20 @@ public class LevelChecksTests
         public void Build(CourseBuild course) => course.Cursor = course.Cursor.Advanced(Length);
     }
 
+    /// <summary>A way point out in the void, where no bot can walk.</summary>
+    sealed record StrayWayPoint : ISection
+    {
+        public void Build(CourseBuild course) => course.WayPoints(new Vector3(0f, 0f, 40f));
+    }
+
     static readonly Dictionary<string, (ISection[] Sections, Func<LoadedLevel, IEnumerable<string>> Check, string Finding)> Faults = new()
     {
         ["a gap too wide to jump"] = ([new CheckpointPad(), new GapSection([new(3.6f)]), new CheckpointPad()], LevelChecks.Reach, "beyond the player's"),
         ["a step too high to jump"] = ([new CheckpointPad(), new StepsSection(1, 1.3f, 2.5f), new CheckpointPad()], LevelChecks.Reach, "a climb of 1.30 m"),
         ["a hole with no way across"] = ([new CheckpointPad(), new Hole(5f), new RunSection(4f), new CheckpointPad()], LevelChecks.Reachability,
             "no way from checkpoint 0 to checkpoint 1"),
+        ["a way point out in the void"] = ([new CheckpointPad(), new RunSection(4f), new StrayWayPoint(), new RunSection(4f), new CheckpointPad()],
+            LevelChecks.BotWays, "no way from the way point"),
         ["too few checkpoints"] = ([new CheckpointPad(), new RunSection(4f), new CheckpointPad()], LevelChecks.CheckPointCount, "2 checkpoints"),
         ["the weapon past checkpoint 5"] = ([.. Pads(6), new WeaponSection(), new CheckpointPad()], level => LevelChecks.RulePositions(level, SceneType.Tapes),
             "'Weapon' (Weapon) does not lie before checkpoint 5"),
@@ -52,7 +60,7 @@ public class LevelChecksTests
         using var level = Load([new CheckpointPad(), new WeaponSection(), new CheckpointPad(), new GapSection([new(2.2f), new(2f, 0.5f)]), new CheckpointPad(),
             new LadderSection(4f), new SlideSection(4f, 9f), new CheckpointPad(), new WindSection(9f), .. Pads(2), new BreakablesSection(), new CheckpointPad()]);
 
-        var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level))
+        var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level)).Concat(LevelChecks.BotWays(level))
             .Concat(LevelChecks.RulePositions(level, SceneType.Tapes)).ToList();
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));

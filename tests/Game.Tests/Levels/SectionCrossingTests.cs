@@ -63,12 +63,13 @@ public class SectionCrossingTests
         Vector2.Distance(new Vector2(player.Transform.Position.X, player.Transform.Position.Z), new Vector2(goal.X, goal.Z)) < 1.5f &&
         MathF.Abs(player.Transform.Position.Y - goal.Y) < 0.5f;
 
-    static HeadlessHost Host(CourseBuild course)
+    internal static HeadlessHost Host(CourseBuild course)
     {
         var fixture = new FixtureContent();
         var text = LevelFiles.Of(Scene, course.Theme, course, new Cursor(Vector3.Zero, 0f))[0].Text;
         fixture.Scene(Scene, text);
         var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(fixture.Folder.Root, "..", "data-" + Guid.NewGuid().ToString("N")) });
+        host.Runtime.Logs.Capture = true;
         host.Runtime.System<ContentLibrary>().Folder = new ContentFolder(ContentPaths.Root);
         host.Runtime.Scenes.AddSource(new DocumentSceneSource(fixture.Folder));
         host.LoadFirstScene(Scene);

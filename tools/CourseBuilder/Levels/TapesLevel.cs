@@ -7,7 +7,8 @@ namespace CourseBuilder.Levels;
 /// <summary>
 /// The first level: twenty-six checkpoints across the craft desk, zigzagging left and right. The weapon lies before
 /// checkpoint 5 and crates wait after it; the box is carried between checkpoints 19 and 20; a skip trap waits under
-/// the jumps after checkpoint 16 and on the purple floor after checkpoint 12.
+/// the jumps after checkpoint 16 and on the purple floor after checkpoint 12. Movers come one at a time: a shuttle
+/// after checkpoint 1, flipping planks after 6, a lift after 9, a train crossing after 14 and drop tiles after 20.
 /// </summary>
 public static class TapesLevel
 {
@@ -20,7 +21,7 @@ public static class TapesLevel
         new CheckpointPad(),                                                   // 0
         new RunSection(10f), new StepsSection(4, 0.3f), new RunSection(6f),
         new CheckpointPad(),                                                   // 1
-        new GapSection([new(2f), new(2f), new(2.2f)]), new RunSection(6f),
+        new GapSection([new(2f), new(2f), new(2.2f)]), new ShuttleSection(7f), new RunSection(6f),
         new CheckpointPad(90f),                                                // 2
         new StepsSection(3, 0.8f, 2.5f), new RunSection(6f), new StepsSection(4, -0.3f),
         new CheckpointPad(),                                                   // 3
@@ -30,13 +31,13 @@ public static class TapesLevel
         new CheckpointPad(),                                                   // 5
         new BreakablesSection(), new RunSection(8f),
         new CheckpointPad(),                                                   // 6
-        new SlideSection(4.5f, 10f), new RunSection(6f),
+        new SlideSection(4.5f, 10f), new FlipPlankSection(2), new RunSection(6f),
         new CheckpointPad(90f),                                                // 7
         new TrapFloorSection([1, 1, 0, 0, 1, 2, 2, 1]), new RunSection(4f),
         new CheckpointPad(),                                                   // 8
         new WindSection(8f), new RunSection(6f),
         new CheckpointPad(-90f),                                               // 9
-        new GapSection([new(2.2f, 0.5f), new(2f, 0.5f), new(2.4f, -1f)]), new RunSection(6f),
+        new GapSection([new(2.2f, 0.5f), new(2f, 0.5f), new(2.4f, -1f)]), new LiftSection(3f), new RunSection(6f),
         new CheckpointPad(),                                                   // 10
         new BreakablesSection(2), new LadderSection(3.5f), new RunSection(4f),
         new CheckpointPad(90f),                                                // 11
@@ -46,7 +47,7 @@ public static class TapesLevel
         new CheckpointPad(-90f),                                               // 13
         new WindSection(9f), new StepsSection(3, 0.8f, 2.5f),
         new CheckpointPad(),                                                   // 14
-        new RunSection(8f, 2.4f), new GapSection([new(2.2f, Width: 2.4f), new(2.4f, Width: 2.4f)]),
+        new RunSection(8f, 2.4f), new TrainCrossingSection(), new GapSection([new(2.2f, Width: 2.4f), new(2.4f, Width: 2.4f)]),
         new CheckpointPad(90f),                                                // 15
         new LadderSection(4f), new SlideSection(4f, 10f),
         new CheckpointPad(),                                                   // 16
@@ -58,7 +59,7 @@ public static class TapesLevel
         new CheckpointPad(90f),                                                // 19
         new CarryBoxSection(),
         new CheckpointPad(),                                                   // 20
-        new StepsSection(4, 0.8f, 2.5f), new GapSection([new(2.2f), new(2.2f, -0.8f)]),
+        new StepsSection(4, 0.8f, 2.5f), new GapSection([new(2.2f), new(2.2f, -0.8f)]), new DropTileSection([2.2f, 2f]),
         new CheckpointPad(-90f),                                               // 21
         new LadderSection(4f), new BreakablesSection(), new RunSection(4f),
         new CheckpointPad(),                                                   // 22

@@ -17,4 +17,10 @@ public enum LinkKind
 
     /// <summary>The way passes through wind: ride the lift up, then steer across.</summary>
     Wind,
+
+    /// <summary>A moving platform carries the way: board it at its near stop, step off at its far stop.</summary>
+    Ride,
+
+    /// <summary>Movers cross or remove the way now and then: wait until they leave it clear, then run across.</summary>
+    Timed,
 }
