@@ -90,7 +90,7 @@ public sealed class LinkSurveyTests
     {
         using var run = AutopilotRun.OnFixtureCourse();
         var found = Find.Named(link)!.GetComponent<NavLink>()!;
-        Assert.Equal(expected, new LinkSurvey().Classify(found.WorldStart, found.WorldEnd, out _));
+        Assert.Equal(expected, new LinkSurvey().Classify(found.WorldStart, found.WorldEnd, out _, out _));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class LinkSurveyTests
     {
         using var run = AutopilotRun.OnFixtureCourse();
         var wind = Find.Named("Wind link")!.GetComponent<NavLink>()!;
-        new LinkSurvey().Classify(wind.WorldStart, wind.WorldEnd, out var lift);
+        new LinkSurvey().Classify(wind.WorldStart, wind.WorldEnd, out var lift, out _);
         Assert.Equal(Find.Named("Wind lift")!.Transform.Position, lift);
     }
 }
