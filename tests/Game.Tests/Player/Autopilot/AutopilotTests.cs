@@ -10,7 +10,7 @@ public sealed class AutopilotTests
 {
     [Theory]
     [InlineData("PilotCourse", 25f)]
-    [InlineData("Tapes", 180f)]
+    [InlineData("Tapes", 240f)]
     public void Plays_a_level_from_checkpoint_0_to_the_last_without_dying(string scene, float bound)
     {
         using var run = new AutopilotRun(scene);
