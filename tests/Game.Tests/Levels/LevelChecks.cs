@@ -52,7 +52,8 @@ internal static class LevelChecks
 
     /// <summary>
     /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
-    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start.
+    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start, or is a
+    /// bots' reckless line over a trap.
     /// </summary>
     public static IEnumerable<string> Reach(LoadedLevel level)
     {
@@ -76,6 +77,8 @@ internal static class LevelChecks
                     ? null : "it puts bots across, but no breakable stands in the player's way there",
                 CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
                 CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
+                CourseLinkAreas.TrapShortcut => colliders.Any(c => c.Object.CompareTag(TagConst.TRAP) && Between(c.Bounds, from, to))
+                    ? null : "it is the bots' line over a trap, but no trap lies on it",
                 _ => $"area type {link.Area} is no way the player crosses",
             };
             if (problem != null) yield return $"the link '{link.Object.Name}' from {from} to {to}: {problem}";
