@@ -28,6 +28,12 @@ public class MoverSectionCrossingTests
         ["flipping planks"] = new FlipPlankSection(2),
         ["drop tiles"] = new DropTileSection([2.2f, 2f]),
         ["train crossing"] = new TrainCrossingSection(),
+        ["thorns"] = new ThornSection(),
+        ["hammer"] = new HammerSection(),
+        ["cannon"] = new CannonSection(),
+        ["rolling balls"] = new RollingBallSection(),
+        ["chests"] = new ChestBombSection(),
+        ["vanishing stairs"] = new VanishingStairsSection(),
     };
 
     [Theory]

@@ -28,7 +28,8 @@ public sealed class TapesTheme : Theme
         [Surface.Pad] = new(new Color(0.95f, 0.94f, 0.9f)),
         [Surface.CheckpointOff] = new(new Color(0.55f, 0.56f, 0.6f)),
         [Surface.CheckpointOn] = new(new Color(0.3f, 0.9f, 0.45f), Emission: new Color(0.1f, 0.45f, 0.18f)),
-        [Surface.Crate] = new(new Color(0.72f, 0.5f, 0.3f)),
+        [Surface.Wall] = new(new Color(0.4f, 0.5f, 0.72f)),
+        [Surface.Crate] = new(new Color(0.88f, 0.7f, 0.44f)),
         [Surface.Weapon] = new(new Color(0.8f, 0.82f, 0.86f), Emission: new Color(0.15f, 0.15f, 0.18f)),
         [Surface.Box] = new(new Color(0.78f, 0.58f, 0.34f)),
         [Surface.Shelf] = new(new Color(0.5f, 0.52f, 0.58f)),
@@ -41,6 +42,18 @@ public sealed class TapesTheme : Theme
         [Surface.DropTile] = new(new Color(0.98f, 0.55f, 0.18f)),
         [Surface.Train] = new(new Color(0.86f, 0.16f, 0.14f), Emission: new Color(0.3f, 0.04f, 0.02f)),
         [Surface.Rails] = new(new Color(0.4f, 0.38f, 0.36f)),
+        [Surface.HazardFloor] = new(new Color(0.34f, 0.32f, 0.34f)),
+        [Surface.Warning] = new(new Color(1f, 0.55f, 0.05f), Emission: new Color(0.6f, 0.25f, 0f)),
+        [Surface.Thorn] = new(new Color(0.7f, 0.72f, 0.76f)),
+        [Surface.Hammer] = new(new Color(0.86f, 0.14f, 0.12f), Emission: new Color(0.25f, 0.03f, 0.02f)),
+        [Surface.Ball] = new(new Color(0.88f, 0.16f, 0.12f), Emission: new Color(0.3f, 0.04f, 0.02f)),
+        [Surface.Cannon] = new(new Color(0.18f, 0.18f, 0.2f)),
+        [Surface.Mine] = new(new Color(0.16f, 0.16f, 0.18f)),
+        [Surface.Chest] = new(new Color(0.6f, 0.4f, 0.22f)),
+        [Surface.Glass] = new(new Color(0.6f, 0.88f, 1f, 0.5f), Transparent: true),
+        [Surface.GlassFrame] = new(new Color(0.55f, 0.58f, 0.64f)),
+        [Surface.VanishingStair] = new(new Color(0.66f, 0.52f, 0.96f), Transparent: true),
+        [Surface.VanishingEdge] = new(new Color(1f, 0.55f, 0.05f), Emission: new Color(0.6f, 0.25f, 0f), Transparent: true),
     };
 
     public override IReadOnlyDictionary<string, MaterialSpec> PropMaterials { get; } = new Dictionary<string, MaterialSpec>
