@@ -9,12 +9,13 @@ public sealed record CommandLine
         Checkpoint Dash — a third-person obstacle-course game.
 
         Usage: CheckpointDash [options]
-          --scene NAME        start in the scene NAME (default: Boxes)
+          --scene NAME        start in the scene NAME (default: Tapes)
           --headless          run without a window, sound or input devices, as fast as possible
           --frames N          quit after N frames
           --data-dir DIR      keep the saved progress, logs and files in DIR (default: the user's data folder)
           --seed N            seed the random draws with N (default: 0)
           --dev               turn on the team's keyboard tools
+          --autoplay          let the autopilot play the level through the controls, checkpoint after checkpoint
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
@@ -28,6 +29,7 @@ public sealed record CommandLine
     public string? DataDir { get; init; }
     public int Seed { get; init; }
     public bool Dev { get; init; }
+    public bool Autoplay { get; init; }
     public string? Screenshot { get; init; }
     public string? Stats { get; init; }
     public float FixedStep { get; init; }
@@ -35,7 +37,7 @@ public sealed record CommandLine
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
-    public const string DefaultScene = "Boxes";
+    public const string DefaultScene = "Tapes";
     public const int DefaultWindowWidth = 1280;
     public const int DefaultWindowHeight = 720;
     const int LargestWindowSide = 16384;
@@ -64,6 +66,9 @@ public sealed record CommandLine
                     break;
                 case "--dev":
                     options = options with { Dev = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--scene":
                     if (Value() is not { } scene) return Fail($"{arg} needs a scene name.", out error);

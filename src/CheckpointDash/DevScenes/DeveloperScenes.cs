@@ -15,6 +15,10 @@ public static class DeveloperScenes
         .Register("UiGallery", UiGalleryScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build)
         .Register(MirrorsScene.Name, MirrorsScene.Build)
+        .Register(BotYard.BotYardScene.Name, BotYard.BotYardScene.Build)
+        .Register(Hazards.HazardYardScene.Name, Hazards.HazardYardScene.Build)
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
-        .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build);
+        .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)
+        .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build)
+        .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build);
 }

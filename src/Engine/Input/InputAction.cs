@@ -26,6 +26,9 @@ public sealed class InputAction
     /// <summary>True in the frame the button went down.</summary>
     public bool WasPressed { get; private set; }
 
+    /// <summary>A press not yet taken by <see cref="TakePress"/>; a widget's press between input phases keeps it.</summary>
+    bool _pressPending;
+
     public bool IsPressed => Value.X > 0.5f;
     public float Axis => Value.X;
 
@@ -48,7 +51,18 @@ public sealed class InputAction
         if (value == Value) return;
         bool wasDown = IsPressed;
         Value = value;
-        if (!wasDown && IsPressed) WasPressed = true;
+        if (!wasDown && IsPressed) WasPressed = _pressPending = true;
         Changed?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Whether the button went down since the last call, also when it was fed after the input phase (an on-screen
+    /// widget or a scripted driver pressing it during the frame), so no press is lost between two input phases.
+    /// </summary>
+    internal bool TakePress()
+    {
+        bool pressed = _pressPending;
+        _pressPending = false;
+        return pressed;
     }
 }

@@ -77,7 +77,7 @@ public sealed class InputActions : EngineSystem
     Vector2? FindTap(InputState input)
     {
         var centre = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.5f);
-        if (_actions.TryGetValue(Use, out var use) && use.WasPressed) return centre;
+        if (_actions.TryGetValue(Use, out var use) && use.TakePress()) return centre;
         if (input.PointerCaptured) return input.WasPressed(MouseButton.Left) ? centre : null;
         if (input.WasReleased(MouseButton.Left)) return input.MousePosition;
         foreach (var touch in input.Touches)

@@ -7,7 +7,9 @@ namespace Game.Mechanics;
 /// <summary>
 /// The velocity that a moving or turning surface gives the player standing on it. Reading <see cref="Velocity"/>
 /// starts tracking; from then on every physics step measures how far the surface moved (or, if it stayed in place,
-/// how far its turn carries the player's spot) per second. Writing zero stops the tracking.
+/// how far its turn carries the player's spot) per second. Writing zero stops the tracking. A surface that moves
+/// and turns at once carries only its translation; its turn is still followed, so the first step in which it stops
+/// moving carries one step's turn rather than everything it turned while it moved.
 /// </summary>
 public sealed class MovingPlatform : Behaviour
 {
@@ -47,6 +49,7 @@ public sealed class MovingPlatform : Behaviour
         {
             _velocity = (position - _previousPosition) / dt;
             _previousPosition = position;
+            _previousPlatformRotation = Transform.Rotation;
             return;
         }
         if (_player == null) return;

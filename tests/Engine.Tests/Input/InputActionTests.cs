@@ -143,6 +143,24 @@ public class InputActionTests
     }
 
     [Fact]
+    public void A_use_press_fed_during_a_frame_taps_the_world_once_at_the_next_input_phase()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var actions = host.Runtime.System<InputActions>();
+        var use = actions.Get(InputActions.Use);
+        host.Frames(1);
+        use.Feed(true);
+        Assert.Null(actions.WorldTap);
+        host.Frames(1);
+        Assert.Equal(new Vector2(640f, 360f), actions.WorldTap);
+        host.Frames(1);
+        Assert.Null(actions.WorldTap);
+        use.Feed(false);
+        host.Frames(1);
+        Assert.Null(actions.WorldTap);
+    }
+
+    [Fact]
     public void An_ended_touch_is_a_tap_where_the_finger_left()
     {
         using var host = TestScenes.Start(_ => { });

@@ -1,9 +1,12 @@
 using Engine;
 using Game.LevelFlow;
+using Game.Services;
+using Services;
+using Services.Tests;
 
 namespace Game.Tests.Content;
 
-/// <summary>Every document in the repository's content folder loads without a single logged problem.</summary>
+/// <summary>Every document in the repository's content folder loads without a single logged problem, with the outside services installed as the program installs them.</summary>
 public class ContentTests
 {
     static readonly ContentFolder Folder = new(ContentPaths.Root);
@@ -16,6 +19,8 @@ public class ContentTests
         host.Runtime.Logs.Capture = true;
         host.Runtime.System<ContentLibrary>().Folder = Folder;
         host.Runtime.Scenes.AddSource(new DocumentSceneSource(Folder));
+        ServiceHub.Install(host.Runtime, TestSettings.Create());
+        ServiceFronts.Start();
         return host;
     }
 

@@ -75,7 +75,7 @@ internal static class PlaygroundPickups
     }
 
     /// <summary>The touch point's on-screen button, above the touch controls at the bottom of the screen.</summary>
-    static SceneObject TouchButton(string text, ObjClick prompt)
+    internal static SceneObject TouchButton(string text, ObjClick prompt)
     {
         var canvas = UiKit.ScreenCanvas($"Touch button {text}", sortOrder: 15);
         var button = UiKit.Button(canvas.Transform, text, ButtonStyle.Primary);

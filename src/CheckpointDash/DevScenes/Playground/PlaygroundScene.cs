@@ -24,7 +24,7 @@ internal static class PlaygroundScene
         var spawn = new SceneObject("RespawnPoint");
         spawn.Transform.Position = SpawnPoint;
         PlaygroundCourse.Build();
-        var player = SpawnPlayer(spawn.Transform);
+        var player = LevelKit.SpawnPlayer(spawn.Transform.Position, spawn.Transform.Rotation);
         if (player == null) return;
         PlaygroundPickups.Build(player.HitBox);
         var respawner = player.Object.AddComponent<PlaygroundRespawner>();
@@ -46,14 +46,5 @@ internal static class PlaygroundScene
         view.Look = controls.Look;
         view.Camera = player.FollowCamera?.GetComponent<VirtualCamera>();
         settings.SetActive(true);
-    }
-
-    static PlayerController? SpawnPlayer(Transform spawn)
-    {
-        var template = BuiltInResources.LoadTemplate("Player");
-        if (template == null) return null;
-        var player = SceneObject.Spawn(template, spawn.Position, spawn.Rotation);
-        player.Name = "Player";
-        return player.GetComponent<PlayerController>();
     }
 }

@@ -70,9 +70,11 @@ public sealed class HitBoxController : Behaviour
         if (player == null || IsOwnBody(other)) return;
         Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
         if (other.GetComponent<CheckPoint>() is { } checkPoint) GameManager.Instance?.SaveCheckPoint(checkPoint.Id);
+        other.GetComponent<GlassBreak>()?.Break();
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(JetpackOfferTag) && !player.IsInState(player.OnJetPackState)) GuiManager.Current?.ShowJetpackGUI();
         if (other.Object.CompareTag(TagConst.MOVING_PLATFORM)) BoardPlatform(player, other.Object);
+        other.GetComponent<DropPlatform>()?.Drop();
     }
 
     /// <summary>
@@ -96,6 +98,11 @@ public sealed class HitBoxController : Behaviour
         else if (target.CompareTag(TagConst.TRAP_TELE))
         {
             player.CanTeleport = true;
+            player.Die();
+        }
+        if (!player.IsShield && other.GetComponent<LandMine>() is { } mine)
+        {
+            mine.PlayFX();
             player.Die();
         }
     }

@@ -2,8 +2,8 @@ using Engine;
 
 namespace Game.Screens;
 
-/// <summary>A billboard: after every frame's updates it faces along the main camera's view, upright with the camera.</summary>
-public sealed class UILookAt : Behaviour
+/// <summary>A billboard: after every frame's updates it faces along the main camera's view, upright with the camera. Floating markers build on it.</summary>
+public class UILookAt : Behaviour
 {
     protected override void OnAfterFrame()
     {

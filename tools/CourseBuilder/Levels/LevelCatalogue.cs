@@ -1,0 +1,14 @@
+using CourseBuilder.Course;
+
+namespace CourseBuilder.Levels;
+
+/// <summary>Every level the builder makes, by scene name.</summary>
+public static class LevelCatalogue
+{
+    /// <summary>The files of every level, by path relative to the content folder.</summary>
+    public static IReadOnlyList<(string Path, string Text)> Files()
+    {
+        var course = TapesLevel.Build();
+        return LevelFiles.Of(TapesLevel.Scene, course.Theme, course, TapesLevel.Start);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using Game.LevelFlow;
+
+namespace CourseBuilder.Sections;
+
+/// <summary>
+/// Planks over the void that roll over together every 3 s: they lie flat 2 s (the second of it blinking red), then
+/// turn for 1 s and throw off whoever stands on them. A timed link runs from the near deck to the far one.
+/// </summary>
+public sealed record FlipPlankSection(int Planks, float PlankLength = 2.5f) : ISection
+{
+    const float Approach = 2f;
+    const float Landing = 3f;
+    const float Width = 3f;
+
+    public void Build(CourseBuild course)
+    {
+        float across = Planks * PlankLength;
+        Pieces.Deck(course, "Plank approach", 0f, Approach);
+        Pieces.Deck(course, "Plank landing", Approach + across, Approach + across + Landing);
+        var planks = new List<(Documents.SceneNode, string)>();
+        for (int i = 0; i < Planks; i++)
+        {
+            var plank = MovingPieces.Solid(course, "Flipping plank", new Vector3(0f, -0.1f, Approach + PlankLength * (i + 0.5f)),
+                new Vector3(Width, 0.2f, PlankLength - 0.05f), Surface.Plank);
+            plank.Add("FlipPlank").Set("_addRot", Documents.Values.Vector(new Vector3(0f, 0f, 180f))).Set("_waitTime", 1f);
+            plank.Add("MotionWarning");
+            planks.Add((plank, "FlipPlank"));
+        }
+        var start = new Vector3(0f, 0f, Approach - 0.5f);
+        MovingPieces.Gate(course, start, planks.ToArray());
+        course.Link("Plank crossing", CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + across + 0.8f), twoWay: false);
+        course.WayPoints(new Vector3(0f, 0f, Approach + across + Landing - 1f));
+        course.Cursor = course.Cursor.Advanced(Approach + across + Landing);
+    }
+}

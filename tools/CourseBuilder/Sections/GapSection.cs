@@ -1,0 +1,36 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using Game.LevelFlow;
+
+namespace CourseBuilder.Sections;
+
+/// <summary>One jump across a gap onto an island, possibly higher or lower than the take-off.</summary>
+public sealed record Jump(float Gap, float Rise = 0f, float Island = 3f, float Width = 3f, float Shift = 0f);
+
+/// <summary>
+/// A row of jumps over the void from island to island. Each jump gets a jump link from just before its take-off
+/// edge to just past its landing edge. With <see cref="SkipTrap"/> the fall below leads to the skip offer
+/// rather than a plain death.
+/// </summary>
+public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false) : ISection
+{
+    /// <summary>How far before an edge a jump link starts, and past the far edge it ends.</summary>
+    public const float LinkReach = 0.5f;
+
+    public void Build(CourseBuild course)
+    {
+        if (SkipTrap) course.KillTag = TagConst.TRAP_TELE;
+        float z = 0f, top = 0f, x = 0f;
+        foreach (var jump in Jumps)
+        {
+            float landing = z + jump.Gap, newTop = top + jump.Rise, newX = x + jump.Shift;
+            course.Link("Gap jump", CourseLinkAreas.Jump, course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
+                twoWay: MathF.Abs(jump.Rise) <= 0.6f);
+            Pieces.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX);
+            course.WayPoints(new Vector3(newX, newTop, landing + jump.Island / 2f));
+            (z, top, x) = (landing + jump.Island, newTop, newX);
+        }
+        course.Cursor = course.Cursor.Advanced(z, top);
+        if (x != 0f) course.Cursor = course.Cursor with { Position = course.Cursor.World(x, 0f, 0f) };
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using CourseBuilder.Documents;
+
+namespace CourseBuilder.Sections;
+
+/// <summary>
+/// A bridge of glass over the void: rows of two panels that look alike, steel frame beams between the rows. In each
+/// row the panel <see cref="Safe"/> names holds; the other shatters under whoever steps on it. The bots' mesh
+/// leaves the breaking panels out.
+/// </summary>
+public sealed record GlassBridgeSection(IReadOnlyList<int> Safe) : ISection
+{
+    const float Approach = 2f;
+    const float Panel = 1.8f;
+    const float Beam = 1.4f;
+    const float Thickness = 0.1f;
+    const float Landing = 3f;
+
+    public void Build(CourseBuild course)
+    {
+        Pieces.Deck(course, "Bridge approach", 0f, Approach);
+        float z = Approach;
+        for (int row = 0; row < Safe.Count; row++)
+        {
+            course.Ground("Frame beam", new Vector3(0f, -Thickness / 2f, z + Beam / 2f), new Vector3(Pieces.Width, Thickness, Beam), Surface.GlassFrame);
+            z += Beam;
+            for (int column = 0; column < 2; column++) Pane(course, new Vector3((column - 0.5f) * (Pieces.Width / 2f), 0f, z + Panel / 2f), column == Safe[row]);
+            course.WayPoints(new Vector3((Safe[row] - 0.5f) * (Pieces.Width / 2f), 0f, z + Panel / 2f));
+            z += Panel;
+        }
+        course.Ground("Frame beam", new Vector3(0f, -Thickness / 2f, z + Beam / 2f), new Vector3(Pieces.Width, Thickness, Beam), Surface.GlassFrame);
+        z += Beam;
+        Pieces.Deck(course, "Bridge landing", z, z + Landing);
+        course.WayPoints(new Vector3(0f, 0f, z + Landing - 1f));
+        course.Cursor = course.Cursor.Advanced(z + Landing);
+    }
+
+    /// <summary>
+    /// A panel whose top is at the deck's height: walkable when it holds, left out of the mesh when it breaks; a
+    /// thin volume over it, which the hit box enters, and a burst of glass beside it for the shattering.
+    /// </summary>
+    static void Pane(CourseBuild course, Vector3 centreTop, bool holds)
+    {
+        var centre = centreTop - new Vector3(0f, Thickness / 2f, 0f);
+        var size = new Vector3(Pieces.Width / 2f - 0.05f, Thickness, Panel);
+        var panel = holds ? course.Ground("Glass panel", centre, size, Surface.Glass) : course.Hazard("Glass panel", centre, size, Surface.Glass);
+        panel.Components[0].Set("IsStatic", false).Set("CastsShadows", false);
+        // The volume keeps 0.4 m in from the panel's edges, so a runner going round a breaking panel's corner on the frame does not break it.
+        panel.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(1f - 0.8f / size.X, 3f, 1f - 0.8f / size.Z)))
+            .Set("Center", Values.Vector(new Vector3(0f, 2f, 0f)));
+        var glass = panel.Add("GlassBreak").Set("_canBreak", !holds);
+        if (holds) return;
+        var shards = course.Item("Glass shards", centreTop);
+        var burst = HazardParts.Burst(course, shards, "Shatter", Vector3.Zero, new Engine.Color(0.7f, 0.92f, 1f), 60, playWhenShown: true);
+        burst.Active = false;
+        glass.Set("_isFx", true).Set("_particleSystem", Values.Ref(burst.Id!, "ParticleEffect"));
+    }
+}

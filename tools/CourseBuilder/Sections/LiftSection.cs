@@ -1,0 +1,32 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using Game.LevelFlow;
+
+namespace CourseBuilder.Sections;
+
+/// <summary>
+/// A platform going up and down beside a wall, half a second's rest at the top and the bottom: the player steps on
+/// at the bottom and off onto the deck on top of the wall. A ride link runs from the foot to the top.
+/// </summary>
+public sealed record LiftSection(float Rise, float Speed = 2f) : ISection
+{
+    const float Approach = 2f;
+    const float Top = 3f;
+    static readonly Vector3 PlatformSize = new(3f, 0.4f, 3f);
+
+    public void Build(CourseBuild course)
+    {
+        float shaftEnd = Approach + PlatformSize.Z, y = -PlatformSize.Y / 2f;
+        Pieces.Deck(course, "Lift approach", 0f, Approach);
+        Pieces.Deck(course, "Lift top", shaftEnd, shaftEnd + Top, top: Rise, depth: Rise + 1f);
+        var platform = MovingPieces.Platform(course, "Lift", new Vector3(0f, y, Approach + PlatformSize.Z / 2f), PlatformSize);
+        platform.Add("LoopPlatform")
+            .Set("_target", MovingPieces.Stop(course, "Lift top stop", new Vector3(0f, Rise + y, Approach + PlatformSize.Z / 2f)))
+            .Set("_speed", Speed).Set("_canMove", true);
+        var boarding = new Vector3(0f, 0f, Approach - 0.5f);
+        MovingPieces.Gate(course, boarding, (platform, "LoopPlatform"));
+        course.Link("Lift ride", CourseLinkAreas.Ride, course.Cursor.World(boarding), course.Cursor.World(0f, Rise, shaftEnd + 0.8f), twoWay: false);
+        course.WayPoints(new Vector3(0f, Rise, shaftEnd + Top - 1f));
+        course.Cursor = course.Cursor.Advanced(shaftEnd + Top, Rise);
+    }
+}

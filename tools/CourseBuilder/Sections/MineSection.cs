@@ -1,0 +1,52 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using CourseBuilder.Documents;
+using Engine;
+
+namespace CourseBuilder.Sections;
+
+/// <summary>
+/// A field of tiles, two across, some of them mined: a dark disc with a blinking red light that blows up under
+/// whoever stays on it. <see cref="Path"/> gives the clear column of each row; a row also keeps the previous row's
+/// column clear, so the way never narrows to a corner. The bots' mesh leaves the mined tiles out.
+/// </summary>
+public sealed record MineSection(IReadOnlyList<int> Path) : ISection
+{
+    const int Columns = 2;
+    const float Tile = 2f;
+
+    public void Build(CourseBuild course)
+    {
+        for (int row = 0; row < Path.Count; row++)
+        {
+            int previous = row == 0 ? Path[0] : Path[row - 1];
+            float z = row * Tile + Tile / 2f;
+            for (int column = 0; column < Columns; column++)
+            {
+                var centre = new Vector3((column - 0.5f) * Tile, -0.5f, z);
+                var size = new Vector3(Tile, 1f, Tile);
+                if (column == Path[row] || column == previous)
+                {
+                    course.Ground("Clear tile", centre, size, Surface.Step);
+                    continue;
+                }
+                course.Hazard("Mined tile", centre, size, Surface.Floor);
+                Mine(course, new Vector3(centre.X, 0f, z));
+            }
+            course.WayPoints(new Vector3((Path[row] - 0.5f) * Tile, 0f, z));
+        }
+        course.Cursor = course.Cursor.Advanced(Path.Count * Tile);
+    }
+
+    static void Mine(CourseBuild course, Vector3 foot)
+    {
+        var mine = course.Item("Land mine", foot);
+        mine.Layer = PhysicsLayers.Trigger;
+        var blast = HazardParts.Burst(course, mine, "Mine blast", new Vector3(0f, 0.3f, 0f), new Color(1f, 0.55f, 0.05f), 80, playWhenShown: false);
+        blast.Add("AudioSource").Set("Clip", Values.Asset("explosion"));
+        mine.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(1.4f, 0.5f, 1.4f))).Set("Center", Values.Vector(new Vector3(0f, 0.25f, 0f)));
+        HazardParts.Shape(course, mine, "Mine disc", new Vector3(0f, 0.05f, 0f), new Vector3(0.9f, 0.1f, 0.9f), Surface.Mine, PrimitiveShape.Cylinder);
+        HazardParts.BlinkingLight(course, mine, "Mine light", new Vector3(0f, 0.13f, 0f), new Vector3(0.2f), 0.5f, PrimitiveShape.Sphere);
+        mine.Add("LandMine");
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using CourseBuilder.Documents;
+
+namespace CourseBuilder.Sections;
+
+/// <summary>
+/// Stairs up over the void that fade away 0.8 s after they are stepped on and come back 2 s later: a runner who
+/// keeps going crosses, one who stops falls. Each step's edge is striped orange.
+/// </summary>
+public sealed record VanishingStairsSection(int Steps = 5, float Rise = 0.3f, float Tread = 1.2f) : ISection
+{
+    const float Approach = 1.5f;
+    const float Landing = 3f;
+    const float Depth = 0.4f;
+
+    public void Build(CourseBuild course)
+    {
+        Pieces.Deck(course, "Stairs approach", 0f, Approach);
+        for (int i = 0; i < Steps; i++)
+        {
+            float top = Rise * (i + 1), z = Approach + Tread * (i + 0.5f);
+            Step(course, new Vector3(0f, top - Depth / 2f, z), new Vector3(Pieces.Width - 0.5f, Depth, Tread));
+            course.WayPoints(new Vector3(0f, top, z));
+        }
+        float end = Approach + Steps * Tread, height = Rise * Steps;
+        Pieces.Deck(course, "Stairs landing", end, end + Landing, top: height);
+        course.WayPoints(new Vector3(0f, height, end + Landing - 1f));
+        course.Cursor = course.Cursor.Advanced(end + Landing, height);
+    }
+
+    /// <summary>A step: its solid collider and touch volume on the step itself, the tread and its edge drawn by children that fade.</summary>
+    static void Step(CourseBuild course, Vector3 centre, Vector3 size)
+    {
+        var step = course.Ground("Vanishing stair", centre, size, Surface.VanishingStair);
+        step.Id = course.NewId("stair");
+        step.Components.RemoveAll(c => c.Type == "MeshRenderer");
+        step.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(0.9f, 1f, 0.9f))).Set("Center", Values.Vector(new Vector3(0f, 1f, 0f)));
+        var tread = Fading(course, step, "Stair tread", Vector3.Zero, Vector3.One, Surface.VanishingStair);
+        var edge = Fading(course, step, "Stair edge", new Vector3(0f, 0.5f, -0.45f), new Vector3(1f, 0.06f / size.Y, 0.1f), Surface.VanishingEdge);
+        step.Add("StairTransparent").Set("_mesh1", Values.Ref(tread.Id!, "MeshRenderer")).Set("_mesh2", Values.Ref(edge.Id!, "MeshRenderer"))
+            .Set("BoxCollison", Values.Ref(step.Id, "CollisionBox"));
+    }
+
+    static SceneNode Fading(CourseBuild course, SceneNode step, string name, Vector3 position, Vector3 scale, Surface surface)
+    {
+        var node = step.Child(name);
+        node.Id = course.NewId("stairMesh");
+        node.Position = position;
+        node.Scale = scale;
+        node.Add("MeshRenderer").Set("Material", Values.Asset(course.Theme.MaterialName(surface)));
+        return node;
+    }
+}
