@@ -69,7 +69,10 @@ public sealed class TapesRaceTests
             Observe();
             return run.Pilot.Finished;
         }, 240f), $"the autopilot stopped at checkpoint {Pref.CheckPoint}");
-        var endless = Enumerable.Range(0, sections.Count).Where(s => sections[s].CheckPoint is { IsEnd: false }).ToList();
+        // A finish pad's section is only its root and the end point on the pad: a bot placed there parks at once.
+        var endless = Enumerable.Range(0, sections.Count)
+            .Where(s => sections[s].CheckPoint is { IsEnd: false } root && root.NextPoints.Any(p => p is { IsEnd: false }))
+            .ToList();
         int walkedBeside = walked.Count;
         // The autopilot outruns the bots, which often leave a section behind it unfinished; for each of those the player
         // is then respawned at its checkpoint and stands there while the bots come back to race it.
