@@ -23,11 +23,11 @@ public class InputActionTests
     }
 
     [Fact]
-    public void The_shipped_settings_file_binds_the_four_actions_and_the_use_key_without_errors()
+    public void The_shipped_settings_file_binds_the_four_actions_the_use_key_and_the_settings_key_without_errors()
     {
         var bindings = InputBindings.Parse(File.ReadAllText(ContentFolder.FileOf(InputBindings.SettingsFile)), out var error);
         Assert.Null(error);
-        Assert.Equal(["jetpack", "jump", "look", "move", "use"], bindings!.Actions.Keys.Order());
+        Assert.Equal(["jetpack", "jump", "look", "move", "settings", "use"], bindings!.Actions.Keys.Order());
         Assert.Equal(InputBindings.Default.Actions.Keys.Order(), bindings.Actions.Keys.Order());
         using var host = TestScenes.Start(_ => { });
         host.Frames(1);

@@ -63,7 +63,8 @@ public class SectionCrossingTests
         Vector2.Distance(new Vector2(player.Transform.Position.X, player.Transform.Position.Z), new Vector2(goal.X, goal.Z)) < 1.5f &&
         MathF.Abs(player.Transform.Position.Y - goal.Y) < 0.5f;
 
-    internal static HeadlessHost Host(CourseBuild course)
+    /// <summary>A host on the course's level; <paramref name="withServices"/> installs the outside services, which a death reports to.</summary>
+    internal static HeadlessHost Host(CourseBuild course, bool withServices = false)
     {
         var fixture = new FixtureContent();
         var text = LevelFiles.Of(Scene, course.Theme, course, new Cursor(Vector3.Zero, 0f))[0].Text;
@@ -72,6 +73,11 @@ public class SectionCrossingTests
         host.Runtime.Logs.Capture = true;
         host.Runtime.System<ContentLibrary>().Folder = new ContentFolder(ContentPaths.Root);
         host.Runtime.Scenes.AddSource(new DocumentSceneSource(fixture.Folder));
+        if (withServices)
+        {
+            global::Services.ServiceHub.Install(host.Runtime, global::Services.Tests.TestSettings.Create());
+            Game.Services.ServiceFronts.Start();
+        }
         host.LoadFirstScene(Scene);
         return host;
     }

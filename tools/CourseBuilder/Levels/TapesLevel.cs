@@ -9,6 +9,8 @@ namespace CourseBuilder.Levels;
 /// checkpoint 5 and crates wait after it; the box is carried between checkpoints 19 and 20; a skip trap waits under
 /// the jumps after checkpoint 16 and on the purple floor after checkpoint 12. Movers come one at a time: a shuttle
 /// after checkpoint 1, flipping planks after 6, a lift after 9, a train crossing after 14 and drop tiles after 20.
+/// Hazards too: rising thorns before checkpoint 3, a mine field before 8, a hammer before 9, a glass bridge before 12,
+/// a cannon before 14, vanishing stairs before 16, rolling balls before 18 and a balcony of bomb chests before 23.
 /// </summary>
 public static class TapesLevel
 {
@@ -23,7 +25,7 @@ public static class TapesLevel
         new CheckpointPad(),                                                   // 1
         new GapSection([new(2f), new(2f), new(2.2f)]), new ShuttleSection(7f), new RunSection(6f),
         new CheckpointPad(90f),                                                // 2
-        new StepsSection(3, 0.8f, 2.5f), new RunSection(6f), new StepsSection(4, -0.3f),
+        new StepsSection(3, 0.8f, 2.5f), new RunSection(6f), new StepsSection(4, -0.3f), new ThornSection(),
         new CheckpointPad(),                                                   // 3
         new WeaponSection(), new RunSection(6f),
         new CheckpointPad(-90f),                                               // 4
@@ -33,27 +35,27 @@ public static class TapesLevel
         new CheckpointPad(),                                                   // 6
         new SlideSection(4.5f, 10f), new FlipPlankSection(2), new RunSection(6f),
         new CheckpointPad(90f),                                                // 7
-        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2, 1]), new RunSection(4f),
+        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2, 1]), new RunSection(4f), new MineSection([0, 0, 1, 1, 0, 0, 1]),
         new CheckpointPad(),                                                   // 8
-        new WindSection(8f), new RunSection(6f),
+        new WindSection(8f), new RunSection(6f), new HammerSection(),
         new CheckpointPad(-90f),                                               // 9
         new GapSection([new(2.2f, 0.5f), new(2f, 0.5f), new(2.4f, -1f)]), new LiftSection(3f), new RunSection(6f),
         new CheckpointPad(),                                                   // 10
         new BreakablesSection(2), new LadderSection(3.5f), new RunSection(4f),
         new CheckpointPad(90f),                                                // 11
-        new SlideSection(3.5f, 9f), new GapSection([new(2f), new(2f, Shift: 1.2f), new(2.2f, Shift: -1.2f)]),
+        new SlideSection(3.5f, 9f), new GapSection([new(2f), new(2f, Shift: 1.2f), new(2.2f, Shift: -1.2f)]), new GlassBridgeSection([1, 0, 0, 1, 1]),
         new CheckpointPad(),                                                   // 12
         new TrapFloorSection([0, 0, 1, 2, 2, 1, 0, 1], SkipTiles: true), new RunSection(6f),
         new CheckpointPad(-90f),                                               // 13
-        new WindSection(9f), new StepsSection(3, 0.8f, 2.5f),
+        new WindSection(9f), new StepsSection(3, 0.8f, 2.5f), new CannonSection(),
         new CheckpointPad(),                                                   // 14
         new RunSection(8f, 2.4f), new TrainCrossingSection(), new GapSection([new(2.2f, Width: 2.4f), new(2.4f, Width: 2.4f)]),
         new CheckpointPad(90f),                                                // 15
-        new LadderSection(4f), new SlideSection(4f, 10f),
+        new LadderSection(4f), new SlideSection(4f, 10f), new VanishingStairsSection(),
         new CheckpointPad(),                                                   // 16
         new GapSection([new(2.4f, Island: 2.5f), new(2.5f, Island: 2.5f), new(2.4f, 0.4f)], SkipTrap: true), new RunSection(6f),
         new CheckpointPad(-90f),                                               // 17
-        new TrapFloorSection([2, 1, 1, 0, 0, 1, 2, 2, 1]), new StepsSection(5, 0.3f),
+        new TrapFloorSection([2, 1, 1, 0, 0, 1, 2, 2, 1]), new StepsSection(5, 0.3f), new RollingBallSection(),
         new CheckpointPad(),                                                   // 18
         new WindSection(10f, 4.5f), new RunSection(4f),
         new CheckpointPad(90f),                                                // 19
@@ -63,7 +65,7 @@ public static class TapesLevel
         new CheckpointPad(-90f),                                               // 21
         new LadderSection(4f), new BreakablesSection(), new RunSection(4f),
         new CheckpointPad(),                                                   // 22
-        new SlideSection(5f, 11f), new WindSection(8f),
+        new SlideSection(5f, 11f), new WindSection(8f), new ChestBombSection(),
         new CheckpointPad(90f),                                                // 23
         new TrapFloorSection([1, 0, 0, 1, 2, 1, 1]), new GapSection([new(2.2f), new(2.3f)]),
         new CheckpointPad(),                                                   // 24

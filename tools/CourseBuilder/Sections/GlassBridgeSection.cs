@@ -13,7 +13,7 @@ public sealed record GlassBridgeSection(IReadOnlyList<int> Safe) : ISection
 {
     const float Approach = 2f;
     const float Panel = 1.8f;
-    const float Beam = 0.7f;
+    const float Beam = 1.4f;
     const float Thickness = 0.1f;
     const float Landing = 3f;
 
@@ -46,7 +46,9 @@ public sealed record GlassBridgeSection(IReadOnlyList<int> Safe) : ISection
         var size = new Vector3(Pieces.Width / 2f - 0.05f, Thickness, Panel);
         var panel = holds ? course.Ground("Glass panel", centre, size, Surface.Glass) : course.Hazard("Glass panel", centre, size, Surface.Glass);
         panel.Components[0].Set("IsStatic", false).Set("CastsShadows", false);
-        panel.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(0.9f, 3f, 0.9f))).Set("Center", Values.Vector(new Vector3(0f, 2f, 0f)));
+        // The volume keeps 0.4 m in from the panel's edges, so a runner going round a breaking panel's corner on the frame does not break it.
+        panel.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(1f - 0.8f / size.X, 3f, 1f - 0.8f / size.Z)))
+            .Set("Center", Values.Vector(new Vector3(0f, 2f, 0f)));
         var glass = panel.Add("GlassBreak").Set("_canBreak", !holds);
         if (holds) return;
         var shards = course.Item("Glass shards", centreTop);

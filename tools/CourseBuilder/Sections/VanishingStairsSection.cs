@@ -20,7 +20,7 @@ public sealed record VanishingStairsSection(int Steps = 5, float Rise = 0.3f, fl
         for (int i = 0; i < Steps; i++)
         {
             float top = Rise * (i + 1), z = Approach + Tread * (i + 0.5f);
-            Step(course, new Vector3(0f, top - Depth / 2f, z), new Vector3(Pieces.Width - 0.5f, Depth, Tread - 0.05f));
+            Step(course, new Vector3(0f, top - Depth / 2f, z), new Vector3(Pieces.Width - 0.5f, Depth, Tread));
             course.WayPoints(new Vector3(0f, top, z));
         }
         float end = Approach + Steps * Tread, height = Rise * Steps;

@@ -34,6 +34,9 @@ public sealed class Autopilot : Behaviour
     /// <summary>A jump of the player farther than this in one frame is a respawn: the plan starts again.</summary>
     const float TeleportDistance = 3f;
 
+    /// <summary>The areas the player's paths may cross: all but the bots' shortcuts over traps.</summary>
+    const int PlayerAreas = ~(1 << CourseLinkAreas.TrapShortcut);
+
     /// <summary>How far above the way ahead the jetpack flies, metres.</summary>
     const float JetpackClearance = 1.5f;
 
@@ -204,7 +207,7 @@ public sealed class Autopilot : Behaviour
         _crossing.Cancel();
         _sinceReplan = 0f;
         _corner = 1;
-        Navigation.Current.FindPath(player.Transform.Position, goal, _path);
+        Navigation.Current.FindPath(player.Transform.Position, goal, _path, PlayerAreas);
     }
 
     /// <summary>After a respawn or revive the player stands somewhere else: the plan and the used touch points start over.</summary>

@@ -24,7 +24,7 @@ internal sealed class LinkSurvey
     const int Samples = 5;
 
     /// <summary>How near a link's start its mover gate stands, metres.</summary>
-    const float GateReach = 0.5f;
+    const float GateReach = 1.5f;
 
     readonly List<Collider> _overlaps = new(64);
 

@@ -1,0 +1,70 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using CourseBuilder.Levels;
+using CourseBuilder.Sections;
+using Engine;
+using Game.LevelFlow;
+using Game.Mechanics;
+using Game.Player;
+using Game.Tests.Levels;
+
+namespace Game.Tests.Mechanics;
+
+/// <summary>
+/// The hazard sections as the course builder writes them: each one kills a player who stands in its way, and the
+/// autopilot picks its way over the mine field and the glass bridge on the mesh, which leaves the mined tiles and the
+/// breaking panels out.
+/// </summary>
+public class HazardSectionTests
+{
+    public static TheoryData<string> Kinds => new(Killers.Keys);
+
+    /// <summary>Each section with the spot, in its own frame, where its hazard strikes.</summary>
+    static readonly Dictionary<string, (ISection Section, Vector3 Spot)> Killers = new()
+    {
+        ["thorns"] = (new ThornSection(), new Vector3(0f, 0f, 3f)),
+        ["hammer"] = (new HammerSection(), new Vector3(0f, 0f, 5f)),
+        ["cannon"] = (new CannonSection(), new Vector3(0f, 0f, 4f)),
+        ["rolling balls"] = (new RollingBallSection(), new Vector3(-1.4f, 0f, 6f)),
+        ["mines"] = (new MineSection([0, 0, 1]), new Vector3(0.9f, 0f, 1f)),
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_player_standing_in_the_way_of_the_hazard_dies(string kind)
+    {
+        var (section, spot) = Killers[kind];
+        var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
+        course.Add(new CheckpointPad());
+        var at = course.Cursor.World(spot);
+        course.Add(section).Add(new CheckpointPad());
+        using var host = SectionCrossingTests.Host(course, withServices: true);
+        host.Frames(5);
+        var player = PlayerController.Instance;
+        int deaths = 0;
+        player.OnDead += () => deaths++;
+        player.Transform.Position = at + new Vector3(0f, 0.05f, 0f);
+        for (int frame = 0; frame < 60 * 8 && deaths == 0; frame++) host.Frames(1);
+        Assert.True(deaths > 0, $"the player stood at {player.Transform.Position} for 8 s and lived");
+        Assert.DoesNotContain(host.Runtime.Logs.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("scenes/"));
+    }
+
+    [Theory]
+    [InlineData("mines")]
+    [InlineData("glass bridge")]
+    public void The_autopilot_crosses_on_the_mesh_without_a_death(string kind)
+    {
+        ISection section = kind == "mines" ? new MineSection([0, 0, 1, 1, 0, 1]) : new GlassBridgeSection([1, 0, 0, 1]);
+        var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
+        course.Add(new CheckpointPad()).Add(section).Add(new CheckpointPad());
+        using var host = SectionCrossingTests.Host(course, withServices: true);
+        Autopilot.Engage();
+        var player = PlayerController.Instance;
+        int deaths = 0;
+        player.OnDead += () => deaths++;
+        for (int frame = 0; frame < 60 * 30 && Pref.CheckPoint < 1; frame++) host.Step();
+        Assert.Equal(1, Pref.CheckPoint);
+        Assert.Equal(0, deaths);
+        if (kind == "glass bridge") Assert.Equal(4, Find.Components<GlassBreak>().Count(panel => panel.CanBreak));
+    }
+}
