@@ -104,20 +104,11 @@ public sealed class Autopilot : Behaviour
 
     void Drive(GameManager level, PlayerController player, AutopilotControls controls)
     {
-        var gui = GuiManager.Current;
-        if (gui != null && _popups.Answer(gui, _hands, GameTime.UnscaledDelta))
+        if (HeldUp(level, player))
         {
             controls.Release();
             return;
         }
-        if (player.IsDead)
-        {
-            controls.Release();
-            if (_offerWaiting) _offerWaitedFor += GameTime.UnscaledDelta;
-            if (_offerWaiting && (gui == null || _offerWaitedFor > PopupWait)) TakeNoThanks(level);
-            return;
-        }
-        _offerWaiting = false;
         int next = Pref.CheckPoint + 1;
         Finished = next >= level.ListCheckPoints.Count;
         if (Finished)
@@ -141,6 +132,21 @@ public sealed class Autopilot : Behaviour
         if (LinkCrossing.IsStanding(player) && player.HitBox is { } hitBox && _touchPoints.Drive(hitBox, _tapLayers, controls, delta)) return;
         if (player.IsInState(player.OnJetPackState)) Fly(player, controls, goal);
         else Walk(player, controls, goal, delta);
+    }
+
+    /// <summary>A popup is open or the player lies dead: the run waits while the popup is answered or the death declined.</summary>
+    bool HeldUp(GameManager level, PlayerController player)
+    {
+        var gui = GuiManager.Current;
+        if (gui != null && _popups.Answer(gui, _hands, GameTime.UnscaledDelta)) return true;
+        if (!player.IsDead)
+        {
+            _offerWaiting = false;
+            return false;
+        }
+        if (_offerWaiting) _offerWaitedFor += GameTime.UnscaledDelta;
+        if (_offerWaiting && (gui == null || _offerWaitedFor > PopupWait)) TakeNoThanks(level);
+        return true;
     }
 
     /// <summary>Follows the path's corners on the mesh; a link ahead starts its crossing once its start is reached.</summary>

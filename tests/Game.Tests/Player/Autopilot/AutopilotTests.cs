@@ -50,6 +50,21 @@ public sealed class AutopilotTests
     }
 
     [Fact]
+    public void In_a_jetpack_flight_it_flies_on_along_the_way_and_lands_to_go_on()
+    {
+        using var run = AutopilotRun.OnFixtureCourse();
+        run.RunUntil(() => false, 0.5f);
+        run.Player.OnJetPackState.TimeJetpack = 2f;
+        run.Player.ChangeState(run.Player.OnJetPackState);
+        var start = run.Position;
+
+        Assert.True(run.RunUntil(() => !run.Player.IsInState(run.Player.OnJetPackState), 3f));
+        Assert.True(run.Position.Z > start.Z + 8f, $"the flight went only to {run.Position}");
+        Assert.True(run.RunToFinish(30f), $"stopped at checkpoint {Pref.CheckPoint} after the flight");
+        Assert.Equal(0, run.Deaths);
+    }
+
+    [Fact]
     public void Touch_points_are_used_with_the_use_key_the_weapon_taken_and_the_crates_broken()
     {
         using var run = new AutopilotRun("Tapes");
