@@ -150,18 +150,25 @@ public class PlaybackTimeTests
         var runtime = rig.Host.Runtime;
         var animation = runtime.System<AnimationSystem>();
 
-        // The animation phase alone: the host's own frame bookkeeping grows lists of timings.
+        // The animation phase alone: the host's own frame bookkeeping grows lists of timings. A first pass lets
+        // the runtime compile every path, so only the second pass is measured.
+        RunAnimationPhase(runtime, animation, rig.Controller);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 64; i++)
-        {
-            runtime.Time.BeginFrame(AnimatedRig.Frame);
-            animation.RunAnimate();
-            if (i == 30) rig.Controller.FadeTo("once", 0.25f);
-            if (i == 50) rig.Controller.FadeTo("loop", 0.25f);
-        }
+        RunAnimationPhase(runtime, animation, rig.Controller);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(counter.Steps > 4);
         Assert.Equal(0, allocated);
+    }
+
+    static void RunAnimationPhase(Runtime runtime, AnimationSystem animation, AnimationController controller)
+    {
+        for (int i = 0; i < 64; i++)
+        {
+            runtime.Time.BeginFrame(AnimatedRig.Frame);
+            animation.RunAnimate();
+            if (i == 30) controller.FadeTo("once", 0.25f);
+            if (i == 50) controller.FadeTo("loop", 0.25f);
+        }
     }
 }
