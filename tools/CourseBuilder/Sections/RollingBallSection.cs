@@ -8,7 +8,7 @@ namespace CourseBuilder.Sections;
 
 /// <summary>
 /// A long deck down whose two outer lanes, striped orange, red balls roll toward the runner every few seconds, the two lanes out of step, from
-/// chutes at the far end. The middle lane stays clear.
+/// chutes at the far end. The middle lane stays clear, and only it carries the mesh, so paths keep out of the balls' way.
 /// </summary>
 public sealed record RollingBallSection(float Length = 12f, float Every = 2.5f) : ISection
 {
@@ -17,7 +17,11 @@ public sealed record RollingBallSection(float Length = 12f, float Every = 2.5f) 
 
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Ball lanes", 0f, Length);
+        float middle = 2f * (Lane - Ball / 2f);
+        Pieces.Deck(course, "Clear lane", 0f, Length, middle);
+        float outer = (Pieces.Width - middle) / 2f;
+        foreach (float side in new[] { -1f, 1f })
+            course.Hazard("Ball lane", new Vector3(side * (middle + outer) / 2f, -Pieces.Depth / 2f, Length / 2f), new Vector3(outer, Pieces.Depth, Length), Surface.Deck);
         foreach (float side in new[] { -1f, 1f })
         {
             course.Decor("Lane stripe", course.Cursor.World(side * (Lane - Ball / 2f - 0.1f), 0.015f, Length / 2f), new Vector3(0.12f, 0.01f, Length - 0.4f),
