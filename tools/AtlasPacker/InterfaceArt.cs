@@ -6,7 +6,8 @@ namespace AtlasPacker;
 
 /// <summary>
 /// The pictures of the interface atlas, drawn here from shapes: the rounded panel, its soft shadow, the circle and
-/// the stick's ring, and the icons. Icons are white (the interface tints them) except the coin, drawn in its colours.
+/// the stick's ring, the switch faces, the icons and the skin portraits. Icons are white (the interface tints them)
+/// except the coin; the switch faces and portraits are drawn in their own colours.
 /// </summary>
 public static class InterfaceArt
 {
@@ -31,6 +32,7 @@ public static class InterfaceArt
         };
         foreach (var (name, shape) in Icons()) items.Add(new PackItem(name, Paint(IconSize, shape)));
         items.Add(new PackItem(UiSprites.Coin, Coin()));
+        items.AddRange(SkinPortraits.All());
         return items;
     }
 

@@ -32,16 +32,15 @@ internal static class ProgressPopups
         return new CheckpointPopup(popup, plain.Object, offer.Object, ok, get, noThanks, first, second);
     }
 
-    /// <summary>A card that shows an offered skin: a picture area, the skin's name and a gift ribbon.</summary>
+    /// <summary>A card that shows an offered skin: its portrait (a gift until a skin is chosen) over a caption.</summary>
     static AnchoredRect SkinCard(AnchoredRect row, string name)
     {
         var card = UiKit.Panel(row.Transform, name, Pieces.Theme.PanelInset, Pieces.Theme.SmallCornerRadius, shadow: false);
         card.Rect.Size = new Vector2(320f, 380f);
         var picture = UiKit.Image(card.Transform, "Picture", Color.White, Pieces.Theme.Atlas?.Find(UiSprites.Gift));
         picture.PreserveAspect = true;
-        picture.Color = Pieces.Theme.Secondary.Face;
         Pieces.Band(picture.Rect, 30f, 230f);
-        var label = UiKit.Text(card.Transform, "New skin", Pieces.Theme.HeadingSize * 0.8f, Pieces.Theme.Text, bold: true, name: "Name");
+        var label = UiKit.Text(card.Transform, "New look", Pieces.Theme.HeadingSize * 0.8f, Pieces.Theme.Text, bold: true, name: "Name");
         Pieces.BottomBand(label.Rect, 100f);
         return card.Rect;
     }
@@ -68,6 +67,7 @@ internal static class ProgressPopups
     public static EndScreen End(Transform parent)
     {
         var root = Pieces.Layer(parent, "End screen");
+        root.ClipChildren = true;
         var fillBlack = UiKit.Image(root.Transform, "Fill black", Color.Black, Pieces.Theme.CircleSprite);
         fillBlack.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 600f));
         fillBlack.Rect.MayOverlap = true;

@@ -15,6 +15,7 @@ public static class DeveloperScenes
         .Register("UiGallery", UiGalleryScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build)
         .Register(MirrorsScene.Name, MirrorsScene.Build)
+        .Register(BotYard.BotYardScene.Name, BotYard.BotYardScene.Build)
         .Register(Hazards.HazardYardScene.Name, Hazards.HazardYardScene.Build)
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
         .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)

@@ -50,6 +50,24 @@ public sealed class Runtime
     /// <summary>What holds the game suspended, or null while it runs; it takes effect from the next frame.</summary>
     public ISuspension? Suspension { get; private set; }
 
+    readonly List<IInputDevice> _scriptedDevices = new();
+
+    /// <summary>
+    /// Adds an input source that the host polls every frame after its own devices, also while the game is suspended:
+    /// a scripted driver that works the input as a person at the devices would.
+    /// </summary>
+    public void AddInputDevice(IInputDevice device)
+    {
+        if (!_scriptedDevices.Contains(device)) _scriptedDevices.Add(device);
+    }
+
+    public void RemoveInputDevice(IInputDevice device) => _scriptedDevices.Remove(device);
+
+    internal void PollScriptedDevices()
+    {
+        for (int i = 0; i < _scriptedDevices.Count; i++) _scriptedDevices[i].Poll(Input);
+    }
+
     public void MakeCurrent() => _current = this;
 
     internal static void ClearCurrent(Runtime runtime)

@@ -6,8 +6,6 @@ namespace Engine;
 /// </summary>
 public sealed class HeadlessHost : Host
 {
-    readonly List<IInputDevice> _devices = new();
-
     public HeadlessHost(HostOptions? options = null, float frameTime = 1f / 60f) : base(options ?? new HostOptions())
     {
         FrameTime = frameTime;
@@ -20,14 +18,12 @@ public sealed class HeadlessHost : Host
     public override IRenderer Renderer { get; } = new NullRenderer();
 
     /// <summary>Adds a scripted input source polled every frame.</summary>
-    public void AddInputDevice(IInputDevice device) => _devices.Add(device);
+    public void AddInputDevice(IInputDevice device) => Runtime.AddInputDevice(device);
 
     protected override float NextFrameDelta() => FrameTime;
 
-    protected override void PollDevices(InputState input)
-    {
-        foreach (var device in _devices) device.Poll(input);
-    }
+    /// <summary>No devices of its own: only the scripted ones the runtime holds.</summary>
+    protected override void PollDevices(InputState input) { }
 
     /// <summary>Runs a number of frames.</summary>
     public void Frames(int count)

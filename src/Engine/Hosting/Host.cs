@@ -59,6 +59,7 @@ public abstract class Host : IDisposable
         else Runtime.Time.BeginSuspendedFrame();
         Runtime.Input.BeginFrame();
         PollDevices(Runtime.Input);
+        Runtime.PollScriptedDevices();
         Runtime.Input.SetSuspended(suspension != null);
         if (suspension == null)
         {

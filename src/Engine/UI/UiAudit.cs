@@ -34,6 +34,34 @@ public static class UiAudit
         foreach (var child in children) Visit(child, screen, theme, problems, insideClip || rect.ClipChildren);
     }
 
+    /// <summary>
+    /// Every pair of shown, interactable buttons, on any of the canvases, whose rectangles overlap on the screen
+    /// though neither holds the other: one press would be claimed by both. Siblings marked to overlap count here too,
+    /// as a finger cannot tell them apart either.
+    /// </summary>
+    public static List<string> OverlappingButtons(IEnumerable<Canvas> canvases)
+    {
+        var buttons = new List<Button>();
+        foreach (var canvas in canvases)
+            if (canvas.IsVisible) CollectButtons(canvas.Rect.Transform, buttons);
+        var problems = new List<string>();
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+            {
+                AnchoredRect a = buttons[i].Rect, b = buttons[j].Rect;
+                if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform)) continue;
+                if (Overlap(a, b)) problems.Add($"The buttons '{PathOf(a)}' {a.ScreenRect} and '{PathOf(b)}' {b.ScreenRect} overlap on the screen.");
+            }
+        return problems;
+    }
+
+    static void CollectButtons(Transform transform, List<Button> buttons)
+    {
+        if (!transform.Object.ActiveInHierarchy) return;
+        if (transform.Object.GetComponent<Button>() is { IsInteractable: true } button && button.Rect.ScreenRect.Width > 0f) buttons.Add(button);
+        foreach (var child in transform.Children) CollectButtons(child, buttons);
+    }
+
     static bool LabelFits(Label label, UiTheme theme)
     {
         label.UpdateLayout(theme);

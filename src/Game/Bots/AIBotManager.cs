@@ -11,7 +11,7 @@ namespace Game.Bots;
 /// decides where each goes next, and keeps them near the player: a bot more than a section behind or ahead of the
 /// player's saved checkpoint is taken off the course and placed again at the player's section.
 /// </summary>
-public sealed class AIBotManager : MMSingleton<AIBotManager>
+public sealed class AIBotManager : MMSingleton<AIBotManager>, ICheckPointFollower
 {
     /// <summary>A re-placed bot lands in the player's own section when a real draw from [0, 1] is above this.</summary>
     const float StayWithPlayerDraw = 0.6f;
@@ -266,12 +266,5 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>
             if (bot.IsAlive) Place(bot, ReplacedSection());
         }
         _coroutineRespawn = null;
-    }
-
-    /// <summary>The number of the checkpoint whose volume <paramref name="volume"/> is, or none for any other volume.</summary>
-    public int? CheckPointOf(Component volume)
-    {
-        var parent = volume.Transform.Parent;
-        return parent != null && parent == _checkPointParent ? volume.Transform.SiblingIndex : null;
     }
 }

@@ -317,7 +317,7 @@ public sealed class AIBotMovement : Behaviour
     /// <summary>Entering a checkpoint's volume puts the bot in that checkpoint's section.</summary>
     protected override void OnVolumeEnter(Component other)
     {
-        if (AIBotManager.Current?.CheckPointOf(other) is { } id) CheckPoint = id;
+        if (other.GetComponent<CheckPoint>() is { } checkPoint) CheckPoint = checkPoint.Id;
     }
 
     void HandleLinkStart(OffMeshLinkMoveMethod method)

@@ -20,6 +20,9 @@ public static class CourseLinkAreas
     /// <summary>Flown across in a wind zone, one way; a bot walks across the air.</summary>
     public const int Wind = LinkAreas.Walk;
 
+    /// <summary>Past what a bot cannot clear, such as crates only the player breaks: the bot is put across at once, one way.</summary>
+    public const int Teleport = LinkAreas.Teleport;
+
     /// <summary>
     /// Ridden on a moving platform: boarded while it rests at the link's start, left while it rests at the end; the
     /// <see cref="Game.Mechanics.MoverGate"/> at the start tells when. A bot, which has no crossing of its own for

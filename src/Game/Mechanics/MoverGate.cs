@@ -17,12 +17,19 @@ public sealed class MoverGate : Component
     /// <summary>Movers of the way: <see cref="IShuttle"/>s and <see cref="IPassage"/>s.</summary>
     public List<Behaviour?> _movers = new();
 
+    protected override void OnActivated() => Runtime.Current.System<MoverGates>().Active.Add(this);
+
+    protected override void OnDeactivated() => Runtime.CurrentOrNull?.FindSystem<MoverGates>()?.Active.Remove(this);
+
     /// <summary>True while one of the gate's platforms rests at a stop within reach of <paramref name="stop"/>.</summary>
-    public bool IsShuttleAt(Vector3 stop)
+    public bool IsShuttleAt(Vector3 stop) => ShuttleAt(stop) != null;
+
+    /// <summary>The gate's platform resting at a stop within reach of <paramref name="stop"/>, or none.</summary>
+    public IShuttle? ShuttleAt(Vector3 stop)
     {
         foreach (var mover in _movers)
-            if (mover is IShuttle shuttle && mover.IsActiveAndEnabled && shuttle.IsAtStopNear(stop, _reach)) return true;
-        return false;
+            if (mover is IShuttle shuttle && mover.IsActiveAndEnabled && shuttle.IsAtStopNear(stop, _reach)) return shuttle;
+        return null;
     }
 
     /// <summary>True when one of the gate's platforms travels between a stop near <paramref name="from"/> and one near <paramref name="to"/>.</summary>
@@ -52,12 +59,13 @@ public sealed class MoverGate : Component
         return true;
     }
 
-    /// <summary>The gate nearest <paramref name="point"/> within <paramref name="within"/> metres, or none.</summary>
+    /// <summary>The shown gate nearest <paramref name="point"/> within <paramref name="within"/> metres, or none.</summary>
     public static MoverGate? Nearest(Vector3 point, float within = 3f)
     {
         MoverGate? best = null;
         float bestDistance = within;
-        foreach (var gate in Find.Components<MoverGate>())
+        if (Runtime.CurrentOrNull?.FindSystem<MoverGates>() is not { } gates) return null;
+        foreach (var gate in gates.Active)
         {
             float distance = Vector3.Distance(gate.Transform.Position, point);
             if (distance > bestDistance) continue;

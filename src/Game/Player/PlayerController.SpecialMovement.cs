@@ -1,11 +1,44 @@
 using System.Numerics;
 using Engine;
+using Game.Screens;
+using Game.Services;
 
 namespace Game.Player;
 
-/// <summary>The movements that belong to one state each: wind flight, ladder climbing and jetpack flight.</summary>
+/// <summary>The movements that belong to one state each: wind flight, ladder climbing and jetpack flight, and the jetpack offer of a long fall.</summary>
 public sealed partial class PlayerController
 {
+    /// <summary>Falling faster than this (metres a second, downward) counts as a fall that may offer the jetpack.</summary>
+    const float FallSpeedForJetpackOffer = -3f;
+
+    /// <summary>How long a continuing fall waits before it offers the jetpack again, on top of the remote delay.</summary>
+    const float JetpackOfferRepeatSeconds = 10f;
+
+    [NonSerialized] bool _canCheckJetPackGUI;
+    [NonSerialized] float _startJumpTime;
+
+    /// <summary>
+    /// Each frame on the ground state: a fall that lasts longer than the remote delay opens the jetpack offer, and a
+    /// fall that goes on offers it again at most every ten seconds more. A scene without the in-level interface offers nothing.
+    /// </summary>
+    public void CheckJetPackGUI()
+    {
+        if (_isGrounded || _verticalVelocity > FallSpeedForJetpackOffer)
+        {
+            _canCheckJetPackGUI = false;
+            return;
+        }
+        float now = (float)GameTime.Time;
+        if (!_canCheckJetPackGUI)
+        {
+            _canCheckJetPackGUI = true;
+            _startJumpTime = now;
+        }
+        if (GuiManager.Current is not { } gui || now <= _startJumpTime + AnalyticsUtil.Instance.TimeToShowPopupJetpack) return;
+        gui.ShowJetpackGUI();
+        _startJumpTime = now + JetpackOfferRepeatSeconds;
+    }
+
     /// <summary>Wind flight: steered at the run speed, lifted or pulled down by the flight's own vertical speed.</summary>
     public void FlyMove()
     {

@@ -1,4 +1,6 @@
 using Game.LevelFlow;
+using Game.Services;
+using Services.Ads;
 
 namespace Game.Tests.LevelFlow;
 
@@ -78,5 +80,21 @@ public class DeathTests
         Assert.Equal(diedAt.Z, level.Player.Transform.Position.Z, 0.5f);
         level.Host.Seconds(level.Level._shieldTime + 0.2f);
         Assert.False(level.Player.IsShield);
+    }
+
+    [Fact]
+    public void No_thanks_shows_a_due_interstitial_behind_the_black_cover_which_goes_when_the_advert_closes()
+    {
+        using var level = new LevelHost(new LevelOptions { Online = true });
+        level.StartAdverts();
+        Assert.True(level.RunUntil(() => level.Hub.Ads.IsReady(AdFormat.Interstitial, SDKConfig.InterAdUnitId), 10f));
+        level.DieInTrap();
+
+        level.Level.BtnNoThanks();
+        Assert.Equal(AdFormat.Interstitial, level.Hub.Ads.Showing?.Format);
+        Assert.True(level.Gui._blackGUI!.ActiveSelf);
+        level.WatchAdvert();
+        Assert.False(level.Gui._blackGUI.ActiveSelf);
+        Assert.False(level.Player.IsDead);
     }
 }

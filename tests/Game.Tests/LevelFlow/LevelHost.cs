@@ -11,6 +11,7 @@ using Game.Tests.Services;
 using Services;
 using Services.Ads;
 using Services.Tests;
+using Test;
 
 namespace Game.Tests.LevelFlow;
 
@@ -23,11 +24,17 @@ internal sealed class LevelOptions
     /// <summary>The saved checkpoint before the level starts.</summary>
     public int SavedCheckPoint { get; set; }
 
-    /// <summary>The services answer rewarded adverts: the remote configuration is fetched and adverts load.</summary>
+    /// <summary>
+    /// The services are reachable: the remote configuration is fetched before the level loads (so the popup
+    /// checkpoints below apply) and adverts load. Offline, the remote values answer their fallbacks.
+    /// </summary>
     public bool Online { get; set; }
 
     public int InitPopupCheckPoint { get; set; } = 2;
     public int ShowRating { get; set; } = 3;
+
+    /// <summary>The stored multi-map switch the interface reads when it is created.</summary>
+    public bool MultiMode { get; set; } = true;
     public int CheckPointCount { get; set; } = CheckPoints;
 
     /// <summary>Extra level pieces, built after the course.</summary>
@@ -44,6 +51,7 @@ internal sealed class LevelOptions
 internal sealed class LevelHost : IDisposable
 {
     public const string SceneName = "LevelTest";
+    const string WaitSceneName = "BeforeLevel";
     public const float Spacing = 10f;
 
     readonly string _remoteFolder;
@@ -56,6 +64,7 @@ internal sealed class LevelHost : IDisposable
         fronts.AdConfig["InitPopupCheckPoint"] = Options.InitPopupCheckPoint;
         fronts.AdConfig["ShowRating"] = Options.ShowRating;
         fronts.AdConfig["TimeToClosePopupTele"] = 3f;
+        fronts.AdConfig["IsShowAccessorySystem"] = false;
         _remoteFolder = FrontsFixture.NewFolder();
         Directory.CreateDirectory(_remoteFolder);
         File.WriteAllText(Path.Combine(_remoteFolder, "remote-config.json"), fronts.FileText());
@@ -63,14 +72,23 @@ internal sealed class LevelHost : IDisposable
         Host.Runtime.Logs.Capture = true;
         Hub = ServiceHub.Install(Host.Runtime, fronts.Settings(_remoteFolder));
         ServiceFronts.Start();
-        Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(SceneName, _ => BuildScene()));
-        Host.LoadFirstScene(SceneName);
+        Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(SceneName, _ => BuildScene()).Register(WaitSceneName, _ => { }));
+        if (!Options.Online)
+        {
+            Host.LoadFirstScene(SceneName);
+            return;
+        }
+        Host.LoadFirstScene(WaitSceneName);
+        Assert.True(RunUntil(() => AnalyticsUtil.Instance.IsFetchComplete, 10f), "the remote configuration was not fetched");
+        SceneLoader.Load(SceneName);
+        Host.Frames(1);
     }
 
     public LevelOptions Options { get; }
     public HeadlessHost Host { get; }
     public ServiceHub Hub { get; }
     public PlayerController Player { get; private set; } = null!;
+    public HitBoxController HitBox => Player.HitBox!;
     public GameManager Level { get; private set; } = null!;
     public GuiManager Gui { get; private set; } = null!;
     public List<Map> Maps { get; } = new();
@@ -87,6 +105,7 @@ internal sealed class LevelHost : IDisposable
         camera.AddComponent<Camera>();
         PlaygroundBlocks.Block("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 200f), Color.Grey);
         if (Options.Scene is { } scene) AddSwitcher(scene);
+        Pref.IsMutilMode = Options.MultiMode;
         if (!_built) Pref.CheckPoint = Options.SavedCheckPoint;
         _built = true;
         Player = SceneObject.Spawn(BuiltInResources.LoadTemplate("Player")!, new Vector3(0f, 0f, -20f), Quaternion.Identity).GetComponent<PlayerController>()!;

@@ -40,9 +40,9 @@ public class RespawnTests
     }
 
     [Fact]
-    public void A_skip_from_checkpoint_4_in_Tapes_lands_on_5_with_the_weapon_and_opens_no_checkpoint_popup()
+    public void A_skip_in_Tapes_lands_on_the_next_checkpoint_with_the_weapon_and_opens_no_checkpoint_popup()
     {
-        using var level = new LevelHost(new LevelOptions { SavedCheckPoint = 4, CheckPointCount = 7, InitPopupCheckPoint = 0 });
+        using var level = new LevelHost(new LevelOptions { Online = true, SavedCheckPoint = 4, CheckPointCount = 7, InitPopupCheckPoint = 0 });
         level.Host.Frames(3);
         Assert.False(Pref.IsEquipWeapon);
 
@@ -54,6 +54,8 @@ public class RespawnTests
         Assert.Equal(5 * LevelHost.Spacing, level.Player.Transform.Position.Z, 0.01f);
         Assert.False(level.Gui._checkPointGUI!.ActiveSelf);
         Assert.DoesNotContain(level.Events(), e => e.Contains("level_teleport", StringComparison.Ordinal));
+        level.Touch(6);
+        Assert.True(level.Gui._checkPointGUI.ActiveSelf);
     }
 
     [Fact]

@@ -20,13 +20,14 @@ internal sealed class LoadedLevel : IDisposable
 
     readonly NavPath _path = new();
 
-    public LoadedLevel(string scene)
+    /// <param name="scenes">Where the scene document is, when not among the repository's scenes.</param>
+    public LoadedLevel(string scene, ContentFolder? scenes = null)
     {
         var folder = new ContentFolder(ContentPaths.Root);
         Host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", "level-" + Guid.NewGuid().ToString("N")) });
         Host.Runtime.Logs.Capture = true;
         Host.Runtime.System<ContentLibrary>().Folder = folder;
-        Host.Runtime.Scenes.AddSource(new DocumentSceneSource(folder));
+        Host.Runtime.Scenes.AddSource(new DocumentSceneSource(scenes ?? folder));
         ServiceHub.Install(Host.Runtime, TestSettings.Create());
         ServiceFronts.Start();
         Loaded = Host.LoadFirstScene(scene);

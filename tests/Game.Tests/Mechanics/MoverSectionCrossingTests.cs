@@ -51,6 +51,23 @@ public class MoverSectionCrossingTests
         Assert.DoesNotContain(host.Runtime.Logs.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("scenes/"));
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheAutopilotCrossesTheSectionWaitingForItsMovers(string kind)
+    {
+        var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
+        course.Add(new CheckpointPad()).Add(Courses[kind]).Add(new CheckpointPad());
+        var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
+        using var host = SectionCrossingTests.Host(course);
+        var player = PlayerController.Instance;
+        Autopilot.Engage();
+        int deaths = 0;
+        player.OnDead += () => deaths++;
+        for (int frame = 0; frame < 60 * 30 && !Reached(player.Transform.Position, goal); frame++) host.Step();
+        Assert.True(Reached(player.Transform.Position, goal), $"the autopilot stopped at {player.Transform.Position}, short of {goal}");
+        Assert.Equal(0, deaths);
+    }
+
     [Fact]
     public void A_drop_tile_falls_behind_the_player_and_the_gap_it_leaves_is_jumped()
     {
@@ -69,6 +86,9 @@ public class MoverSectionCrossingTests
         var back = new Runner(host, PlayerController.Instance);
         Assert.True(back.RunTo(goal, 15f), $"jumping the open gap stopped at {back.Position}");
     }
+
+    static bool Reached(Vector3 position, Vector3 goal) =>
+        Vector2.Distance(new Vector2(position.X, position.Z), new Vector2(goal.X, goal.Z)) < 1.5f && MathF.Abs(position.Y - goal.Y) < 0.5f;
 
     /// <summary>Runs along +Z the way a player who knows the course would.</summary>
     sealed class Runner(HeadlessHost host, PlayerController player)
@@ -124,7 +144,6 @@ public class MoverSectionCrossingTests
             host.Frames(1);
         }
 
-        bool Reached(Vector3 goal) =>
-            Vector2.Distance(new Vector2(Position.X, Position.Z), new Vector2(goal.X, goal.Z)) < 1.5f && MathF.Abs(Position.Y - goal.Y) < 0.5f;
+        bool Reached(Vector3 goal) => MoverSectionCrossingTests.Reached(Position, goal);
     }
 }

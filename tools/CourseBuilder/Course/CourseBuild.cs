@@ -57,6 +57,8 @@ public sealed class CourseBuild
         kill.Layer = PhysicsLayers.Trigger;
         kill.Position = centre;
         kill.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(size));
+        if (KillTag == TagConst.TRAP_TELE)
+            Decor("Skip trap glow", centre + new Vector3(0f, 1f, 0f), new Vector3(size.X, 0.05f, size.Z), Theme.MaterialName(Surface.Skip), castsShadows: false);
         return this;
     }
 
@@ -173,10 +175,14 @@ public sealed class CourseBuild
         return spot;
     }
 
-    /// <summary>The objects of the scene document, in the order they load.</summary>
+    /// <summary>
+    /// The objects of the scene document, in the order they load. The way points of the last checkpoint end where the
+    /// course does, so bots placed there have a point to park at.
+    /// </summary>
     public IEnumerable<SceneNode> Nodes()
     {
-        _checkpoints[^1].Root.IsEnd = true;
+        WayPoints(new Vector3(0f, 0f, -1f));
+        foreach (var end in _front) end.IsEnd = true;
         var checkPoints = new SceneNode("CheckPoints") { Id = "checkPoints" };
         for (int i = 0; i < _checkpoints.Count; i++)
         {

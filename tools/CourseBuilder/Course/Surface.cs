@@ -15,6 +15,7 @@ public enum Surface
     Pad,
     CheckpointOff,
     CheckpointOn,
+    Wall,
     Crate,
     Weapon,
     Box,

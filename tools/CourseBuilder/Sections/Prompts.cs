@@ -17,6 +17,9 @@ internal static class Prompts
     /// <summary>The id of the player's instance in every level document.</summary>
     public const string PlayerId = "player";
 
+    /// <summary>The least width of an item's solid body, so a tap on a thin item still finds it.</summary>
+    const float SmallestBody = 0.5f;
+
     public static JsonObject HitBox() => Values.Ref(PlayerId, nameof(HitBoxController), "HitBox");
 
     /// <summary>
@@ -35,7 +38,7 @@ internal static class Prompts
         var renderer = model.Add("MeshRenderer");
         if (shape != PrimitiveShape.Box) renderer.Set("Shape", shape.ToString());
         renderer.Set("Material", Values.Asset(course.Theme.MaterialName(surface)));
-        item.Add("CollisionBox").Set("Size", Values.Vector(size));
+        item.Add("CollisionBox").Set("Size", Values.Vector(Vector3.Max(size, new Vector3(SmallestBody))));
         item.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(size + new Vector3(2f * reach, 2f, 2f * reach)));
         var prompt = item.Add(nameof(ObjClick));
         if (multiClick) prompt.Set(nameof(ObjClick._isMultiClick), true);

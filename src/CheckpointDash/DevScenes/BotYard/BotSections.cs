@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Bots;
+using Game.LevelFlow;
 
 namespace CheckpointDash.DevScenes.BotYard;
 
@@ -17,12 +18,17 @@ public static class BotSections
 
     /// <summary>
     /// Adds a section under <paramref name="checkPointParent"/>: a checkpoint volume at <paramref name="checkPoint"/>,
-    /// spawn points, and the chain of points whose first is the section's root.
+    /// spawn points, and the chain of points whose first is the section's root. Each of <paramref name="branches"/> is
+    /// another chain that follows the root, so a bot leaving the root takes one of the ways at random.
     /// </summary>
-    public static AIPointManager Section(Transform checkPointParent, Vector3 checkPoint, IReadOnlyList<Vector3> spawns, IReadOnlyList<Point> chain)
+    public static AIPointManager Section(Transform checkPointParent, Vector3 checkPoint, IReadOnlyList<Vector3> spawns, IReadOnlyList<Point> chain,
+        params IReadOnlyList<Point>[] branches)
     {
-        var section = new SceneObject(checkPointParent.ChildCount.ToString(System.Globalization.CultureInfo.InvariantCulture), checkPointParent);
+        int id = checkPointParent.ChildCount;
+        var section = new SceneObject(id.ToString(System.Globalization.CultureInfo.InvariantCulture), checkPointParent);
         section.Layer = PhysicsLayers.Trigger;
+        // Without a level manager to number the checkpoints, each takes its place among its siblings.
+        section.AddComponent<CheckPoint>().Id = id;
         section.Transform.Position = checkPoint;
         var volume = section.AddComponent<CollisionBox>();
         volume.IsTrigger = true;
@@ -31,17 +37,28 @@ public static class BotSections
         var spawnParent = new SceneObject(AIPointManager.SpawnParentName, section.Transform);
         spawnParent.Transform.Position = checkPoint;
         for (int i = 0; i < spawns.Count; i++) new SceneObject($"Spawn {i}", spawnParent.Transform).Transform.Position = spawns[i];
-        var points = new SceneObject[chain.Count];
-        var parent = section.Transform;
+        var made = new List<(SceneObject Object, Point Point)>();
+        var root = Chain(section.Transform, chain, 0, made);
+        for (int b = 0; b < branches.Length; b++) Chain(root, branches[b], made.Count, made);
+        // A point takes the points among its children as its next points when it is created: the points are made from the ends back.
+        for (int i = made.Count - 1; i >= 0; i--) AddPoint(made[i].Object, made[i].Point);
+        return section.AddComponent<AIPointManager>();
+    }
+
+    /// <summary>Makes the objects of a chain of points under <paramref name="parent"/>, each under the one before; returns the first.</summary>
+    static Transform Chain(Transform parent, IReadOnlyList<Point> chain, int firstNumber, List<(SceneObject, Point)> made)
+    {
+        Transform? first = null;
         for (int i = 0; i < chain.Count; i++)
         {
-            points[i] = new SceneObject(i == 0 ? AIPointManager.MoveParentName : $"Point {i}", parent);
-            points[i].Transform.Position = chain[i].Position;
-            parent = points[i].Transform;
+            int number = firstNumber + i;
+            var obj = new SceneObject(number == 0 ? AIPointManager.MoveParentName : $"Point {number}", parent);
+            obj.Transform.Position = chain[i].Position;
+            made.Add((obj, chain[i]));
+            parent = obj.Transform;
+            first ??= parent;
         }
-        // A point takes the points among its children as its next points when it is created: the chain is made from its end.
-        for (int i = chain.Count - 1; i >= 0; i--) AddPoint(points[i], chain[i]);
-        return section.AddComponent<AIPointManager>();
+        return first ?? parent;
     }
 
     static void AddPoint(SceneObject obj, Point point)

@@ -59,7 +59,7 @@ internal static class LoopYardCourse
 
     static void SteppingStones(Transform map)
     {
-        for (int i = 0; i < 3; i++) Pad(map, $"Stone {i + 1}", 0f, 9.2f + i * 3.2f, 11.4f + i * 3.2f, 2.4f, Stone);
+        for (int i = 0; i < 4; i++) Pad(map, $"Stone {i + 1}", 0f, 8.4f + i * 2.7f, 10.7f + i * 2.7f, 2.4f, Stone);
         Pad(map, "Checkpoint 1 pad", 0f, 19f, 25f, 6f, Grass);
     }
 

@@ -7,7 +7,8 @@ namespace CheckpointDash.DevScenes.LoopYard;
 
 /// <summary>
 /// A short course for the level loop: eight checkpoints over a drop, each showing the map sections around it, with
-/// trap floors, a skip trap and a finish, the player, the level manager and the whole in-level interface.
+/// trap floors, a skip trap and a finish, the player, the level manager and the whole in-level interface. With --dev
+/// the team's keys jump to checkpoints and open popups (<see cref="LoopYardKeys"/>).
 /// </summary>
 internal static class LoopYardScene
 {
@@ -32,6 +33,7 @@ internal static class LoopYardScene
         manager._maps.AddRange(maps);
         manager._checkPointFX = CheckPointEffect(level.Transform);
         level.SetActive(true);
+        new SceneObject("Developer keys").AddComponent<LoopYardKeys>();
     }
 
     static SceneObject? Spawn(string template, Vector3 at)

@@ -7,7 +7,7 @@ namespace Game.Player;
 /// <summary>
 /// Plays the level by itself, through the input actions alone: it walks the navigation path to the next checkpoint of
 /// the level manager, crosses the links on the way (jumps, ladders, chutes, wind), uses the touch points it passes
-/// and, after a death, takes the popup's no-thanks and goes on from the checkpoint. It lives on an object kept across
+/// and, after a death, takes the popup's no-thanks, closes the advert that may follow and goes on from the checkpoint. It lives on an object kept across
 /// scene loads and finds the level and the player of whichever level is loaded.
 /// </summary>
 public sealed class Autopilot : Behaviour
@@ -35,6 +35,7 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] readonly NavPath _path = new();
     [NonSerialized] readonly LinkCrossing _crossing = new();
     [NonSerialized] readonly TouchPointUse _touchPoints = new();
+    [NonSerialized] readonly AdvertDismissal _adverts = new();
     [NonSerialized] AutopilotControls? _controls;
     [NonSerialized] PlayerController? _player;
     [NonSerialized] int _corner;
@@ -60,7 +61,13 @@ public sealed class Autopilot : Behaviour
         return holder.AddComponent<Autopilot>();
     }
 
-    protected override void OnBegin() => _controls = new AutopilotControls(Runtime.Current.System<InputActions>());
+    protected override void OnBegin()
+    {
+        _controls = new AutopilotControls(Runtime.Current.System<InputActions>());
+        Runtime.Current.AddInputDevice(_adverts);
+    }
+
+    protected override void OnDestroyed() => Runtime.CurrentOrNull?.RemoveInputDevice(_adverts);
 
     protected override void OnDeactivated()
     {

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine;
+using Game.Mechanics;
 
 namespace Game.Player;
 
 /// <summary>
 /// The crossing of one off-mesh link, frame by frame, through the controls alone: walking to its start, then jumping
-/// the gap, climbing the ladder, riding the chute or the wind, until the player stands on the ground at the far side.
+/// the gap, climbing the ladder, riding the chute, the wind or a platform, or waiting for the movers in the way, until
+/// the player stands on the ground at the far side.
 /// </summary>
 internal sealed class LinkCrossing
 {
@@ -24,9 +26,17 @@ internal sealed class LinkCrossing
     /// <summary>The longest a crossing may take before it is given up and the way planned anew, seconds.</summary>
     const float GiveUpAfter = 12f;
 
+    /// <summary>How near a platform's middle (flat, metres) the player stands to ride it.</summary>
+    const float AboardReach = 0.4f;
+
+    /// <summary>Time allowed beyond the run itself for a timed crossing, seconds.</summary>
+    const float CrossingMargin = 0.5f;
+
     enum Phase { ToStart, Underway, Off }
 
     readonly LinkSurvey _survey = new();
+    MoverGate? _gate;
+    IShuttle? _shuttle;
     Vector3 _start, _end, _lift;
     Phase _phase;
     float _time, _phaseTime;
@@ -39,7 +49,8 @@ internal sealed class LinkCrossing
     {
         _start = start;
         _end = end;
-        Kind = _survey.Classify(start, end, out _lift);
+        Kind = _survey.Classify(start, end, out _lift, out _gate);
+        _shuttle = null;
         _phase = Kind == LinkKind.Walk ? Phase.Underway : Phase.ToStart;
         _time = _phaseTime = 0f;
         _atFoot = false;
@@ -96,6 +107,16 @@ internal sealed class LinkCrossing
                 }
                 if (player.IsInState(player.OnLadderState)) Enter(Phase.Underway);
                 break;
+            case LinkKind.Ride or LinkKind.Timed:
+                if (Flat(_start - position) > TakeoffReach && !PassedStart(position))
+                {
+                    controls.RunToward(_start - position);
+                    return;
+                }
+                controls.RunToward(Vector3.Zero);
+                if (!IsClear(player)) return;
+                Enter(Phase.Underway);
+                break;
             default:
                 Enter(Phase.Underway);
                 CrossOver(player, controls, position);
@@ -119,11 +140,39 @@ internal sealed class LinkCrossing
                 controls.RunToward(_end - position);
                 if (_phaseTime > LeastAirTime && IsStanding(player)) Active = false;
                 break;
+            case LinkKind.Ride:
+                Ride(controls, position);
+                break;
             default:
                 controls.RunToward(_end - position);
                 if (IsStanding(player) && Flat(_end - position) < LandingReach && (Kind == LinkKind.Walk || _phaseTime > LeastAirTime)) Active = false;
                 break;
         }
+    }
+
+    /// <summary>
+    /// A platform waits at the start, or the movers in the way stay clear for the run across. A platform found here is
+    /// the one ridden, even once it has moved off.
+    /// </summary>
+    bool IsClear(PlayerController player)
+    {
+        if (_gate == null) return true;
+        if (Kind == LinkKind.Timed) return _gate.IsClearFor(Flat(_end - _start) / player._moveSpeed + CrossingMargin);
+        _shuttle = _gate.ShuttleAt(_start);
+        return _shuttle != null;
+    }
+
+    /// <summary>Steps onto the platform's middle, stands there while it travels, and steps off once it rests at the far stop.</summary>
+    void Ride(AutopilotControls controls, Vector3 position)
+    {
+        if (_shuttle == null)
+        {
+            Enter(Phase.Off);
+            return;
+        }
+        var aboard = _shuttle.Position - position;
+        controls.RunToward(Flat(aboard) > AboardReach ? aboard : Vector3.Zero);
+        if (_gate!.ShuttleAt(_end) == _shuttle && Flat(aboard) <= AboardReach * 2f) Enter(Phase.Off);
     }
 
     void Enter(Phase phase)

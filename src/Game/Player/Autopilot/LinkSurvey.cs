@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Mechanics;
 
 namespace Game.Player;
 
@@ -21,12 +22,18 @@ internal enum LinkKind
 
     /// <summary>The way passes through wind: ride the lift up, then steer across.</summary>
     Wind,
+
+    /// <summary>A moving platform carries the way: board it at its near stop, step off at its far stop.</summary>
+    Ride,
+
+    /// <summary>Movers cross or remove the way now and then: wait until they leave it clear, then run across.</summary>
+    Timed,
 }
 
 /// <summary>
-/// Tells what kind of crossing a link is from what stands along it in the world: a collider tagged "Ladder" at its
-/// lower end, a "Slide" under it, a "Wind" volume around it; otherwise its gap and rise decide between a walk and a
-/// jump. Reads the world through ray casts and overlaps with buffers it keeps, so it allocates nothing.
+/// Tells what kind of crossing a link is from what stands along it in the world: a mover gate at its start, a
+/// collider tagged "Ladder" at its lower end, a "Slide" under it, a "Wind" volume around it; otherwise its gap and
+/// rise decide between a walk and a jump. Reads the world through ray casts and overlaps with buffers it keeps, so it allocates nothing.
 /// </summary>
 internal sealed class LinkSurvey
 {
@@ -41,12 +48,20 @@ internal sealed class LinkSurvey
 
     const int Samples = 5;
 
+    /// <summary>How near a link's start its mover gate stands, metres.</summary>
+    const float GateReach = 1.5f;
+
     readonly List<Collider> _overlaps = new();
 
-    /// <summary>The kind of the link from <paramref name="start"/> to <paramref name="end"/>; for wind, where its lift stands.</summary>
-    public LinkKind Classify(Vector3 start, Vector3 end, out Vector3 lift)
+    /// <summary>
+    /// The kind of the link from <paramref name="start"/> to <paramref name="end"/>; for wind, where its lift stands;
+    /// for movers, the gate that tells when to go.
+    /// </summary>
+    public LinkKind Classify(Vector3 start, Vector3 end, out Vector3 lift, out MoverGate? gate)
     {
         lift = end;
+        gate = MoverGate.Nearest(start, GateReach);
+        if (gate != null) return gate.HasPassage ? LinkKind.Timed : LinkKind.Ride;
         if (FindWind(start, end, ref lift)) return LinkKind.Wind;
         if (HasLadder(start, end)) return LinkKind.Ladder;
         if (HasSlide(start, end)) return LinkKind.Slide;

@@ -7,6 +7,7 @@ public sealed class OnGroundState(PlayerController player, AnimState? animState)
 
     public override void OnUpdate()
     {
+        _player.CheckJetPackGUI();
         _player.TopHeadCheck();
         _player.LadderCheck();
         _player.SlideCheck();

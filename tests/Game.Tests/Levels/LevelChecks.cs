@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine;
+using Game.Bots;
+using Game.LevelFlow;
+using Game.Mechanics;
+
+namespace Game.Tests.Levels;
+
+/// <summary>
+/// What the level checker asks of a loaded level. Each check lists the problems it finds, in words a level author
+/// can act on; a sound level has none.
+/// </summary>
+internal static class LevelChecks
+{
+    public const int FewestCheckPoints = 25;
+
+    /// <summary>Items the respawn carry-over assumes were taken (or, for the box, put down) before the rule's first checkpoint.</summary>
+    static readonly (string Rule, string Tag)[] RuledItems = [("weapon", TagConst.WEAPON), ("drop box", TagConst.BOX), ("key", TagConst.KEY)];
+
+    public static IEnumerable<string> Loading(LoadedLevel level)
+    {
+        if (!level.Loaded) yield return "the scene does not load";
+        foreach (var problem in level.Problems) yield return problem.Message;
+        if (level.Manager == null) yield return "no level manager";
+        if (level.Player == null) yield return "no player";
+    }
+
+    public static IEnumerable<string> CheckPointCount(LoadedLevel level)
+    {
+        if (level.CheckPoints.Count < FewestCheckPoints) yield return $"{level.CheckPoints.Count} checkpoints, fewer than {FewestCheckPoints}";
+    }
+
+    /// <summary>The items of the scene's respawn rules lie before the rule's first checkpoint; breakables lie after a weapon.</summary>
+    public static IEnumerable<string> RulePositions(LoadedLevel level, SceneType scene)
+    {
+        foreach (var (ruleName, tag) in RuledItems)
+        {
+            var rule = RespawnCarryOver.Rules.Single(r => r.Name == ruleName);
+            int first = Enumerable.Range(0, level.CheckPoints.Count).FirstOrDefault(cp => rule.Matches(scene, cp), -1);
+            if (first < 0) continue;
+            var items = level.Tagged(tag);
+            if (items.Count == 0) yield return $"the '{ruleName}' rule applies from checkpoint {first}, but nothing is tagged '{tag}'";
+            foreach (var item in items)
+                if (level.StretchOf(item.Transform.Position) is not { Stretch: var n } || n >= first)
+                    yield return $"'{item.Name}' ({tag}) does not lie before checkpoint {first}";
+        }
+        var weapons = level.Tagged(TagConst.WEAPON).Select(w => level.StretchOf(w.Transform.Position)?.Along).OfType<float>().ToList();
+        foreach (var crate in level.Tagged(TagConst.OBJ_BREAK))
+            if (weapons.Count == 0 || !(level.StretchOf(crate.Transform.Position)?.Along > weapons.Min()))
+                yield return $"the breakable '{crate.Name}' at {crate.Transform.Position} does not lie after a weapon";
+    }
+
+    /// <summary>
+    /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
+    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start.
+    /// </summary>
+    public static IEnumerable<string> Reach(LoadedLevel level)
+    {
+        var reach = PlayerReach.Of(level.Player!);
+        foreach (var surface in level.All<NavSurface>())
+        {
+            if (surface.StepHeight > reach.StepOffset) yield return $"the mesh joins steps of {surface.StepHeight} m; the player walks up {reach.StepOffset} m";
+            if (surface.MaxSlope > reach.SlopeLimit) yield return $"the mesh walks slopes of {surface.MaxSlope}°; the player {reach.SlopeLimit}°";
+        }
+        var colliders = level.All<Collider>();
+        foreach (var link in level.All<NavLink>())
+        {
+            var (from, to) = (link.WorldStart, link.WorldEnd);
+            string? problem = link.Area switch
+            {
+                CourseLinkAreas.Jump => JumpProblem(reach, from, to) ?? (link.TwoWay ? JumpProblem(reach, to, from) : null),
+                CourseLinkAreas.Ladder => colliders.Any(c => c.Object.CompareTag(TagConst.LADDERS) && Climbs(c.Bounds, from, to)) ? null : "no ladder climbs it",
+                CourseLinkAreas.Slide => colliders.Any(c => c.Object.CompareTag(TagConst.SLIDE) && Slides(c.Bounds, from, to)) ? null : "no chute runs down it",
+                CourseLinkAreas.Wind => Blows(colliders, from, to) ? null : "no wind with a lift carries it",
+                CourseLinkAreas.Teleport => colliders.Any(c => c.Object.CompareTag(TagConst.OBJ_BREAK) && Between(c.Bounds, from, to))
+                    ? null : "it puts bots across, but no breakable stands in the player's way there",
+                CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
+                CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
+                _ => $"area type {link.Area} is no way the player crosses",
+            };
+            if (problem != null) yield return $"the link '{link.Object.Name}' from {from} to {to}: {problem}";
+        }
+    }
+
+    public static IEnumerable<string> Reachability(LoadedLevel level)
+    {
+        for (int n = 1; n < level.CheckPoints.Count; n++)
+            if (level.PathLength(level.CheckPoints[n - 1], level.CheckPoints[n]) == null) yield return $"no way from checkpoint {n - 1} to checkpoint {n}";
+    }
+
+    /// <summary>
+    /// Every checkpoint starts a graph of racing-bot way points that ends at an end point, every step between two way
+    /// points has a way on the mesh, and every spawn point stands on the mesh.
+    /// </summary>
+    public static IEnumerable<string> BotWays(LoadedLevel level)
+    {
+        var checkPoints = level.Manager?.ListCheckPoints ?? [];
+        for (int n = 0; n < checkPoints.Count; n++)
+        {
+            var points = checkPoints[n].Object.GetComponentInChildren<AIPointManager>();
+            if (points?.CheckPoint is not { } root)
+            {
+                yield return $"checkpoint {n} has no way points";
+                continue;
+            }
+            foreach (var spawn in points.PointSpawns)
+                if (!Navigation.Current.NearestPoint(spawn.Position, 1f, out _)) yield return $"a spawn point of checkpoint {n} at {spawn.Position} is off the mesh";
+            var seen = new HashSet<AiPoint> { root };
+            var open = new Queue<AiPoint>(seen);
+            bool ends = false;
+            while (open.TryDequeue(out var point))
+            {
+                ends |= point.IsEnd;
+                foreach (var next in point.NextPoints.OfType<AiPoint>())
+                {
+                    if (level.PathLength(point.Transform.Position, next.Transform.Position) == null)
+                        yield return $"no way from the way point '{point.Name}' of checkpoint {n} at {point.Transform.Position} to '{next.Name}' at {next.Transform.Position}";
+                    if (seen.Add(next)) open.Enqueue(next);
+                }
+            }
+            if (!ends) yield return $"the way points of checkpoint {n} reach no end point";
+        }
+    }
+
+    static string? JumpProblem(PlayerReach reach, Vector3 from, Vector3 to)
+    {
+        float rise = to.Y - from.Y, span = Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
+        if (rise > reach.HighestClimb) return $"a climb of {rise:0.00} m, above the player's {reach.HighestClimb:0.00} m";
+        return span > reach.Distance(rise) ? $"a jump of {span:0.00} m, beyond the player's {reach.Distance(rise):0.00} m at that height" : null;
+    }
+
+    /// <summary>A ladder stands at the link's foot and reaches from its start up to its end.</summary>
+    static bool Climbs(Bounds ladder, Vector3 from, Vector3 to) =>
+        Horizontal(ladder, from) < 1.5f && ladder.Min.Y <= from.Y + 0.3f && ladder.Max.Y >= to.Y - 0.1f;
+
+    /// <summary>A chute starts near the link's start and ends near its foot.</summary>
+    static bool Slides(Bounds chute, Vector3 from, Vector3 to) =>
+        Horizontal(chute, from) < 2f && Horizontal(chute, to) < 3f && chute.Max.Y >= from.Y - 0.5f && chute.Min.Y <= to.Y + 0.5f;
+
+    /// <summary>A wind volume holds the whole flight, and a lifting volume inside it takes the flyer up near the start.</summary>
+    static bool Blows(List<Collider> colliders, Vector3 from, Vector3 to) =>
+        colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND) && c.Bounds.Contains(Vector3.Lerp(from, to, 0.5f))
+                           && Horizontal(c.Bounds, from) < 1f && Horizontal(c.Bounds, to) < 1f) &&
+        colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND_FORCE) && Horizontal(c.Bounds, from) < 3f);
+
+    /// <summary>The mover gate standing at a link's start.</summary>
+    static MoverGate? GateAt(LoadedLevel level, Vector3 start) =>
+        level.All<MoverGate>().FirstOrDefault(g => Vector3.Distance(g.Transform.Position, start) < 0.5f);
+
+    /// <summary>The box stands across the way between the two points, seen from above.</summary>
+    static bool Between(Bounds box, Vector3 from, Vector3 to) => Horizontal(box, Vector3.Lerp(from, to, 0.5f)) < 1f;
+
+    /// <summary>How far a point lies outside a box, seen from above.</summary>
+    static float Horizontal(Bounds box, Vector3 point)
+    {
+        float dx = MathF.Max(0f, MathF.Max(box.Min.X - point.X, point.X - box.Max.X));
+        float dz = MathF.Max(0f, MathF.Max(box.Min.Z - point.Z, point.Z - box.Max.Z));
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using CourseBuilder.Course;
+using CourseBuilder.Levels;
+using CourseBuilder.Sections;
+using Engine.Tests.Scenes;
+using Game.LevelFlow;
+
+namespace Game.Tests.Levels;
+
+/// <summary>The level checker finds each fault it looks for, on small courses that have one.</summary>
+public class LevelChecksTests
+{
+    const string Scene = "Faulty";
+
+    /// <summary>A stretch of nothing: the cursor moves on and leaves a hole no link crosses.</summary>
+    sealed record Hole(float Length) : ISection
+    {
+        public void Build(CourseBuild course) => course.Cursor = course.Cursor.Advanced(Length);
+    }
+
+    /// <summary>A way point out in the void, where no bot can walk.</summary>
+    sealed record StrayWayPoint : ISection
+    {
+        public void Build(CourseBuild course) => course.WayPoints(new Vector3(0f, 0f, 40f));
+    }
+
+    static readonly Dictionary<string, (ISection[] Sections, Func<LoadedLevel, IEnumerable<string>> Check, string Finding)> Faults = new()
+    {
+        ["a gap too wide to jump"] = ([new CheckpointPad(), new GapSection([new(3.6f)]), new CheckpointPad()], LevelChecks.Reach, "beyond the player's"),
+        ["a step too high to jump"] = ([new CheckpointPad(), new StepsSection(1, 1.3f, 2.5f), new CheckpointPad()], LevelChecks.Reach, "a climb of 1.30 m"),
+        ["a hole with no way across"] = ([new CheckpointPad(), new Hole(5f), new RunSection(4f), new CheckpointPad()], LevelChecks.Reachability,
+            "no way from checkpoint 0 to checkpoint 1"),
+        ["a way point out in the void"] = ([new CheckpointPad(), new RunSection(4f), new StrayWayPoint(), new RunSection(4f), new CheckpointPad()],
+            LevelChecks.BotWays, "no way from the way point"),
+        ["too few checkpoints"] = ([new CheckpointPad(), new RunSection(4f), new CheckpointPad()], LevelChecks.CheckPointCount, "2 checkpoints"),
+        ["the weapon past checkpoint 5"] = ([.. Pads(6), new WeaponSection(), new CheckpointPad()], level => LevelChecks.RulePositions(level, SceneType.Tapes),
+            "'Weapon' (Weapon) does not lie before checkpoint 5"),
+        ["no weapon in a level whose rule gives it"] = ([.. Pads(6)], level => LevelChecks.RulePositions(level, SceneType.Tapes), "nothing is tagged 'Weapon'"),
+        ["a crate before the weapon"] = ([new CheckpointPad(), new BreakablesSection(), new CheckpointPad(), new WeaponSection(), .. Pads(4)],
+            level => LevelChecks.RulePositions(level, SceneType.Tapes), "does not lie after a weapon"),
+    };
+
+    public static TheoryData<string> FaultNames => new(Faults.Keys);
+
+    [Theory]
+    [MemberData(nameof(FaultNames))]
+    public void TheCheckerFindsTheFault(string fault)
+    {
+        var (sections, check, finding) = Faults[fault];
+        using var level = Load(sections);
+
+        var problems = check(level).ToList();
+
+        Assert.Contains(problems, p => p.Contains(finding, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASoundCourseHasNoProblem()
+    {
+        using var level = Load([new CheckpointPad(), new WeaponSection(), new CheckpointPad(), new GapSection([new(2.2f), new(2f, 0.5f)]), new CheckpointPad(),
+            new LadderSection(4f), new SlideSection(4f, 9f), new CheckpointPad(), new WindSection(9f), .. Pads(2), new BreakablesSection(), new CheckpointPad()]);
+
+        var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level)).Concat(LevelChecks.BotWays(level))
+            .Concat(LevelChecks.RulePositions(level, SceneType.Tapes)).ToList();
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Checkpoint pads joined by short runs.</summary>
+    static IEnumerable<ISection> Pads(int count) =>
+        Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(), new RunSection(3f) });
+
+    static LoadedLevel Load(IEnumerable<ISection> sections)
+    {
+        var start = new Cursor(Vector3.Zero, 0f);
+        var course = new CourseBuild(new TapesTheme(), start);
+        foreach (var section in sections) course.Add(section);
+        var fixture = new FixtureContent().Scene(Scene, LevelFiles.Of(Scene, course.Theme, course, start)[0].Text);
+        return new LoadedLevel(Scene, fixture.Folder);
+    }
+}
