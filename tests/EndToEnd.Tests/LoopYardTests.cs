@@ -35,6 +35,7 @@ public class LoopYardTests
     [Fact]
     public void The_interface_shows_the_clock_the_buttons_and_the_boosters_over_the_course_and_Esc_opens_the_paused_settings()
     {
+        if (!OnPath("xdotool")) Assert.Skip("xdotool is not installed, so no key can be pressed on the display (apt-get install xdotool).");
         var at = Centres("Clock", "Settings button", "Shield booster", "Jetpack booster", "Restart", "Panel");
         using var display = VirtualDisplay.Start();
 
@@ -48,7 +49,7 @@ public class LoopYardTests
         Assert.True(b > 180 && r < 120, $"the jetpack booster should be blue, was ({r}, {g}, {b})");
         Assert.True(hud.Brightness(at["Settings button"].X - 30, at["Settings button"].Y) > 220, "the settings button should be white");
 
-        var paused = Shot(display, 300, pressEscape: true, out var second);
+        var paused = Shot(display, 360, pressEscape: true, out var second);
         Assert.DoesNotContain("Error:", second.LogText);
         (r, g, b) = paused[at["Panel"].X + 300, at["Panel"].Y];
         Assert.True(r > 230 && g > 225 && b > 210, $"the settings panel should be cream, was ({r}, {g}, {b})");
@@ -58,29 +59,46 @@ public class LoopYardTests
             "the popup's scrim should dim the course behind it");
     }
 
-    /// <summary>Runs the program on the yard for some frames; with <paramref name="pressEscape"/>, Esc is pressed once the window is up.</summary>
+    /// <summary>
+    /// Runs the program on the yard for some frames; with <paramref name="pressEscape"/>, Esc is pressed once the game
+    /// is running its frames (its log reports the remote configuration, which arrives after the first second of play).
+    /// </summary>
     static Picture Shot(VirtualDisplay display, int frames, bool pressEscape, out GameRun run)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"cd-loopyard-{Guid.NewGuid():N}.png");
-        using var keys = pressEscape ? PressEscapeWhenShown(display) : null;
-        run = GameProcess.Run(display, "--scene", LoopYardScene.Name, "--frames", frames.ToString(), "--screenshot", shot);
+        var data = Path.Combine(Path.GetTempPath(), "cd-e2e", Guid.NewGuid().ToString("N"));
+        var keys = pressEscape ? Task.Run(() => PressEscapeOncePlaying(display, data)) : Task.CompletedTask;
+        run = GameProcess.RunIn(data, display, "--scene", LoopYardScene.Name, "--frames", frames.ToString(), "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        keys.Wait();
         return Picture.Load(shot);
     }
 
-    /// <summary>Waits for the game's window on the display, then holds Esc for a moment as a player's finger would.</summary>
-    static Process? PressEscapeWhenShown(VirtualDisplay display)
+    /// <summary>Holds Esc for a moment on the display, as a player's finger would, once the game's frames are running.</summary>
+    static void PressEscapeOncePlaying(VirtualDisplay display, string dataFolder)
     {
-        var info = new ProcessStartInfo("sh", ["-c", "xdotool search --sync --onlyvisible --name 'Checkpoint' >/dev/null && sleep 1.5 && xdotool keydown Escape && sleep 0.2 && xdotool keyup Escape"]);
+        var log = Path.Combine(dataFolder, "logs", "game.log");
+        var until = DateTime.UtcNow.AddMinutes(1);
+        while (DateTime.UtcNow < until && !LogSays(log, "Remote data loaded")) Thread.Sleep(100);
+        var info = new ProcessStartInfo("sh", ["-c", "xdotool keydown Escape && sleep 0.3 && xdotool keyup Escape"]);
         info.Environment["DISPLAY"] = display.Name;
+        using var press = Process.Start(info);
+        press?.WaitForExit();
+    }
+
+    static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, program)));
+
+    static bool LogSays(string path, string text)
+    {
         try
         {
-            return Process.Start(info);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal);
         }
-        catch (System.ComponentModel.Win32Exception)
+        catch (IOException)
         {
-            Assert.Skip("xdotool is not installed, so the key cannot be pressed (apt-get install xdotool).");
-            return null;
+            return false;
         }
     }
 }

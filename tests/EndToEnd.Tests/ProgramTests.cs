@@ -26,6 +26,16 @@ public class ProgramTests
     }
 
     [Fact]
+    public void With_autoplay_a_headless_run_plays_a_course_to_its_last_checkpoint()
+    {
+        var run = GameProcess.Run(null, "--headless", "--autoplay", "--scene", "PilotCourse", "--frames", "1800");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var analytics = File.ReadAllText(Path.Combine(run.DataFolder, "analytics-log.jsonl"));
+        Assert.Contains("_newlevel_4\"", analytics);
+        Assert.DoesNotContain("level_failed", analytics);
+    }
+
+    [Fact]
     public void A_run_of_one_frame_stops_after_it()
     {
         var stats = Path.Combine(Path.GetTempPath(), $"cd-stats-{Guid.NewGuid():N}.json");
@@ -65,7 +75,7 @@ public class ProgramTests
     {
         var run = GameProcess.Run(null, "--headless", "--scene", "NoSuchScene", "--frames", "5");
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("There is no scene 'NoSuchScene'. The scenes: Adverts, Boxes,", run.LogText);
+        Assert.Contains("There is no scene 'NoSuchScene'. The scenes: Adverts, BotYard, Boxes,", run.LogText);
         Assert.Contains("NoSuchScene", run.Errors);
     }
 

@@ -9,7 +9,7 @@ namespace Engine;
 /// </summary>
 public sealed class InputActions : EngineSystem
 {
-    public const string Move = "move", Look = "look", Jump = "jump", Jetpack = "jetpack", Use = "use";
+    public const string Move = "move", Look = "look", Jump = "jump", Jetpack = "jetpack", Use = "use", Settings = "settings";
 
     readonly Dictionary<string, InputAction> _actions = new(StringComparer.Ordinal);
     readonly List<(InputAction Action, ResolvedBinding Binding, Vector2 LastDeviceValue)> _bound = new();

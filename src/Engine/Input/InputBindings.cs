@@ -91,6 +91,7 @@ public sealed record InputBindings
                 Buttons = new() { ["positive"] = ["RightShoulder"], ["negative"] = ["LeftShoulder"] },
             },
             ["use"] = new ActionBinding { Kind = InputActionKind.Button, Keys = new() { ["press"] = ["G"] }, Buttons = new() { ["press"] = ["West"] } },
+            ["settings"] = new ActionBinding { Kind = InputActionKind.Button, Keys = new() { ["press"] = ["Escape"] }, Buttons = new() { ["press"] = ["Start"] } },
         },
     };
 }

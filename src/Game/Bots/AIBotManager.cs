@@ -155,6 +155,11 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>, ICheckPointFollowe
         Subscribe(bot);
         if (!RespawnAtSection(bot, section)) return;
         var first = _listPoints[section].PointMove;
+        if (first == null && IsFinish(section))
+        {
+            Park(bot);
+            return;
+        }
         if (first != null)
         {
             if (first.IsEnd) Park(bot);
@@ -191,6 +196,9 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>, ICheckPointFollowe
         bot.Object.SetActive(false);
     }
 
+    /// <summary>The course's last section may be its root alone, an end point: bots placed there have finished.</summary>
+    bool IsFinish(int section) => RootOf(section) is { IsEnd: true };
+
     AiPoint? RootOf(int section) => section >= 0 && section < _listPoints.Count ? _listPoints[section].CheckPoint : null;
 
     /// <summary>A bot finished resting at its point: send it on, or re-place it when it strayed from the player.</summary>
@@ -224,8 +232,8 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>, ICheckPointFollowe
         Subscribe(bot);
         if (!RespawnAtSection(bot, section)) return;
         var first = _listPoints[section].PointMove;
-        if (first == null) return;
-        if (first.IsEnd)
+        if (first == null && !IsFinish(section)) return;
+        if (first == null || first.IsEnd)
         {
             Park(bot);
             return;
@@ -240,14 +248,15 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>, ICheckPointFollowe
         return null;
     }
 
-    /// <summary>The player reached a new checkpoint: bots far from it, or parked, come back one by one near it.</summary>
+    /// <summary>The player reached a new checkpoint: bots far from it, parked or still off the course come back one by one near it.</summary>
     public void Reload()
     {
         int p = Pref.CheckPoint;
         _listAiRespawn.Clear();
         foreach (var bot in _listAiBots)
         {
-            if (!bot.IsAlive || (bot.CheckPoint >= p - 1 && bot.CheckPoint <= p + 2 && !bot.IsEnd)) continue;
+            // A bot still waiting off the course from an earlier reload is queued again, or it would never come back.
+            if (!bot.IsAlive || (bot.CheckPoint >= p - 1 && bot.CheckPoint <= p + 2 && !bot.IsEnd && bot.Object.ActiveSelf)) continue;
             _listAiRespawn.Add(bot);
             bot.Object.SetActive(false);
         }

@@ -13,4 +13,7 @@ public static class LinkAreas
     public const int Hop = 4;
     public const int Walk = 5;
     public const int Teleport = 6;
+
+    /// <summary>A line only a bot takes, walked straight across whatever lies on it, such as a trap tile.</summary>
+    public const int Shortcut = 9;
 }

@@ -35,4 +35,7 @@ public static class CourseLinkAreas
     /// start tells when. A bot takes its default crossing.
     /// </summary>
     public const int Timed = 8;
+
+    /// <summary>A bot's reckless line straight over a trap tile of a trap floor; the player's paths leave it out.</summary>
+    public const int TrapShortcut = LinkAreas.Shortcut;
 }

@@ -23,11 +23,11 @@ public class InputActionTests
     }
 
     [Fact]
-    public void The_shipped_settings_file_binds_the_four_actions_and_the_use_key_without_errors()
+    public void The_shipped_settings_file_binds_the_four_actions_the_use_key_and_the_settings_key_without_errors()
     {
         var bindings = InputBindings.Parse(File.ReadAllText(ContentFolder.FileOf(InputBindings.SettingsFile)), out var error);
         Assert.Null(error);
-        Assert.Equal(["jetpack", "jump", "look", "move", "use"], bindings!.Actions.Keys.Order());
+        Assert.Equal(["jetpack", "jump", "look", "move", "settings", "use"], bindings!.Actions.Keys.Order());
         Assert.Equal(InputBindings.Default.Actions.Keys.Order(), bindings.Actions.Keys.Order());
         using var host = TestScenes.Start(_ => { });
         host.Frames(1);
@@ -138,6 +138,24 @@ public class InputActionTests
             host.Frames(1);
         }
         Assert.Equal(new Vector2(x, y), actions.WorldTap);
+        host.Frames(1);
+        Assert.Null(actions.WorldTap);
+    }
+
+    [Fact]
+    public void A_use_press_fed_during_a_frame_taps_the_world_once_at_the_next_input_phase()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var actions = host.Runtime.System<InputActions>();
+        var use = actions.Get(InputActions.Use);
+        host.Frames(1);
+        use.Feed(true);
+        Assert.Null(actions.WorldTap);
+        host.Frames(1);
+        Assert.Equal(new Vector2(640f, 360f), actions.WorldTap);
+        host.Frames(1);
+        Assert.Null(actions.WorldTap);
+        use.Feed(false);
         host.Frames(1);
         Assert.Null(actions.WorldTap);
     }

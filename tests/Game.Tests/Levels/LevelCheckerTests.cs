@@ -7,7 +7,8 @@ namespace Game.Tests.Levels;
 /// The level checker, over every level document in the content folder: it loads cleanly with its manager and player,
 /// has its checkpoints and keeps the items its respawn rules assume in the right stretches, asks no jump or climb
 /// beyond the player's reach, every checkpoint can be reached from the one before on the navigation mesh and its links,
-/// and the racing bots' way points lie on their way.
+/// each checkpoint shows the map sections from the one before to two ahead, and the racing bots' way points lie on
+/// their way.
 /// </summary>
 public class LevelCheckerTests
 {
@@ -30,6 +31,10 @@ public class LevelCheckerTests
     [Theory]
     [MemberData(nameof(Levels))]
     public void EveryCheckPointCanBeReachedFromThePreviousOne(string scene) => AssertNone(scene, LevelChecks.Reachability);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EachCheckPointShowsTheMapSectionsFromTheOneBeforeToTwoAhead(string scene) => AssertNone(scene, LevelChecks.ShownMaps);
 
     [Theory]
     [MemberData(nameof(Levels))]

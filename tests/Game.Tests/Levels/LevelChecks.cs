@@ -52,7 +52,8 @@ internal static class LevelChecks
 
     /// <summary>
     /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
-    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start.
+    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start, or is a
+    /// bots' reckless line over a trap.
     /// </summary>
     public static IEnumerable<string> Reach(LoadedLevel level)
     {
@@ -76,6 +77,8 @@ internal static class LevelChecks
                     ? null : "it puts bots across, but no breakable stands in the player's way there",
                 CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
                 CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
+                CourseLinkAreas.TrapShortcut => colliders.Any(c => c.Object.CompareTag(TagConst.TRAP) && Between(c.Bounds, from, to))
+                    ? null : "it is the bots' line over a trap, but no trap lies on it",
                 _ => $"area type {link.Area} is no way the player crosses",
             };
             if (problem != null) yield return $"the link '{link.Object.Name}' from {from} to {to}: {problem}";
@@ -87,6 +90,42 @@ internal static class LevelChecks
         for (int n = 1; n < level.CheckPoints.Count; n++)
             if (level.PathLength(level.CheckPoints[n - 1], level.CheckPoints[n]) == null) yield return $"no way from checkpoint {n - 1} to checkpoint {n}";
     }
+
+    /// <summary>
+    /// While checkpoint n is the current one, the map sections under the way from checkpoint n − 1 to checkpoint n + 2
+    /// are shown: the stretch the player looks down and the racing bots run.
+    /// </summary>
+    public static IEnumerable<string> ShownMaps(LoadedLevel level)
+    {
+        var checkPoints = level.Manager?.ListCheckPoints ?? [];
+        var ground = level.All<Collider>().Where(c => !c.IsTrigger && c.Object.GetComponentInParent<Map>() != null)
+            .Select(c => (c.Bounds, Map: c.Object.GetComponentInParent<Map>()!)).ToList();
+        for (int n = 0; n < checkPoints.Count; n++)
+        {
+            var shown = checkPoints[n].MapActive;
+            var missing = new HashSet<string>();
+            int first = Math.Max(0, n - 1), last = Math.Min(checkPoints.Count - 1, n + 2);
+            for (int k = first; k < last; k++)
+                foreach (var point in Along(level.PathCorners(level.CheckPoints[k], level.CheckPoints[k + 1])))
+                    foreach (var (bounds, map) in ground)
+                        if (!shown.Contains(map) && Under(bounds, point)) missing.Add(map.Name);
+            if (missing.Count > 0) yield return $"checkpoint {n} hides {string.Join(", ", missing.Order())}, under the way from checkpoint {first} to {last}";
+        }
+    }
+
+    /// <summary>Points every metre along a path's corners.</summary>
+    static IEnumerable<Vector3> Along(List<Vector3> corners)
+    {
+        for (int i = 0; i + 1 < corners.Count; i++)
+        {
+            float length = Vector3.Distance(corners[i], corners[i + 1]);
+            for (float d = 0f; d < length; d += 1f) yield return Vector3.Lerp(corners[i], corners[i + 1], d / length);
+        }
+    }
+
+    /// <summary>The point stands on the box: inside it seen from above, at most a little above its top.</summary>
+    static bool Under(Bounds box, Vector3 point) =>
+        Horizontal(box, point) == 0f && point.Y >= box.Max.Y - 0.1f && point.Y <= box.Max.Y + 0.3f;
 
     /// <summary>
     /// Every checkpoint starts a graph of racing-bot way points that ends at an end point, every step between two way

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using CourseBuilder.Course;
 using CourseBuilder.Levels;
 using CourseBuilder.Sections;
@@ -55,13 +57,28 @@ public class LevelChecksTests
     }
 
     [Fact]
+    public void TheCheckerFindsACheckPointThatHidesASectionTwoAhead()
+    {
+        using var level = Load([.. Pads(4)], document =>
+        {
+            var checkPoints = document["objects"]!.AsArray().Single(o => (string?)o!["name"] == "CheckPoints")!;
+            var shown = checkPoints["children"]![1]!["components"]!.AsArray().Single(c => (string?)c!["type"] == "CheckPoint")!["fields"]!["_showMaps"]!.AsArray();
+            shown.Remove(shown.Single(m => (string?)m!["$ref"] == "map3"));
+        });
+
+        var problems = LevelChecks.ShownMaps(level).ToList();
+
+        Assert.Equal(["checkpoint 1 hides Map 3, under the way from checkpoint 0 to 3"], problems);
+    }
+
+    [Fact]
     public void ASoundCourseHasNoProblem()
     {
         using var level = Load([new CheckpointPad(), new WeaponSection(), new CheckpointPad(), new GapSection([new(2.2f), new(2f, 0.5f)]), new CheckpointPad(),
             new LadderSection(4f), new SlideSection(4f, 9f), new CheckpointPad(), new WindSection(9f), .. Pads(2), new BreakablesSection(), new CheckpointPad()]);
 
         var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level)).Concat(LevelChecks.BotWays(level))
-            .Concat(LevelChecks.RulePositions(level, SceneType.Tapes)).ToList();
+            .Concat(LevelChecks.RulePositions(level, SceneType.Tapes)).Concat(LevelChecks.ShownMaps(level)).ToList();
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -70,12 +87,20 @@ public class LevelChecksTests
     static IEnumerable<ISection> Pads(int count) =>
         Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(), new RunSection(3f) });
 
-    static LoadedLevel Load(IEnumerable<ISection> sections)
+    /// <summary>Loads the course's document, after <paramref name="tamper"/> has spoilt it when given.</summary>
+    static LoadedLevel Load(IEnumerable<ISection> sections, Action<JsonNode>? tamper = null)
     {
         var start = new Cursor(Vector3.Zero, 0f);
         var course = new CourseBuild(new TapesTheme(), start);
         foreach (var section in sections) course.Add(section);
-        var fixture = new FixtureContent().Scene(Scene, LevelFiles.Of(Scene, course.Theme, course, start)[0].Text);
+        string text = LevelFiles.Of(Scene, course.Theme, course, start)[0].Text;
+        if (tamper != null)
+        {
+            var document = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+            tamper(document);
+            text = document.ToJsonString();
+        }
+        var fixture = new FixtureContent().Scene(Scene, text);
         return new LoadedLevel(Scene, fixture.Folder);
     }
 }

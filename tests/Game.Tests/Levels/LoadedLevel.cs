@@ -75,6 +75,10 @@ internal sealed class LoadedLevel : IDisposable
     public float? PathLength(Vector3 from, Vector3 to) =>
         Navigation.Current.FindPath(from, to, _path) && _path.Status == NavPathStatus.Complete ? _path.Length : null;
 
+    /// <summary>The corners of the complete path between two points; empty when there is none.</summary>
+    public List<Vector3> PathCorners(Vector3 from, Vector3 to) =>
+        Navigation.Current.FindPath(from, to, _path) && _path.Status == NavPathStatus.Complete ? _path.Corners.ToList() : [];
+
     /// <summary>
     /// The stretch (from checkpoint n to n + 1) whose way passes the point most closely, as n, and how far along the
     /// course the point lies; null when no stretch passes it.

@@ -25,7 +25,7 @@ public static class BotYardScene
 
     public static void Build(Scene scene)
     {
-        SceneKit.MainCamera(new Vector3(-30f, 24f, 30f), new Vector3(0f, 1f, 44f));
+        SceneKit.MainCamera(new Vector3(-24f, 13f, 38f), new Vector3(0f, 1f, 42f));
         SceneKit.Sun(new Vector3(50f, 35f, 0f));
         var course = new SceneObject("Course");
         var decks = Decks(course.Transform);

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Screens;
 
 namespace Game.Player;
 
 /// <summary>
 /// Plays the level by itself, through the input actions alone: it walks the navigation path to the next checkpoint of
-/// the level manager, crosses the links on the way (jumps, ladders, chutes, wind), uses the touch points it passes
-/// and, after a death, takes the popup's no-thanks, closes the advert that may follow and goes on from the checkpoint. It lives on an object kept across
+/// the level manager, crosses the links on the way (jumps, ladders, chutes, wind), uses the touch points it passes,
+/// answers the interface's popups with their no-thanks or close button (after a death too), closes the advert that
+/// may follow, and goes on from the checkpoint. It lives on an object kept across
 /// scene loads and finds the level and the player of whichever level is loaded.
 /// </summary>
 public sealed class Autopilot : Behaviour
@@ -26,8 +28,14 @@ public sealed class Autopilot : Behaviour
 
     const float StuckAfter = 2f;
 
+    /// <summary>Real seconds a death offer may wait for its popup before the autopilot takes no-thanks without it.</summary>
+    const float PopupWait = 3f;
+
     /// <summary>A jump of the player farther than this in one frame is a respawn: the plan starts again.</summary>
     const float TeleportDistance = 3f;
+
+    /// <summary>The areas the player's paths may cross: all but the bots' shortcuts over traps.</summary>
+    const int PlayerAreas = ~(1 << CourseLinkAreas.TrapShortcut);
 
     /// <summary>How far above the way ahead the jetpack flies, metres.</summary>
     const float JetpackClearance = 1.5f;
@@ -35,7 +43,8 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] readonly NavPath _path = new();
     [NonSerialized] readonly LinkCrossing _crossing = new();
     [NonSerialized] readonly TouchPointUse _touchPoints = new();
-    [NonSerialized] readonly AdvertDismissal _adverts = new();
+    [NonSerialized] readonly AutopilotHands _hands = new();
+    [NonSerialized] readonly PopupAnswers _popups = new();
     [NonSerialized] AutopilotControls? _controls;
     [NonSerialized] PlayerController? _player;
     [NonSerialized] int _corner;
@@ -44,6 +53,7 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] float _sinceProgress;
     [NonSerialized] Vector3 _progressMark, _lastPosition;
     [NonSerialized] bool _offerWaiting;
+    [NonSerialized] float _offerWaitedFor;
     [NonSerialized] bool _driving;
     [NonSerialized] int _tapLayers = PhysicsLayers.DefaultRayCastMask;
 
@@ -51,7 +61,7 @@ public sealed class Autopilot : Behaviour
     public bool Finished { get; private set; }
 
     /// <summary>The link kind being crossed, or null while walking on the mesh.</summary>
-    internal LinkKind? Crossing => _crossing.Active ? _crossing.Kind : null;
+    public LinkKind? Crossing => _crossing.Active ? _crossing.Kind : null;
 
     /// <summary>Puts an autopilot on an object of its own that outlives scene loads.</summary>
     public static Autopilot Engage()
@@ -64,10 +74,10 @@ public sealed class Autopilot : Behaviour
     protected override void OnBegin()
     {
         _controls = new AutopilotControls(Runtime.Current.System<InputActions>());
-        Runtime.Current.AddInputDevice(_adverts);
+        Runtime.Current.AddInputDevice(_hands);
     }
 
-    protected override void OnDestroyed() => Runtime.CurrentOrNull?.RemoveInputDevice(_adverts);
+    protected override void OnDestroyed() => Runtime.CurrentOrNull?.RemoveInputDevice(_hands);
 
     protected override void OnDeactivated()
     {
@@ -79,7 +89,7 @@ public sealed class Autopilot : Behaviour
     {
         if (_controls == null) return;
         var level = GameManager.Instance;
-        Adopt(level?._player ?? (level != null ? Find.Component<PlayerController>() : null));
+        Adopt(level?._player);
         if (level == null || _player == null)
         {
             // Outside a level the controls are left to the devices; they are let go once, when the level goes.
@@ -94,10 +104,9 @@ public sealed class Autopilot : Behaviour
 
     void Drive(GameManager level, PlayerController player, AutopilotControls controls)
     {
-        if (player.IsDead)
+        if (HeldUp(level, player))
         {
             controls.Release();
-            if (_offerWaiting) TakeNoThanks(level);
             return;
         }
         int next = Pref.CheckPoint + 1;
@@ -115,14 +124,29 @@ public sealed class Autopilot : Behaviour
             _goalCheckPoint = next;
             Replan(player, goal);
         }
-        if (player.HitBox is { } hitBox && _touchPoints.Drive(hitBox, _tapLayers, controls, delta)) return;
         if (_crossing.Active)
         {
             if (!_crossing.Drive(player, controls, delta)) Replan(player, goal);
             return;
         }
+        if (LinkCrossing.IsStanding(player) && player.HitBox is { } hitBox && _touchPoints.Drive(hitBox, _tapLayers, controls, delta)) return;
         if (player.IsInState(player.OnJetPackState)) Fly(player, controls, goal);
         else Walk(player, controls, goal, delta);
+    }
+
+    /// <summary>A popup is open or the player lies dead: the run waits while the popup is answered or the death declined.</summary>
+    bool HeldUp(GameManager level, PlayerController player)
+    {
+        var gui = GuiManager.Current;
+        if (gui != null && _popups.Answer(gui, _hands, GameTime.UnscaledDelta)) return true;
+        if (!player.IsDead)
+        {
+            _offerWaiting = false;
+            return false;
+        }
+        if (_offerWaiting) _offerWaitedFor += GameTime.UnscaledDelta;
+        if (_offerWaiting && (gui == null || _offerWaitedFor > PopupWait)) TakeNoThanks(level);
+        return true;
     }
 
     /// <summary>Follows the path's corners on the mesh; a link ahead starts its crossing once its start is reached.</summary>
@@ -183,7 +207,7 @@ public sealed class Autopilot : Behaviour
         _crossing.Cancel();
         _sinceReplan = 0f;
         _corner = 1;
-        Navigation.Current.FindPath(player.Transform.Position, goal, _path);
+        Navigation.Current.FindPath(player.Transform.Position, goal, _path, PlayerAreas);
     }
 
     /// <summary>After a respawn or revive the player stands somewhere else: the plan and the used touch points start over.</summary>
@@ -199,7 +223,7 @@ public sealed class Autopilot : Behaviour
         _sinceProgress = 0f;
     }
 
-    /// <summary>The death popup's no-thanks, as its button does: back to the saved checkpoint.</summary>
+    /// <summary>A death offer that no popup shows (a level without the interface, or one that failed to open it): no-thanks, as its button would.</summary>
     void TakeNoThanks(GameManager level)
     {
         _offerWaiting = false;
@@ -218,7 +242,11 @@ public sealed class Autopilot : Behaviour
         _tapLayers = player.GetComponent<PlayerSelection>()?.layerMask ?? PhysicsLayers.DefaultRayCastMask;
     }
 
-    void OnDeathOffer(DeathOffer offer) => _offerWaiting = true;
+    void OnDeathOffer(DeathOffer offer)
+    {
+        _offerWaiting = true;
+        _offerWaitedFor = 0f;
+    }
 
     /// <summary>The player stands at the corner <paramref name="to"/>, or has run past it along the way from <paramref name="from"/>.</summary>
     static bool Reached(Vector3 from, Vector3 to, Vector3 position)

@@ -17,8 +17,14 @@ internal sealed class LinkCrossing
     /// <summary>How near the far end (flat, metres) counts as across, once on the ground.</summary>
     const float LandingReach = 1.5f;
 
-    /// <summary>How far above the far end the wind lift carries the player before it steers across, metres.</summary>
-    const float WindClearance = 1f;
+    /// <summary>How far above the far end a glide out of the wind lift must arrive, metres.</summary>
+    const float WindClearance = 0.5f;
+
+    /// <summary>How far past the far end a glide out of the wind aims, metres.</summary>
+    const float GlideOvershoot = 1.5f;
+
+    /// <summary>How far below the landing a glide may sink before it turns back to the lift, metres.</summary>
+    const float SunkBelow = 0.3f;
 
     /// <summary>The least time in the air before touching ground counts as a landing, seconds.</summary>
     const float LeastAirTime = 0.15f;
@@ -80,8 +86,7 @@ internal sealed class LinkCrossing
                 CrossOver(player, controls, position);
                 break;
             case Phase.Off:
-                controls.RunToward(_end - position);
-                if (IsStanding(player) && Flat(_end - position) < LandingReach) Active = false;
+                GetOff(player, controls, position);
                 break;
         }
         return Active;
@@ -133,7 +138,7 @@ internal sealed class LinkCrossing
                 else Enter(Phase.Off);
                 break;
             case LinkKind.Wind:
-                if (position.Y > _end.Y + WindClearance) Enter(Phase.Off);
+                if (player.IsInState(player.OnWindState) && GlideReaches(player, position)) Enter(Phase.Off);
                 controls.RunToward(_lift - position);
                 break;
             case LinkKind.Jump:
@@ -148,6 +153,37 @@ internal sealed class LinkCrossing
                 if (IsStanding(player) && Flat(_end - position) < LandingReach && (Kind == LinkKind.Walk || _phaseTime > LeastAirTime)) Active = false;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Off the ladder or out of the lift, onto the far side. A glide aims past the far end, so the player comes down on
+    /// the landing and out of the wind rather than on its edge; one that sank below the landing goes back to the lift.
+    /// </summary>
+    void GetOff(PlayerController player, AutopilotControls controls, Vector3 position)
+    {
+        if (Kind != LinkKind.Wind)
+        {
+            controls.RunToward(_end - position);
+            if (IsStanding(player) && Flat(_end - position) < LandingReach) Active = false;
+            return;
+        }
+        var across = new Vector3(_end.X - _start.X, 0f, _end.Z - _start.Z);
+        var beyond = _end + MathX.NormalizedOrZero(across) * GlideOvershoot;
+        controls.RunToward(beyond - position);
+        if (IsStanding(player) && Flat(_end - position) < LandingReach + GlideOvershoot) Active = false;
+        else if (player.IsInState(player.OnWindState) && position.Y < _end.Y - SunkBelow) Enter(Phase.Underway);
+    }
+
+    /// <summary>
+    /// Whether a glide from here straight to the far end, at the run speed with the wind's own fall, arrives above it:
+    /// out of the lift the flight keeps its vertical speed and the wind's gravity pulls it down.
+    /// </summary>
+    bool GlideReaches(PlayerController player, Vector3 position)
+    {
+        if (player._moveSpeed <= 0f) return true;
+        float time = Flat(_end - position) / player._moveSpeed;
+        float height = position.Y + player.VerticalVelocityFly * time + 0.5f * player._gravityFly * time * time;
+        return height >= _end.Y + WindClearance;
     }
 
     /// <summary>
@@ -186,8 +222,7 @@ internal sealed class LinkCrossing
     {
         get
         {
-            var (low, high) = _start.Y < _end.Y ? (_start, _end) : (_end, _start);
-            var across = new Vector3(high.X - low.X, 0f, high.Z - low.Z);
+            var across = LinkSurvey.TowardHigherEnd(_start, _end);
             return across.LengthSquared() > 1e-6f ? across : MathX.Forward;
         }
     }
@@ -200,7 +235,8 @@ internal sealed class LinkCrossing
         return along.LengthSquared() > 1e-6f && from.Length() < 1f && Vector2.Dot(from, Vector2.Normalize(along)) > 0f;
     }
 
-    static bool IsStanding(PlayerController player) => player.IsGrounded && player.IsInState(player.OnGroundState);
+    /// <summary>On the ground in the ground state: across a link, and free to stop for a touch point.</summary>
+    internal static bool IsStanding(PlayerController player) => player.IsGrounded && player.IsInState(player.OnGroundState);
 
     static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }

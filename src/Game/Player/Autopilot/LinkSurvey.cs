@@ -5,31 +5,6 @@ using Game.Mechanics;
 
 namespace Game.Player;
 
-/// <summary>How the player gets across an off-mesh link.</summary>
-internal enum LinkKind
-{
-    /// <summary>A short step down or across: walk on.</summary>
-    Walk,
-
-    /// <summary>A gap or a climb within the jump's reach: jump at the link's start.</summary>
-    Jump,
-
-    /// <summary>A ladder stands at the lower end: walk into it and climb.</summary>
-    Ladder,
-
-    /// <summary>A slide chute lies along the way: step onto it and ride.</summary>
-    Slide,
-
-    /// <summary>The way passes through wind: ride the lift up, then steer across.</summary>
-    Wind,
-
-    /// <summary>A moving platform carries the way: board it at its near stop, step off at its far stop.</summary>
-    Ride,
-
-    /// <summary>Movers cross or remove the way now and then: wait until they leave it clear, then run across.</summary>
-    Timed,
-}
-
 /// <summary>
 /// Tells what kind of crossing a link is from what stands along it in the world: a mover gate at its start, a
 /// collider tagged "Ladder" at its lower end, a "Slide" under it, a "Wind" volume around it; otherwise its gap and
@@ -51,7 +26,7 @@ internal sealed class LinkSurvey
     /// <summary>How near a link's start its mover gate stands, metres.</summary>
     const float GateReach = 1.5f;
 
-    readonly List<Collider> _overlaps = new();
+    readonly List<Collider> _overlaps = new(64);
 
     /// <summary>
     /// The kind of the link from <paramref name="start"/> to <paramref name="end"/>; for wind, where its lift stands;
@@ -73,12 +48,19 @@ internal sealed class LinkSurvey
     static bool HasLadder(Vector3 start, Vector3 end)
     {
         if (MathF.Abs(end.Y - start.Y) <= WalkableRise) return false;
-        var (low, high) = start.Y < end.Y ? (start, end) : (end, start);
-        var across = new Vector3(high.X - low.X, 0f, high.Z - low.Z);
+        var low = start.Y < end.Y ? start : end;
+        var across = TowardHigherEnd(start, end);
         float reach = across.Length() + LadderSearch;
         var direction = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : MathX.Forward;
         return PhysicsQuery.RayCast(low + MathX.Up, direction, out var hit, reach, ignoreTriggers: true) &&
                hit.Object.CompareTag(TagConst.LADDERS);
+    }
+
+    /// <summary>The flat way from the link's lower end to its higher one: where a ladder at the lower end faces.</summary>
+    internal static Vector3 TowardHigherEnd(Vector3 start, Vector3 end)
+    {
+        var (low, high) = start.Y < end.Y ? (start, end) : (end, start);
+        return new Vector3(high.X - low.X, 0f, high.Z - low.Z);
     }
 
     /// <summary>A ray straight down from points along the way meets a slide chute.</summary>

@@ -28,8 +28,8 @@ internal sealed class TouchPointUse
     /// <summary>How far the tap reaches, as the player's tap on the world does, metres.</summary>
     const float Reach = 50f;
 
-    readonly List<ObjClick> _done = new();
-    readonly List<Collider> _nearby = new();
+    readonly List<ObjClick> _done = new(32);
+    readonly List<Collider> _nearby = new(64);
     ObjClick? _target;
     float _time, _sinceLookAround;
 

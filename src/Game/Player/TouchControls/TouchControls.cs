@@ -100,7 +100,6 @@ public sealed class TouchControls : Behaviour
         var face = UiKit.Image(parent, text, new Color(1f, 1f, 1f, 0.85f), theme.CircleSprite);
         face.Rect.Place(new Vector2(1f, 0f), at, new Vector2(size, size), new Vector2(0.5f, 0.5f));
         face.Rect.MayOverlap = true;
-        face.ShadowDepth = 5f;
         var caption = UiKit.Caption(face.Transform, text, size * 0.22f);
         caption.Color = theme.ColorsFor(style).Face;
         caption.ShadowColor = Color.Clear;

@@ -10,8 +10,6 @@ namespace Game.Screens;
 /// </summary>
 public sealed class PauseMenu : Behaviour
 {
-    public const string SettingsAction = "settings";
-
     public SceneObject? _settingsGUI;
 
     [NonSerialized] InputAction? _action;
@@ -21,7 +19,7 @@ public sealed class PauseMenu : Behaviour
 
     public bool IsPaused => _paused;
 
-    protected override void OnCreated() => _action = Runtime.Current.System<InputActions>().Get(SettingsAction);
+    protected override void OnCreated() => _action = Runtime.Current.System<InputActions>().Get(InputActions.Settings);
 
     protected override void OnFrame()
     {
