@@ -13,7 +13,7 @@ namespace Game.Tests.Mechanics;
 /// <summary>
 /// The hazard sections as the course builder writes them: each one kills a player who stands in its way, and the
 /// autopilot picks its way over the mine field, the glass bridge and the ball lanes on the mesh, which leaves the mined
-/// tiles, the breaking panels and the lanes out.
+/// tiles, the breaking panels and the lanes out, and waits at the mover gates of the thorns, the hammer and the cannon.
 /// </summary>
 public class HazardSectionTests
 {
@@ -53,13 +53,19 @@ public class HazardSectionTests
     [InlineData("mines")]
     [InlineData("glass bridge")]
     [InlineData("rolling balls")]
-    public void The_autopilot_crosses_on_the_mesh_without_a_death(string kind)
+    [InlineData("thorns")]
+    [InlineData("hammer")]
+    [InlineData("cannon")]
+    public void The_autopilot_crosses_without_a_death(string kind)
     {
         ISection section = kind switch
         {
             "mines" => new MineSection([0, 0, 1, 1, 0, 1]),
             "glass bridge" => new GlassBridgeSection([1, 0, 0, 1]),
-            _ => new RollingBallSection(),
+            "rolling balls" => new RollingBallSection(),
+            "thorns" => new ThornSection(),
+            "hammer" => new HammerSection(),
+            _ => new CannonSection(),
         };
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
         course.Add(new CheckpointPad()).Add(section).Add(new CheckpointPad());
