@@ -155,17 +155,18 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>, ICheckPointFollowe
         Subscribe(bot);
         if (!RespawnAtSection(bot, section)) return;
         var first = _listPoints[section].PointMove;
-        if (first == null && IsFinish(section))
+        if (first == null && !IsFinish(section))
         {
-            Park(bot);
+            SendToNextSection(bot, section);
             return;
         }
-        if (first != null)
-        {
-            if (first.IsEnd) Park(bot);
-            else bot.SetPosMove(first.Transform, 0f, timeDelay);
-            return;
-        }
+        if (first == null || first.IsEnd) Park(bot);
+        else bot.SetPosMove(first.Transform, 0f, timeDelay);
+    }
+
+    /// <summary>A section without a first point sends its bot on to the next section's root, or parks it at the course's end.</summary>
+    void SendToNextSection(AIBotMovement bot, int section)
+    {
         Log.Error("Point MOve null??");
         var next = RootOf(section + 1);
         if (next == null)

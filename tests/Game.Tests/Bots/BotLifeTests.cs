@@ -169,4 +169,16 @@ public class BotLifeTests
         Assert.Same(kept, bot.Model);
         Assert.True(kept!.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void A_bot_placed_in_a_last_section_that_is_only_its_finish_parks_without_an_error()
+    {
+        using var bots = new BotHost(sections: 3, maxAi: 1, chain: section =>
+            section == 2 ? [new(new Vector3(0f, 0f, BotHost.Start(2) + 2f), IsEnd: true)] : BotHost.StraightChain(section, false));
+        var bot = bots.Bots[0];
+        bots.Manager.OnRespawn(bot.Id, 2);
+        Assert.True(bot.IsEnd);
+        Assert.False(bot.Object.ActiveSelf);
+        Assert.Empty(bots.Errors);
+    }
 }
