@@ -7,7 +7,7 @@ namespace CourseBuilder.Sections;
 internal static class Pieces
 {
     public const float Width = 4f;
-    const float Depth = 1f;
+    public const float Depth = 1f;
     const float Trim = 0.16f;
 
     /// <summary>

@@ -37,6 +37,12 @@ public sealed class Autopilot : Behaviour
     /// <summary>The areas the player's paths may cross: all but the bots' shortcuts over traps.</summary>
     const int PlayerAreas = ~(1 << CourseLinkAreas.TrapShortcut);
 
+    /// <summary>How far before a mover link's start (flat, metres) its crossing begins.</summary>
+    const float MoverLookAhead = 2.5f;
+
+    /// <summary>How far short of a corner (flat, metres) a look along the mesh may stop and still count as open.</summary>
+    const float BlockedSlack = 0.3f;
+
     /// <summary>How far above the way ahead the jetpack flies, metres.</summary>
     const float JetpackClearance = 1.5f;
 
@@ -48,6 +54,7 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] AutopilotControls? _controls;
     [NonSerialized] PlayerController? _player;
     [NonSerialized] int _corner;
+    [NonSerialized] int _checkedCorner = -1;
     [NonSerialized] int _goalCheckPoint = -1;
     [NonSerialized] float _sinceReplan;
     [NonSerialized] float _sinceProgress;
@@ -162,8 +169,9 @@ public sealed class Autopilot : Behaviour
         var corners = _path.Corners;
         while (_corner < corners.Count)
         {
-            if (_path.LinkFrom(_corner - 1) is not null)
+            if (_path.LinkFrom(_corner - 1) is not null || NearMoverLink(position))
             {
+                if (_path.LinkFrom(_corner - 1) is null) _corner++;
                 _crossing.Begin(corners[_corner - 1], corners[_corner]);
                 _crossing.Drive(player, controls, delta);
                 return;
@@ -171,8 +179,37 @@ public sealed class Autopilot : Behaviour
             if (!Reached(corners[_corner - 1], corners[_corner], position)) break;
             _corner++;
         }
+        if (_corner < corners.Count && !WayIsOpen(position, corners[_corner]))
+        {
+            Replan(player, goal);
+            corners = _path.Corners;
+        }
         controls.RunToward((_corner < corners.Count ? corners[_corner] : goal) - position);
         WatchProgress(player, controls, position, delta);
+    }
+
+    /// <summary>
+    /// Whether the corner ahead starts a link whose movers decide when to go: its crossing begins some way before, as
+    /// the link's start may lie within the sweep of what it waits for.
+    /// </summary>
+    bool NearMoverLink(Vector3 position)
+    {
+        if (_corner + 1 >= _path.Corners.Count || _path.LinkFrom(_corner) is null) return false;
+        var start = _path.Corners[_corner];
+        return Flat(start - position) < MoverLookAhead && LinkSurvey.WaitsForMovers(start);
+    }
+
+    /// <summary>
+    /// Whether the straight way to the next corner stays on the mesh. Each stretch is looked along once: a path whose
+    /// corners would take a shortcut off the mesh (past a trap beside the way) is planned again from where the player
+    /// stands, which pulls it taut anew.
+    /// </summary>
+    bool WayIsOpen(Vector3 position, Vector3 corner)
+    {
+        if (_checkedCorner == _corner) return true;
+        _checkedCorner = _corner;
+        if (!Navigation.Current.CastRay(position, corner, out var hit, PlayerAreas)) return true;
+        return Flat(corner - hit.Position) <= BlockedSlack;
     }
 
     /// <summary>In a jetpack flight: fly toward the next corner, keeping above the way.</summary>
@@ -207,6 +244,7 @@ public sealed class Autopilot : Behaviour
         _crossing.Cancel();
         _sinceReplan = 0f;
         _corner = 1;
+        _checkedCorner = _corner;
         Navigation.Current.FindPath(player.Transform.Position, goal, _path, PlayerAreas);
     }
 

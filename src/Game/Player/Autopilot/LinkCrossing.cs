@@ -35,8 +35,11 @@ internal sealed class LinkCrossing
     /// <summary>How near a platform's middle (flat, metres) the player stands to ride it.</summary>
     const float AboardReach = 0.4f;
 
+    /// <summary>How far back from a timed stretch's start the player waits, metres.</summary>
+    const float TimedStandBack = 1.2f;
+
     /// <summary>Time allowed beyond the run itself for a timed crossing, seconds.</summary>
-    const float CrossingMargin = 0.5f;
+    const float CrossingMargin = 0.1f;
 
     enum Phase { ToStart, Underway, Off }
 
@@ -113,9 +116,10 @@ internal sealed class LinkCrossing
                 if (player.IsInState(player.OnLadderState)) Enter(Phase.Underway);
                 break;
             case LinkKind.Ride or LinkKind.Timed:
-                if (Flat(_start - position) > TakeoffReach && !PassedStart(position))
+                var standAt = WaitingPlace;
+                if (Flat(standAt - position) > TakeoffReach && (Kind == LinkKind.Timed || !PassedStart(position)))
                 {
-                    controls.RunToward(_start - position);
+                    controls.RunToward(standAt - position);
                     return;
                 }
                 controls.RunToward(Vector3.Zero);
@@ -196,6 +200,20 @@ internal sealed class LinkCrossing
         if (Kind == LinkKind.Timed) return _gate.IsClearFor(Flat(_end - _start) / player._moveSpeed + CrossingMargin);
         _shuttle = _gate.ShuttleAt(_start);
         return _shuttle != null;
+    }
+
+    /// <summary>
+    /// Where the player waits for its moment: at a platform's stop, the link's start; before a timed stretch, a little
+    /// back from it, out of reach of what sweeps its edge (a hammer's head passes over the start on its way down).
+    /// </summary>
+    Vector3 WaitingPlace
+    {
+        get
+        {
+            if (Kind != LinkKind.Timed) return _start;
+            var across = new Vector3(_end.X - _start.X, 0f, _end.Z - _start.Z);
+            return _start - MathX.NormalizedOrZero(across) * TimedStandBack;
+        }
     }
 
     /// <summary>Steps onto the platform's middle, stands there while it travels, and steps off once it rests at the far stop.</summary>

@@ -28,6 +28,9 @@ internal sealed class LinkSurvey
 
     readonly List<Collider> _overlaps = new(64);
 
+    /// <summary>Whether movers decide when a link starting here may be crossed (a ride or a timed stretch).</summary>
+    public static bool WaitsForMovers(Vector3 start) => MoverGate.Nearest(start, GateReach) != null;
+
     /// <summary>
     /// The kind of the link from <paramref name="start"/> to <paramref name="end"/>; for wind, where its lift stands;
     /// for movers, the gate that tells when to go.
