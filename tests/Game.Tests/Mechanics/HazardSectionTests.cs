@@ -12,8 +12,8 @@ namespace Game.Tests.Mechanics;
 
 /// <summary>
 /// The hazard sections as the course builder writes them: each one kills a player who stands in its way, and the
-/// autopilot picks its way over the mine field and the glass bridge on the mesh, which leaves the mined tiles and the
-/// breaking panels out.
+/// autopilot picks its way over the mine field, the glass bridge and the ball lanes on the mesh, which leaves the mined
+/// tiles, the breaking panels and the lanes out, and waits at the mover gates of the thorns, the hammer and the cannon.
 /// </summary>
 public class HazardSectionTests
 {
@@ -25,7 +25,7 @@ public class HazardSectionTests
         ["thorns"] = (new ThornSection(), new Vector3(0f, 0f, 3f)),
         ["hammer"] = (new HammerSection(), new Vector3(0f, 0f, 5f)),
         ["cannon"] = (new CannonSection(), new Vector3(0f, 0f, 4f)),
-        ["rolling balls"] = (new RollingBallSection(), new Vector3(-1.4f, 0f, 6f)),
+        ["rolling balls"] = (new RollingBallSection(), new Vector3(-1.85f, 0f, 6f)),
         ["mines"] = (new MineSection([0, 0, 1]), new Vector3(0.9f, 0f, 1f)),
     };
 
@@ -52,9 +52,21 @@ public class HazardSectionTests
     [Theory]
     [InlineData("mines")]
     [InlineData("glass bridge")]
-    public void The_autopilot_crosses_on_the_mesh_without_a_death(string kind)
+    [InlineData("rolling balls")]
+    [InlineData("thorns")]
+    [InlineData("hammer")]
+    [InlineData("cannon")]
+    public void The_autopilot_crosses_without_a_death(string kind)
     {
-        ISection section = kind == "mines" ? new MineSection([0, 0, 1, 1, 0, 1]) : new GlassBridgeSection([1, 0, 0, 1]);
+        ISection section = kind switch
+        {
+            "mines" => new MineSection([0, 0, 1, 1, 0, 1]),
+            "glass bridge" => new GlassBridgeSection([1, 0, 0, 1]),
+            "rolling balls" => new RollingBallSection(),
+            "thorns" => new ThornSection(),
+            "hammer" => new HammerSection(),
+            _ => new CannonSection(),
+        };
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
         course.Add(new CheckpointPad()).Add(section).Add(new CheckpointPad());
         using var host = SectionCrossingTests.Host(course, withServices: true);

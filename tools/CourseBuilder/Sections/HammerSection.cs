@@ -7,19 +7,22 @@ namespace CourseBuilder.Sections;
 
 /// <summary>
 /// A gantry over the way with a hammer as wide as the deck: at rest its head sticks out level above the approach; it
-/// winds up, swings down onto the way, rests there and swings back, 2.5 s a loop. A timed link runs under it.
+/// winds up, swings down onto the way, rests there and swings back, 2.5 s a loop. A timed link runs under it, from a
+/// gate just short of where the swinging head comes low.
 /// </summary>
 public sealed record HammerSection(float Delay = 2f) : ISection
 {
     const float Approach = 3f;
-    const float Swept = 2.6f;
+    /// <summary>How far before the pivot the head comes low enough to hit a runner, and the stretch it sweeps.</summary>
+    const float LowReach = 2.6f;
+    const float Swept = LowReach + 0.6f;
     const float Landing = 3f;
-    const float PivotHeight = 4.2f;
-    const float Reach = 3.3f;
+    const float PivotHeight = 3.7f;
+    const float Reach = 2.8f;
 
     public void Build(CourseBuild course)
     {
-        float pivotZ = Approach + 2f;
+        float pivotZ = Approach + LowReach;
         Pieces.Deck(course, "Hammer approach", 0f, Approach);
         Pieces.Deck(course, "Hammer landing", Approach + Swept, Approach + Swept + Landing);
         foreach (float x in new[] { -1f, 1f })

@@ -7,26 +7,26 @@ using Game.LevelFlow;
 namespace CourseBuilder.Sections;
 
 /// <summary>
-/// A long deck down whose two outer lanes, striped orange, red balls roll toward the runner every few seconds, the two lanes out of step, from
-/// chutes at the far end. The middle lane stays clear, and only it carries the mesh, so paths keep out of the balls' way.
+/// A long, wide deck down whose two outer lanes red balls roll toward the runner every few seconds, the two lanes out
+/// of step, from chutes at the far end. Orange stripes mark the lanes; the middle stays clear, and the bots' mesh
+/// leaves the lanes out.
 /// </summary>
 public sealed record RollingBallSection(float Length = 12f, float Every = 2.5f) : ISection
 {
-    const float Lane = 1.4f;
-    const float Ball = 1f;
+    const float Middle = 2.2f;
+    const float LaneWidth = 1.5f;
+    const float Ball = 0.7f;
 
     public void Build(CourseBuild course)
     {
-        float middle = 2f * (Lane - Ball / 2f);
-        Pieces.Deck(course, "Clear lane", 0f, Length, middle);
-        float outer = (Pieces.Width - middle) / 2f;
-        foreach (float side in new[] { -1f, 1f })
-            course.Hazard("Ball lane", new Vector3(side * (middle + outer) / 2f, -Pieces.Depth / 2f, Length / 2f), new Vector3(outer, Pieces.Depth, Length), Surface.Deck);
+        Pieces.Deck(course, "Ball run", 0f, Length, Middle);
+        float lane = (Middle + LaneWidth) / 2f;
         foreach (float side in new[] { -1f, 1f })
         {
-            course.Decor("Lane stripe", course.Cursor.World(side * (Lane - Ball / 2f - 0.1f), 0.015f, Length / 2f), new Vector3(0.12f, 0.01f, Length - 0.4f),
+            course.Hazard("Ball lane", new Vector3(side * lane, -0.5f, Length / 2f), new Vector3(LaneWidth, 1f, Length), Surface.HazardFloor);
+            course.Decor("Lane stripe", course.Cursor.World(side * (Middle / 2f + 0.08f), 0.015f, Length / 2f), new Vector3(0.12f, 0.01f, Length - 0.4f),
                 course.Theme.MaterialName(Surface.Warning), course.Cursor.Yaw, castsShadows: false);
-            Dispenser(course, side * Lane, side > 0f ? Every * 1.3f : Every);
+            Dispenser(course, side * lane, side > 0f ? Every * 1.3f : Every);
         }
         course.WayPoints(new Vector3(0f, 0f, Length / 2f), new Vector3(0f, 0f, Length - 1f));
         course.Cursor = course.Cursor.Advanced(Length);

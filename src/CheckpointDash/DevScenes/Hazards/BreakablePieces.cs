@@ -96,7 +96,7 @@ internal static class BreakablePieces
         trapdoor._timeReturn = 1.5f;
         door.SetActive(true);
         var step = PlaygroundBlocks.Volume("Trapdoor step", top + new Vector3(0f, 0.2f, 0f), new Vector3(1.8f, 0.4f, 1.8f), "Untagged");
-        step.AddComponent<PlayerStep>().OnStep.Calls.Add(new EventCall(trapdoor, nameof(BrightBreak.Break)));
+        step.AddComponent<MoverYard.YardPad>().OnEnter.Calls.Add(new EventCall(trapdoor, nameof(BrightBreak.Break)));
         return trapdoor;
     }
 

@@ -15,7 +15,7 @@ namespace CheckpointDash.DevScenes.Hazards;
 internal static class HazardPieces
 {
     /// <summary>A plate of thorns: an orange warning glows on the plate before the red-tipped spikes stand.</summary>
-    public static FireThorn Thorns(Vector3 foot, string tag = TagConst.TRAP)
+    public static FireThorn Thorns(Vector3 foot, float delay = 2f, string tag = TagConst.TRAP)
     {
         var root = Inactive("Thorns", foot);
         Shape("Thorn plate", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), Dark);
@@ -33,6 +33,7 @@ internal static class HazardPieces
         var thorn = root.AddComponent<FireThorn>();
         thorn._warningFx = warning;
         thorn._throne = spikes;
+        thorn._timeDelay = delay;
         root.SetActive(true);
         return thorn;
     }

@@ -36,7 +36,7 @@ internal static class HazardYardScene
 
     static void TrapRow()
     {
-        HazardPieces.Thorns(new Vector3(-7f, 0f, 5f))._timeDelay = 0.5f;
+        HazardPieces.Thorns(new Vector3(-7f, 0f, 5f), delay: 0.5f);
         Sign("Thorns", new Vector3(-7f, 0f, 3.2f));
         for (int i = 0; i < 3; i++) HazardPieces.Mine(new Vector3(-2.5f + i * 1.6f, 0f, 5f + (i % 2) * 1.2f));
         Sign("Mines", new Vector3(-1f, 0f, 3.2f));

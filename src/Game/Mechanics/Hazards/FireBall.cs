@@ -9,8 +9,6 @@ namespace Game.Mechanics;
 /// </summary>
 public sealed class FireBall : Behaviour, IPassage
 {
-    static readonly WaitSeconds FusePause = Wait.Seconds(0.2f);
-
     /// <summary>How long after firing the ball counts as in the way it crosses, seconds.</summary>
     public const float ShotDanger = 0.5f;
 
@@ -26,7 +24,7 @@ public sealed class FireBall : Behaviour, IPassage
     /// <summary>The live ball, or none.</summary>
     [NonSerialized] public Transform? ball;
 
-    [NonSerialized] WaitSeconds? _delay, _warning, _spawn;
+    [NonSerialized] readonly WarningCycleWaits _waits = new();
     [NonSerialized] HazardSchedule _schedule;
 
     /// <summary>A ball has just been fired and crosses the way.</summary>
@@ -34,15 +32,12 @@ public sealed class FireBall : Behaviour, IPassage
 
     public bool IsClearFor(float seconds) => _schedule.IsClearFor(seconds);
 
-    float TimeToFire => _timeDelay + _timeWarning + FusePause.Duration;
 
     protected override void OnActivated()
     {
         StopAllRoutines();
         DestroyBall();
-        _delay = Wait.Seconds(_timeDelay);
-        _warning = Wait.Seconds(_timeWarning);
-        _spawn = Wait.Seconds(_timeSpawn);
+        _waits.Prepare(_timeDelay, _timeWarning, _timeSpawn);
         StartRoutine(Cycle());
     }
 
@@ -58,18 +53,18 @@ public sealed class FireBall : Behaviour, IPassage
             copy.Transform.Rotation = System.Numerics.Quaternion.Identity;
             copy.SetActive(true);
             ball = copy.Transform;
-            _schedule.Start(TimeToFire, ShotDanger, TimeToFire + _timeSpawn);
+            _schedule.Start(_waits.UntilAct, ShotDanger, _waits.UntilAct + _timeSpawn);
             if (LevelData.IsMissing(this, _warningFx, nameof(_warningFx))) yield break;
             _warningFx!.SetActive(false);
-            yield return _delay;
+            yield return _waits.Delay;
             _warningFx.SetActive(true);
-            yield return _warning;
+            yield return _waits.Warning;
             _warningFx.SetActive(false);
-            yield return FusePause;
+            yield return WarningCycleWaits.Gap;
             var body = copy.GetComponent<PhysicsBody>();
             if (LevelData.IsMissing(this, body, "the ball's PhysicsBody")) yield break;
             body!.Velocity = Transform.Forward * _force;
-            yield return _spawn;
+            yield return _waits.Spawn;
             DestroyBall();
         }
     }

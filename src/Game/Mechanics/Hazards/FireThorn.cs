@@ -10,7 +10,6 @@ namespace Game.Mechanics;
 public sealed class FireThorn : Behaviour, IPassage
 {
     public const float StandTime = 1.5f;
-    static readonly WaitSeconds WarningGap = Wait.Seconds(0.2f);
     static readonly WaitSeconds Stand = Wait.Seconds(StandTime);
 
     public float _timeDelay = 2f;
@@ -20,7 +19,7 @@ public sealed class FireThorn : Behaviour, IPassage
     /// <summary>The thorns.</summary>
     public SceneObject? _throne;
 
-    [NonSerialized] WaitSeconds? _delay, _warning, _spawn;
+    [NonSerialized] readonly WarningCycleWaits _waits = new();
     [NonSerialized] HazardSchedule _schedule;
 
     /// <summary>The thorns stand.</summary>
@@ -28,15 +27,12 @@ public sealed class FireThorn : Behaviour, IPassage
 
     public bool IsClearFor(float seconds) => _schedule.IsClearFor(seconds);
 
-    float TimeToRise => _timeDelay + _timeWarning + WarningGap.Duration;
-    float Period => TimeToRise + StandTime + _timeSpawn;
+    float Period => _waits.UntilAct + StandTime + _timeSpawn;
 
     protected override void OnActivated()
     {
         StopAllRoutines();
-        _delay = Wait.Seconds(_timeDelay);
-        _warning = Wait.Seconds(_timeWarning);
-        _spawn = Wait.Seconds(_timeSpawn);
+        _waits.Prepare(_timeDelay, _timeWarning, _timeSpawn);
         StartRoutine(Cycle());
     }
 
@@ -47,18 +43,18 @@ public sealed class FireThorn : Behaviour, IPassage
         if (LevelData.IsMissing(this, _throne, nameof(_throne)) || LevelData.IsMissing(this, _warningFx, nameof(_warningFx))) yield break;
         while (true)
         {
-            _schedule.Start(TimeToRise, StandTime, Period);
+            _schedule.Start(_waits.UntilAct, StandTime, Period);
             _throne!.SetActive(false);
             _warningFx!.SetActive(false);
-            yield return _delay;
+            yield return _waits.Delay;
             _warningFx.SetActive(true);
-            yield return _warning;
+            yield return _waits.Warning;
             _warningFx.SetActive(false);
-            yield return WarningGap;
+            yield return WarningCycleWaits.Gap;
             _throne.SetActive(true);
             yield return Stand;
             _throne.SetActive(false);
-            yield return _spawn;
+            yield return _waits.Spawn;
         }
     }
 }

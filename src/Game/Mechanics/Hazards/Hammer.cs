@@ -17,8 +17,11 @@ public sealed class Hammer : Behaviour, IPassage
     public static readonly Vector3 Strike = new(-100f, 0f, 0f);
     public static readonly Vector3 Return = new(90f, 0f, 0f);
 
-    /// <summary>From the start of the strike to the end of the swing back the head sweeps or lies across the path.</summary>
-    const float HarmFrom = StepTime, HarmUntil = 4 * StepTime;
+    /// <summary>
+    /// The head hangs low enough to hit a runner from halfway through the strike to halfway through the swing back:
+    /// the eased strike still moves slowly at first, and the swing back lifts it fast.
+    /// </summary>
+    const float HarmFrom = 1.5f * StepTime, HarmUntil = 3.5f * StepTime;
 
     public Transform? _hammer;
     public SceneObject? _effect;
