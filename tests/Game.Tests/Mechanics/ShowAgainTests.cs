@@ -58,7 +58,7 @@ public class ShowAgainTests
         nameof(LoopPlatform) => Started(MoverHost.Mover<LoopPlatform>(kind, m => (m._target, m._speed) = (Far, 4f), Placed)),
         nameof(MoveGroup) => MoverHost.Mover<MoveGroup>(kind, m => m._points.AddRange([MoverHost.Point("Here", Placed), Far])),
         nameof(MovePosTween) => MoverHost.Mover<MovePosTween>(kind, m => m._listPos.AddRange([MoverHost.Point("Here", Placed), Far])),
-        nameof(MoveOffsetTween) => MoverHost.Mover<MoveOffsetTween>(kind, m => m._addPos = Vector3.UnitY, Placed),
+        nameof(MoveOffsetTween) => MoverHost.Mover<MoveOffsetTween>(kind, m => m._addPos = MathX.Up, Placed),
         nameof(BookMove) => MoverHost.Mover<BookMove>(kind, m => m._addPos = Vector3.UnitZ, Placed),
         nameof(TrainMove) => MoverHost.Mover<TrainMove>(kind, m => (m._target, m._timeWait, m._timeMove) = (Far, 0.5f, 3f), Placed),
         nameof(AddRotLoop) => MoverHost.Mover<AddRotLoop>(kind, m => m.addRotation = new Vector3(0f, 0f, 40f), Placed),

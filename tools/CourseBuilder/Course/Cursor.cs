@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace CourseBuilder.Course;
 
@@ -12,7 +13,7 @@ public readonly record struct Cursor(Vector3 Position, float Yaw)
     public Vector3 Right => new(Forward.Z, 0f, -Forward.X);
 
     /// <summary>A point given in the cursor's frame, in the world.</summary>
-    public Vector3 World(Vector3 local) => Position + Right * local.X + Vector3.UnitY * local.Y + Forward * local.Z;
+    public Vector3 World(Vector3 local) => Position + Right * local.X + MathX.Up * local.Y + Forward * local.Z;
 
     public Vector3 World(float right, float up, float ahead) => World(new Vector3(right, up, ahead));
 

@@ -127,7 +127,7 @@ public sealed class TapesTheme : Theme
     void Pencil(CourseBuild course, Vector3 foot, float yaw)
     {
         var turn = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, -20f * MathF.PI / 180f, 0f);
-        var up = Vector3.Transform(Vector3.UnitY, turn);
+        var up = Vector3.Transform(MathX.Up, turn);
         course.Decor("Pencil", foot + up * 3f, new Vector3(0.7f, 7f, 0.7f), MaterialName("Pencil"), yaw, PrimitiveShape.Cylinder, pitch: -20f);
         course.Decor("Pencil eraser", foot + up * 6.9f, new Vector3(0.72f, 0.8f, 0.72f), MaterialName("Eraser"), yaw, PrimitiveShape.Cylinder, pitch: -20f);
         course.Decor("Pencil lead", foot + up * -0.8f, new Vector3(0.4f, 1f, 0.4f), MaterialName("Lead"), yaw, PrimitiveShape.Cylinder, pitch: -20f);
