@@ -58,7 +58,7 @@ public sealed record GuessCubeSection(int TrueDoor, int Doors = 3) : ISection
         if (isTrue) course.Ground("Cube sill", sillCentre, sillSize, Surface.DeckSide);
         else course.Hazard("Cube sill", sillCentre, sillSize, Surface.DeckSide);
         var centre = new Vector3(DoorX(door), Cube / 2f, wallZ);
-        var cube = Prompts.Item(course, "Guess cube", null, centre, new Vector3(Cube), Surface.GuessCube, PrimitiveShape.Box, multiClick: true, reach: 0.8f,
+        var cube = Prompts.Item(course, "Guess cube", TagConst.OBJ_BREAK, centre, new Vector3(Cube), Surface.GuessCube, PrimitiveShape.Box, multiClick: true, reach: 0.8f,
             item => isTrue
                 ? [Values.Call(Values.Ref(item.Id!, nameof(CubeBreak)), nameof(CubeBreak.Break)), Values.Call(Values.Ref(item.Id!, nameof(ObjBreak)), nameof(ObjBreak.Break))]
                 : [Values.Call(Values.Ref(item.Id!, nameof(CubeBreak)), nameof(CubeBreak.Break))]);

@@ -37,13 +37,15 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
     /// </summary>
     void Door(CourseBuild course, float nearZ)
     {
-        var size = new Vector3(Width - 0.1f, Thickness, Depth - 0.04f);
-        var hinge = course.Ground("Trapdoor", new Vector3(0f, -Thickness / 2f, nearZ + Depth / 2f), size, Surface.Trapdoor);
+        // The solid doors touch end to end, so the mesh runs on over them; the drawn plates leave a seam between.
+        var solid = new Vector3(Width - 0.1f, Thickness, Depth);
+        var hinge = course.Ground("Trapdoor", new Vector3(0f, -Thickness / 2f, nearZ + Depth / 2f), solid, Surface.Trapdoor);
         hinge.Id = course.NewId("trapdoor");
         hinge.Position = course.Cursor.World(0f, -Thickness / 2f, nearZ);
         hinge.Scale = Vector3.One;
         hinge.Components.Clear();
-        hinge.Add("CollisionBox").Set("Size", Values.Vector(size)).Set("Center", Values.Vector(new Vector3(0f, 0f, Depth / 2f)));
+        hinge.Add("CollisionBox").Set("Size", Values.Vector(solid)).Set("Center", Values.Vector(new Vector3(0f, 0f, Depth / 2f)));
+        var size = solid with { Z = Depth - 0.04f };
         Plate(course, hinge, "Trapdoor plate", new Vector3(0f, 0f, Depth / 2f), size, Surface.Trapdoor);
         Plate(course, hinge, "Trapdoor edge", new Vector3(0f, Thickness / 2f, Depth - 0.12f), new Vector3(size.X, 0.02f, 0.16f), Surface.Warning);
         hinge.Add("BrightBreak").Set("_addRoation", Values.Vector(new Vector3(Tilt, 0f, 0f))).Set("_timeDelay", Delay)
