@@ -6,7 +6,7 @@ using Engine;
 namespace CourseBuilder.Sections;
 
 /// <summary>
-/// A walkway of yellow trapdoors over the void, each hinged at its near edge: stepped on, a trapdoor blinks, then
+/// A walkway of yellow trapdoors striped black over the void, each hinged at its near edge: stepped on, a trapdoor blinks, then
 /// drops its far edge away, lets go of whoever still stands on it and snaps back a moment later. A runner who keeps
 /// going crosses; one who stops falls. The doors are in the bots' mesh, which the doors never drop.
 /// </summary>
@@ -33,7 +33,7 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
 
     /// <summary>
     /// A trapdoor whose hinge runs across the way at <paramref name="nearZ"/>: the hinge object carries the solid
-    /// collider and the tilt; its children draw the plate and its warning edge, and the step volume above it breaks it.
+    /// collider and the tilt; its children draw the plate and its dark warning stripes, and the step volume above it breaks it.
     /// </summary>
     void Door(CourseBuild course, float nearZ)
     {
@@ -45,9 +45,10 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
         hinge.Scale = Vector3.One;
         hinge.Components.Clear();
         hinge.Add("CollisionBox").Set("Size", Values.Vector(solid)).Set("Center", Values.Vector(new Vector3(0f, 0f, Depth / 2f)));
-        var size = solid with { Z = Depth - 0.04f };
+        var size = solid with { Z = Depth - 0.08f };
         Plate(course, hinge, "Trapdoor plate", new Vector3(0f, 0f, Depth / 2f), size, Surface.Trapdoor);
-        Plate(course, hinge, "Trapdoor edge", new Vector3(0f, Thickness / 2f, Depth - 0.12f), new Vector3(size.X, 0.02f, 0.16f), Surface.Warning);
+        foreach (float x in new[] { -0.9f, 0f, 0.9f })
+            Plate(course, hinge, "Trapdoor stripe", new Vector3(x, Thickness / 2f, Depth / 2f), new Vector3(0.3f, 0.02f, size.Z), Surface.Cannon);
         hinge.Add("BrightBreak").Set("_addRoation", Values.Vector(new Vector3(Tilt, 0f, 0f))).Set("_timeDelay", Delay)
             .Set("_timeReturn", Return).Set("_ease", nameof(Easing.QuadIn));
         hinge.Add("MotionWarning");
