@@ -8,8 +8,8 @@ using Game.Mechanics;
 namespace CourseBuilder.Sections;
 
 /// <summary>
-/// A wall across a wide deck with a row of doorways, each blocked by an orange cube marked "?" that looks like the
-/// others: a tap on the true one (<see cref="TrueDoor"/>) breaks it away; a false one bursts and kills whoever breaks
+/// A wall across a wide deck with a row of doorways, each blocked by an orange cube banded black and marked "?",
+/// all alike: a tap on the true one (<see cref="TrueDoor"/>) breaks it away; a false one bursts and kills whoever breaks
 /// it, and stays. Only the true doorway's sill is in the bots' mesh, and a one-way teleport link puts the bots past
 /// its cube, which they cannot break.
 /// </summary>

@@ -18,6 +18,7 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
     const float Thickness = 0.2f;
     const float Tilt = 80f;
     const float Delay = 0.5f;
+    const float Swing = 0.5f;
     const float Return = 1.5f;
 
     public void Build(CourseBuild course)
@@ -50,7 +51,7 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
         foreach (float x in new[] { -0.9f, 0f, 0.9f })
             Plate(course, hinge, "Trapdoor stripe", new Vector3(x, Thickness / 2f, Depth / 2f), new Vector3(0.3f, 0.02f, size.Z), Surface.Cannon);
         hinge.Add("BrightBreak").Set("_addRoation", Values.Vector(new Vector3(Tilt, 0f, 0f))).Set("_timeDelay", Delay)
-            .Set("_timeReturn", Return).Set("_ease", nameof(Easing.QuadIn));
+            .Set("_duration", Swing).Set("_timeReturn", Return).Set("_ease", nameof(Easing.QuadIn));
         hinge.Add("MotionWarning");
         var step = hinge.Child("Trapdoor step");
         step.Layer = PhysicsLayers.Trigger;
@@ -58,7 +59,7 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
         step.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(size.X - 0.2f, 0.8f, Depth - 0.2f)));
         step.Add("BoxEventTrigger").Set("Event", Values.List([
             Values.Call(Values.Ref(hinge.Id, "BrightBreak"), "Break"),
-            Values.Call(Values.Ref(hinge.Id, "MotionWarning"), "Warn", Values.Number(Delay + 0.5f)),
+            Values.Call(Values.Ref(hinge.Id, "MotionWarning"), "Warn", Values.Number(Delay + Swing)),
         ]));
     }
 
