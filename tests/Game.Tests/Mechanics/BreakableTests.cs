@@ -1,5 +1,6 @@
 using System.Numerics;
 using CheckpointDash.DevScenes.Hazards;
+using CheckpointDash.DevScenes.Playground;
 using Engine;
 using Game.LevelFlow;
 using Game.Mechanics;
@@ -106,6 +107,56 @@ public class BreakableTests
         }
         MechanicsHost.AssertChanges([(1.0, false), (1.5, true)], open, broke);
         Assert.True(MathX.Angle(rest, trapdoor.Transform.LocalRotation) < 1e-3f);
+    }
+
+    [Fact]
+    public void A_trapdoor_broken_again_while_it_tilts_tilts_once_and_comes_back_to_its_own_pose()
+    {
+        BrightBreak trapdoor = null!;
+        using var rig = new PlayerHost(() => trapdoor = BreakablePieces.Trapdoor(new Vector3(0f, 1.2f, 8f)));
+        var rest = trapdoor.Transform.LocalRotation;
+        float widest = 0f;
+        trapdoor.Break();
+        rig.Seconds(0.7f);
+        Assert.True(trapdoor.IsBroken);
+        trapdoor.Break();
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            rig.Frames(1);
+            widest = MathF.Max(widest, MathX.Angle(rest, trapdoor.Transform.LocalRotation));
+        }
+        Assert.InRange(widest, 79f, 81f);
+        Assert.True(MathX.Angle(rest, trapdoor.Transform.LocalRotation) < 1e-3f);
+        Assert.False(trapdoor.IsBroken);
+        Assert.True(trapdoor.GetComponent<Collider>()!.Enabled);
+    }
+
+    [Fact]
+    public void An_event_volume_raises_its_event_once_while_the_player_stays_and_its_end_when_the_player_leaves()
+    {
+        BoxEventTrigger volume = null!;
+        using var rig = new PlayerHost(() =>
+        {
+            var box = PlaygroundBlocks.Volume("Event volume", new Vector3(0f, 1f, 6f), new Vector3(2f, 2f, 2f), "Untagged");
+            volume = box.AddComponent<BoxEventTrigger>();
+        });
+        int started = 0, ended = 0;
+        volume.Event.AddListener(() => started++);
+        volume.EventEnd.AddListener(() => ended++);
+        rig.Settle();
+        Assert.Equal((0, 0), (started, ended));
+
+        rig.Player.Transform.Position = new Vector3(0f, 0.05f, 6f);
+        rig.Seconds(1f);
+        Assert.Equal((1, 0), (started, ended));
+        Assert.True(volume.IsPlay);
+
+        rig.Player.Transform.Position = new Vector3(0f, 0.05f, -4f);
+        rig.Seconds(0.5f);
+        Assert.Equal((1, 1), (started, ended));
+        rig.Player.Transform.Position = new Vector3(0f, 0.05f, 6f);
+        rig.Seconds(0.5f);
+        Assert.Equal((2, 1), (started, ended));
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public class HazardSectionTests
         ["cannon"] = (new CannonSection(), new Vector3(0f, 0f, 4f)),
         ["rolling balls"] = (new RollingBallSection(), new Vector3(-1.85f, 0f, 6f)),
         ["mines"] = (new MineSection([0, 0, 1]), new Vector3(0.9f, 0f, 1f)),
+        ["trapdoors"] = (new TrapdoorSection(), new Vector3(0f, 0f, 4.7f)),
     };
 
     [Theory]
@@ -56,6 +57,7 @@ public class HazardSectionTests
     [InlineData("thorns")]
     [InlineData("hammer")]
     [InlineData("cannon")]
+    [InlineData("guessing cubes")]
     public void The_autopilot_crosses_without_a_death(string kind)
     {
         ISection section = kind switch
@@ -65,6 +67,7 @@ public class HazardSectionTests
             "rolling balls" => new RollingBallSection(),
             "thorns" => new ThornSection(),
             "hammer" => new HammerSection(),
+            "guessing cubes" => new GuessCubeSection(TrueDoor: 1),
             _ => new CannonSection(),
         };
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
@@ -78,5 +81,42 @@ public class HazardSectionTests
         Assert.Equal(1, Pref.CheckPoint);
         Assert.Equal(0, deaths);
         if (kind == "glass bridge") Assert.Equal(4, Find.Components<GlassBreak>().Count(panel => panel.CanBreak));
+        if (kind == "guessing cubes") Assert.Equal([false, false], Find.Components<CubeBreak>().Select(cube => cube.IsTrue));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Breaking_a_false_cube_kills_and_leaves_it_standing_while_the_true_one_breaks_away_and_opens_its_doorway(int door, bool isTrue)
+    {
+        var row = new GuessCubeSection(TrueDoor: 2);
+        var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
+        course.Add(new CheckpointPad());
+        var before = course.Cursor.World(row.DoorX(door), 0.05f, 2f);
+        course.Add(row).Add(new CheckpointPad());
+        var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
+        using var host = SectionCrossingTests.Host(course, withServices: true);
+        host.Frames(5);
+        var player = PlayerController.Instance;
+        int deaths = 0;
+        player.OnDead += () => deaths++;
+        player.Transform.Position = before;
+        var cube = Find.Components<CubeBreak>().OrderBy(c => Vector3.DistanceSquared(c.Transform.Position, before)).First();
+        var prompt = cube.GetComponent<ObjClick>()!;
+        for (int frame = 0; frame < 30 && !prompt.CanClick; frame++) host.Frames(1);
+        Assert.Equal(isTrue, cube.IsTrue);
+
+        prompt.Click();
+        host.Frames(2);
+
+        Assert.Equal(isTrue ? 0 : 1, deaths);
+        Assert.Equal(!isTrue, cube.IsAlive);
+        if (!isTrue) return;
+        var move = host.Runtime.System<InputActions>().Get(InputActions.Move);
+        move.Feed(new Vector2(0f, 1f));
+        for (int frame = 0; frame < 60 * 5 && player.Transform.Position.Z < goal.Z; frame++) host.Frames(1);
+        Assert.True(player.Transform.Position.Z >= goal.Z, $"the player stopped at {player.Transform.Position} in the open doorway");
+        Assert.Equal(0, deaths);
     }
 }

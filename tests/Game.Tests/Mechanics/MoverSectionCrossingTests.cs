@@ -34,6 +34,7 @@ public class MoverSectionCrossingTests
         ["rolling balls"] = new RollingBallSection(),
         ["chests"] = new ChestBombSection(),
         ["vanishing stairs"] = new VanishingStairsSection(),
+        ["trapdoors"] = new TrapdoorSection(),
     };
 
     [Theory]

@@ -41,4 +41,6 @@ public enum Surface
     GlassFrame,
     VanishingStair,
     VanishingEdge,
+    Trapdoor,
+    GuessCube,
 }

@@ -10,7 +10,7 @@ namespace CourseBuilder.Levels;
 /// the jumps after checkpoint 16 and on the purple floor after checkpoint 12. Movers come one at a time: a shuttle
 /// after checkpoint 1, flipping planks after 6, a lift after 9, a train crossing after 14 and drop tiles after 20.
 /// Hazards too: rising thorns before checkpoint 3, a mine field before 8, a hammer before 9, a glass bridge before 12,
-/// a cannon before 14, vanishing stairs before 16, rolling balls before 18 and a balcony of bomb chests before 23.
+/// a cannon before 14, vanishing stairs before 16, rolling balls before 18, a balcony of bomb chests before 23, and trapdoors and a row of guessing cubes before 25.
 /// </summary>
 public static class TapesLevel
 {
@@ -69,7 +69,7 @@ public static class TapesLevel
         new CheckpointPad(90f),                                                // 23
         new TrapFloorSection([1, 0, 0, 1, 2, 1, 1]), new GapSection([new(2.2f), new(2.3f)]),
         new CheckpointPad(),                                                   // 24
-        new PickupSection(), new RunSection(24f),
+        new TrapdoorSection(), new PickupSection(), new RunSection(6f), new GuessCubeSection(TrueDoor: 2), new RunSection(12f),
         new CheckpointPad(),                                                   // 25
     ];
 

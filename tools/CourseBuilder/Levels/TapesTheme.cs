@@ -54,6 +54,8 @@ public sealed class TapesTheme : Theme
         [Surface.GlassFrame] = new(new Color(0.55f, 0.58f, 0.64f)),
         [Surface.VanishingStair] = new(new Color(0.66f, 0.52f, 0.96f), Transparent: true),
         [Surface.VanishingEdge] = new(new Color(1f, 0.55f, 0.05f), Emission: new Color(0.6f, 0.25f, 0f), Transparent: true),
+        [Surface.Trapdoor] = new(new Color(0.98f, 0.84f, 0.12f), Emission: new Color(0.22f, 0.18f, 0.02f)),
+        [Surface.GuessCube] = new(new Color(0.98f, 0.7f, 0.1f), Emission: new Color(0.25f, 0.14f, 0f)),
     };
 
     public override IReadOnlyDictionary<string, MaterialSpec> PropMaterials { get; } = new Dictionary<string, MaterialSpec>

@@ -5,7 +5,8 @@ namespace Game.Mechanics;
 
 /// <summary>
 /// A tilting trapdoor: broken, it waits, tilts away by <see cref="_addRoation"/>, lets go of what stood on it and
-/// snaps back <see cref="_timeReturn"/> seconds (real time) later.
+/// snaps back <see cref="_timeReturn"/> seconds (real time) later. A break while it is already tilting or open is
+/// ignored, so a trapdoor stepped on twice still tilts once and comes back to its own pose.
 /// </summary>
 public sealed class BrightBreak : Behaviour
 {
@@ -18,6 +19,9 @@ public sealed class BrightBreak : Behaviour
 
     [NonSerialized] Quaternion _rotation = Quaternion.Identity;
     [NonSerialized] Collider? _collider;
+    [NonSerialized] bool _isBroken;
+
+    public bool IsBroken => _isBroken;
 
     protected override void OnCreated()
     {
@@ -25,8 +29,12 @@ public sealed class BrightBreak : Behaviour
         _collider = GetComponent<Collider>();
     }
 
-    public void Break() =>
+    public void Break()
+    {
+        if (_isBroken) return;
+        _isBroken = true;
         Transform.TurnBy(_addRoation, _duration).Eased(_ease).Delayed(_timeDelay).LivesWith(this).WhenDone(Open);
+    }
 
     void Open()
     {
@@ -38,5 +46,6 @@ public sealed class BrightBreak : Behaviour
     {
         Transform.LocalRotation = _rotation;
         if (_collider != null) _collider.Enabled = true;
+        _isBroken = false;
     }
 }

@@ -14,6 +14,8 @@ public sealed class CubeBreak : Component
     /// <summary>Template of the burst effect.</summary>
     public SceneObject? _fx;
 
+    public bool IsTrue => _isTrue;
+
     public void Break()
     {
         if (_isTrue) return;

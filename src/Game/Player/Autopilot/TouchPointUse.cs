@@ -75,7 +75,7 @@ internal sealed class TouchPointUse
         for (int i = 0; i < prompts.Count; i++)
         {
             var prompt = prompts[i];
-            if (prompt.IsAlive && prompt.CanClick && !_done.Contains(prompt))
+            if (prompt.IsAlive && prompt.CanClick && !_done.Contains(prompt) && !IsFalseCube(prompt))
             {
                 _time = 0f;
                 return prompt;
@@ -94,7 +94,7 @@ internal sealed class TouchPointUse
         float best = float.MaxValue;
         foreach (var collider in _nearby)
         {
-            if (!collider.IsTrigger || collider.GetComponent<ObjClick>() is not { } prompt || _done.Contains(prompt)) continue;
+            if (!collider.IsTrigger || collider.GetComponent<ObjClick>() is not { } prompt || _done.Contains(prompt) || IsFalseCube(prompt)) continue;
             var offset = prompt.Transform.Position - position;
             float distance = offset.LengthSquared();
             if (MathF.Abs(offset.Y) > NoticeHeight || distance >= best) continue;
@@ -105,6 +105,9 @@ internal sealed class TouchPointUse
         if (nearest != null) _time = 0f;
         return nearest;
     }
+
+    /// <summary>A false cube of a guessing row kills whoever breaks it: the autopilot knows the row and leaves it be.</summary>
+    static bool IsFalseCube(ObjClick prompt) => prompt.GetComponent<CubeBreak>() is { IsTrue: false };
 
     void Finish()
     {

@@ -71,6 +71,7 @@ public sealed class HitBoxController : Behaviour
         Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
         if (other.GetComponent<CheckPoint>() is { } checkPoint) GameManager.Instance?.SaveCheckPoint(checkPoint.Id);
         other.GetComponent<GlassBreak>()?.Break();
+        other.GetComponent<BoxEventTrigger>()?.PlayEvent();
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(JetpackOfferTag) && !player.IsInState(player.OnJetPackState)) GuiManager.Current?.ShowJetpackGUI();
         if (other.Object.CompareTag(TagConst.MOVING_PLATFORM)) BoardPlatform(player, other.Object);
@@ -116,6 +117,7 @@ public sealed class HitBoxController : Behaviour
         if (target.CompareTag(TagConst.WIND) && !IsPlayerDead) player.ChangeState(player.OnGroundState);
         if (target.CompareTag(TagConst.WIND_FORCE)) player.WindTimeoutDelta = player.WindTimeout;
         if (other.GetComponent<ObjClick>() is { } prompt) _listObjClick.Remove(prompt);
+        other.GetComponent<BoxEventTrigger>()?.ExitTrgger();
         if (target.CompareTag(TagConst.MOVING_PLATFORM))
         {
             StopRoutine(_exitMoving);
