@@ -5,12 +5,7 @@ namespace Engine;
 /// <summary>How the animation data files are read: camel-case names, comments and trailing commas allowed.</summary>
 internal static class AnimationJson
 {
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    static readonly JsonSerializerOptions Options = AnimationJsonContext.Default.Options;
 
     /// <summary>Parses a record; on malformed or empty text returns null and says why, as "is not a valid {what}: …".</summary>
     public static T? Read<T>(string json, string what, out string? error) where T : class

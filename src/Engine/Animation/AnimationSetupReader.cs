@@ -16,10 +16,10 @@ namespace Engine;
 public static class AnimationSetupReader
 {
 
-    sealed record StateRecord(string? Name, string? Clip, float? Speed, string? SpeedParameter, float? TriggerFade);
-    sealed record LayerRecord(string? Name, string[]? Mask, string? WeightParameter, float? FadeSeconds, float? DefaultWeight, StateRecord[]? States);
-    sealed record ParameterRecord(string? Name, string? Kind, float Default);
-    sealed record SetupRecord(string? Name, ParameterRecord[]? Parameters, LayerRecord[]? Layers);
+    internal sealed record StateRecord(string? Name, string? Clip, float? Speed, string? SpeedParameter, float? TriggerFade);
+    internal sealed record LayerRecord(string? Name, string[]? Mask, string? WeightParameter, float? FadeSeconds, float? DefaultWeight, StateRecord[]? States);
+    internal sealed record ParameterRecord(string? Name, string? Kind, float Default);
+    internal sealed record SetupRecord(string? Name, ParameterRecord[]? Parameters, LayerRecord[]? Layers);
 
     public static AnimationSetup? Read(string json, string fallbackName, ClipLibrary clips, out string? error)
     {

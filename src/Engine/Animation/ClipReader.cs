@@ -18,9 +18,9 @@ public static class ClipReader
     const float RepeatTolerance = 1e-3f;
 
 
-    sealed record TrackRecord(string? Bone, float[][]? Rotation, float[][]? Position);
-    sealed record EventRecord(float Time, string? Method);
-    sealed record ClipRecord(string? Name, float Length, bool Loop, float GroundSpeed, TrackRecord[]? Tracks, EventRecord[]? Events);
+    internal sealed record TrackRecord(string? Bone, float[][]? Rotation, float[][]? Position);
+    internal sealed record EventRecord(float Time, string? Method);
+    internal sealed record ClipRecord(string? Name, float Length, bool Loop, float GroundSpeed, TrackRecord[]? Tracks, EventRecord[]? Events);
 
     /// <summary>Parses a clip; on a fault returns null and says what and where in <paramref name="error"/>.</summary>
     public static AnimationClip? Read(string json, string fallbackName, out string? error)

@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// One call of an <see cref="EventList"/>: a public method of a target component, by name, with no parameter or with
-/// a fixed argument. The method is found once per component type and called through a compiled delegate; a target
+/// a fixed argument. The method is found once per component type and called through a delegate compiled on the
+/// first call (a level binds many events that never fire, and compiling them all would slow its load); a target
 /// that is no longer alive is skipped.
 /// </summary>
 [Serializable]
@@ -19,6 +20,7 @@ public sealed class EventCall
     public bool HasArgument;
     public object? Argument;
 
+    [NonSerialized] MethodInfo? _method;
     [NonSerialized] Action<object, object?>? _invoker;
     [NonSerialized] Type? _boundType;
 
@@ -41,7 +43,8 @@ public sealed class EventCall
         var target = Target;
         if (target == null || !target.IsAlive) return;
         if (_boundType != target.GetType()) Bind(target.GetType());
-        if (_invoker == null) return;
+        if (_method == null) return;
+        _invoker ??= InvokerOf(_method);
         try
         {
             _invoker(target, Argument);
@@ -55,8 +58,8 @@ public sealed class EventCall
     void Bind(Type type)
     {
         _boundType = type;
-        var method = FindMethod(type, Method, HasArgument ? Argument?.GetType() ?? typeof(object) : null, out var problem);
-        _invoker = method == null ? null : InvokerOf(method);
+        _method = FindMethod(type, Method, HasArgument ? Argument?.GetType() ?? typeof(object) : null, out var problem);
+        _invoker = null;
         if (problem != null) Log.Error($"An event of {Target} cannot call '{Method}': {problem}");
     }
 
@@ -99,6 +102,7 @@ public sealed class EventCall
     {
         Target = target;
         _boundType = target.GetType();
-        _invoker = InvokerOf(method);
+        _method = method;
+        _invoker = null;
     }
 }

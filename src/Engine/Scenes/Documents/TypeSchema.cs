@@ -1,13 +1,12 @@
 using System.Collections.Concurrent;
-using System.Reflection;
-using System.Reflection.Emit;
 
 namespace Engine;
 
 /// <summary>
 /// The fields a document may set on a type, found once per type with the same rule as copies
-/// (<see cref="ObjectCopier.FieldsOf"/>), each with a compiled setter. An auto-property's field is also known by
-/// the property's name.
+/// (<see cref="ObjectCopier.FieldsOf"/>), each with its setter. An auto-property's field is also known by the
+/// property's name. The setters are the runtime's reflection ones: a level sets each field only a few times, and
+/// compiling a setter per field cost far more at load than the calls it sped up.
 /// </summary>
 internal sealed class TypeSchema
 {
@@ -19,7 +18,7 @@ internal sealed class TypeSchema
         Type = type;
         foreach (var field in ObjectCopier.FieldsOf(type))
         {
-            var slot = new FieldSlot(field.Name, field.FieldType, CompileSetter(field));
+            var slot = new FieldSlot(field.Name, field.FieldType, field.SetValue);
             _fields.TryAdd(field.Name, slot);
             if (PropertyNameOf(field.Name) is { } property) _fields.TryAdd(property, slot);
         }
@@ -38,21 +37,7 @@ internal sealed class TypeSchema
             ? fieldName[1..^suffix.Length]
             : null;
     }
-
-    static Action<object, object?> CompileSetter(FieldInfo field)
-    {
-        var owner = field.DeclaringType!;
-        var method = new DynamicMethod($"set_{owner.Name}_{field.Name}", null, [typeof(object), typeof(object)], typeof(TypeSchema).Module, skipVisibility: true);
-        var il = method.GetILGenerator();
-        il.Emit(OpCodes.Ldarg_0);
-        il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
-        il.Emit(OpCodes.Ldarg_1);
-        il.Emit(field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, field.FieldType);
-        il.Emit(OpCodes.Stfld, field);
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object?>>();
-    }
 }
 
-/// <summary>A settable field: its name, its type and its compiled setter.</summary>
+/// <summary>A settable field: its name, its type and its setter.</summary>
 internal sealed record FieldSlot(string Name, Type FieldType, Action<object, object?> Set);

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace LevelStart.Bench;
+
+/// <summary>One cold start of the program with <c>--stats</c>: the figures it wrote, or null (said why) when it failed.</summary>
+internal static class ProgramRun
+{
+    public sealed record Figures(double LoadMs, double SimMedianMs, double DrawMedianMs, double AllocMedianBytes, double PeakWorkingSetMb);
+
+    public static Figures? Start(string program, IReadOnlyList<string> arguments, bool window)
+    {
+        var scratch = Directory.CreateTempSubdirectory("cd-levelstart-");
+        try
+        {
+            var statsPath = Path.Combine(scratch.FullName, "stats.json");
+            var start = window ? new ProcessStartInfo("xvfb-run") : new ProcessStartInfo(program);
+            if (window)
+                foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", program }) start.ArgumentList.Add(arg);
+            foreach (var arg in arguments) start.ArgumentList.Add(arg);
+            foreach (var arg in new[] { "--data-dir", Path.Combine(scratch.FullName, "data"), "--stats", statsPath }) start.ArgumentList.Add(arg);
+            start.RedirectStandardOutput = true;
+            start.RedirectStandardError = true;
+            using var process = Process.Start(start)!;
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            process.WaitForExit();
+            if (!File.Exists(statsPath))
+            {
+                Console.Error.WriteLine($"The run '{string.Join(' ', arguments)}' wrote no figures (exit code {process.ExitCode}).");
+                return null;
+            }
+            return Read(File.ReadAllText(statsPath));
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    static Figures Read(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        double Median(string name) => root.GetProperty(name).GetProperty("median").GetDouble();
+        return new Figures(root.GetProperty("load_ms").GetDouble(), Median("sim_ms"), Median("draw_ms"),
+            Median("alloc_bytes_per_frame"), root.GetProperty("peak_working_set_mb").GetDouble());
+    }
+}
