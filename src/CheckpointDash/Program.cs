@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Services;
+using Game.LevelFlow;
 using Game.Player;
 
 namespace CheckpointDash;
@@ -52,6 +53,7 @@ public static class Program
                 return 2;
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
+            SplashSceneManager.StartInCataloguedScene();
             if (options.Autoplay) Autopilot.Engage();
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);

@@ -50,7 +50,7 @@ internal sealed class RaylibInput : IInputDevice
 
     public void Poll(InputState state)
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var (width, height) = WindowSize.Pixels();
         state.SetScreenSize(width, height);
         state.SetFocus(Raylib.IsWindowFocused());
         foreach (var (key, raylibKey) in KeyMap) state.SetKey(key, Raylib.IsKeyDown(raylibKey));

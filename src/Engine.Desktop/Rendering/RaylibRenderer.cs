@@ -61,7 +61,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             _batches.Refresh(registry, _defaultMaterial);
             PrepareLighting(registry, view);
             DrawTargetCameras(registry);
-            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var (width, height) = WindowSize.Pixels();
             Raylib.ClearBackground(RaylibConvert.ToDraw(view.Background));
             _pass.Draw(registry, _batches, view, _lighting, _shadows.DepthTextureId, width, height, intoTexture: false);
             NavigationDebugDrawing.Draw(runtime, view);
@@ -74,7 +74,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>By index, so a painter may add or remove painters while the overlays are painted.</summary>
     void PaintOverlays(Runtime runtime)
     {
-        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        var (screenWidth, screenHeight) = WindowSize.Pixels();
         for (int i = 0; i < _overlays.Count; i++)
         {
             var overlay = _overlays[i];

@@ -72,13 +72,18 @@ public static class ContentTypes
         }
     }
 
-    /// <summary>Loads the assemblies in the program's folder whose metadata names the engine, so their types can be found.</summary>
+    /// <summary>
+    /// Loads the assemblies of the program's folder whose metadata names the engine, so their types can be found.
+    /// Only the program's own assemblies can be loaded by name; others lying in the folder (a test project's, when
+    /// the program runs beside it) are not part of the program and are passed over.
+    /// </summary>
     static void LoadEngineAssembliesBesideTheProgram()
     {
         var loaded = AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var programAssemblies = ProgramAssemblyPaths();
         foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll"))
         {
-            if (loaded.Contains(Path.GetFileNameWithoutExtension(file)) || !ReferencesEngine(file)) continue;
+            if (loaded.Contains(Path.GetFileNameWithoutExtension(file)) || !IsProgramAssembly(file, programAssemblies) || !ReferencesEngine(file)) continue;
             try
             {
                 Assembly.Load(AssemblyName.GetAssemblyName(file));
@@ -89,6 +94,15 @@ public static class ContentTypes
             }
         }
     }
+
+    /// <summary>The files the runtime resolves assembly names from; null when the host does not say.</summary>
+    static HashSet<string>? ProgramAssemblyPaths() =>
+        AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES") is string list
+            ? list.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries).Select(Path.GetFullPath).ToHashSet(StringComparer.Ordinal)
+            : null;
+
+    static bool IsProgramAssembly(string file, HashSet<string>? programAssemblies) =>
+        programAssemblies == null || programAssemblies.Contains(Path.GetFullPath(file));
 
     static bool ReferencesEngine(string file)
     {

@@ -27,6 +27,14 @@ public sealed class SceneSO : DataAsset
         return null;
     }
 
+    /// <summary>The type of the first row that names <paramref name="sceneName"/>; null when no row does.</summary>
+    public SceneType? TypeOfScene(string sceneName)
+    {
+        foreach (var row in SceneList)
+            if (row.SceneName == sceneName) return row.SceneType;
+        return null;
+    }
+
     SceneData? Row(SceneType sceneType)
     {
         foreach (var row in SceneList)

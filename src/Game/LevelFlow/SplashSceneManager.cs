@@ -21,6 +21,18 @@ public sealed class SplashSceneManager : MMPersistentSingleton<SplashSceneManage
         CurrentScene = SceneOfActiveScene();
     }
 
+    /// <summary>
+    /// Creates the switcher when the game starts straight in a scene the catalogue lists, as the boot scene would
+    /// have, so the level's progress keys, rules and analytics names follow it. Other scenes run without a switcher.
+    /// </summary>
+    public static void StartInCataloguedScene()
+    {
+        if (HasInstance) return;
+        var catalogue = BuiltInResources.Load<SceneSO>(SceneSO.ResourceName);
+        if (catalogue?.TypeOfScene(SceneLoader.ActiveScene.Name) == null) return;
+        _ = Instance;
+    }
+
     /// <summary>Makes <paramref name="scene"/> current and loads it, replacing the active scene at the end of the frame.</summary>
     public void LoadSence(SceneType scene)
     {
@@ -49,10 +61,7 @@ public sealed class SplashSceneManager : MMPersistentSingleton<SplashSceneManage
 
     SceneType SceneOfActiveScene()
     {
-        var active = SceneLoader.ActiveScene.Name;
-        if (SceneSO != null)
-            foreach (var row in SceneSO.SceneList)
-                if (row.SceneName == active) return row.SceneType;
+        if (SceneSO?.TypeOfScene(SceneLoader.ActiveScene.Name) is { } scene) return scene;
         Log.Error("No active scene found in SceneSO, defaulting to Home scene.");
         return SceneType.Home;
     }

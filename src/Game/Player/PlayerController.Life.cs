@@ -120,11 +120,16 @@ public sealed partial class PlayerController
         if (Pref.CheckPoint == 0 && SplashSceneManager.Current?.CurrentScene == SceneType.Cat) ModelParent?.Rotate(new System.Numerics.Vector3(0f, 180f, 0f));
     }
 
-    /// <summary>Back to life where the player died (after a revive advert).</summary>
+    /// <summary>
+    /// Back to life where the player died (after a revive advert). A player who died in the air, falling off the
+    /// course, stands again on the last fixed ground: in place they would only fall on out of the level.
+    /// </summary>
     public void Revive()
     {
         ResetTimers();
         StopDying();
+        if (_controller != null) _controller.Enabled = false;
+        if (!_isGrounded && _lastSteadyGround is { } ground) Transform.Position = ground;
         if (_controller != null) _controller.Enabled = true;
         _canJump = false;
         _verticalVelocity = 0f;

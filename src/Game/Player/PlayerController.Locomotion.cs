@@ -85,6 +85,7 @@ public sealed partial class PlayerController
         var root = Transform.Position;
         _isGrounded = PhysicsQuery.CheckSphere(new Vector3(root.X, root.Y - _groundedOffset, root.Z), _groundedRadius, _groundLayers, ignoreTriggers: true);
         if (!_isGrounded) return;
+        if (_MovingPlatForm == null) _lastSteadyGround = root;
         if (!_canJump) _landingFx?.Play();
         _canJump = true;
     }

@@ -77,6 +77,7 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
     [NonSerialized] float _jumpTimeoutDelta, _fallTimeoutDelta, _windTimeoutDelta;
     [NonSerialized] bool _canJump, _isMaxSpeed, _isHighJump, _isSuperHighJump, _isShield;
     [NonSerialized] Vector3 _movingPlatformVelocity;
+    [NonSerialized] Vector3? _lastSteadyGround;
 
     /// <summary>The platform the player rides, whose velocity is added to every move.</summary>
     [NonSerialized] public MovingPlatform? _MovingPlatForm;

@@ -50,6 +50,20 @@ public class SceneCatalogueTests
         Assert.False(PreferenceStore.Current.HasKey(KeyPref.CHECK_POINT));
     }
 
+    [Theory]
+    [InlineData("SquidScene", true)]
+    [InlineData("Elsewhere", false)]
+    public void AGameStartedStraightInASceneGetsASwitcherOnlyWhenTheCatalogueListsIt(string scene, bool listed)
+    {
+        using var host = Start(scene);
+
+        SplashSceneManager.StartInCataloguedScene();
+
+        Assert.Equal(listed, SplashSceneManager.HasInstance);
+        Assert.Equal(listed ? SceneType.Squid_1 : null, SplashSceneManager.Current?.CurrentScene);
+        Assert.False(host.Runtime.Logs.Contains(LogLevel.Error, "No active scene found"));
+    }
+
     [Fact]
     public void AnActiveSceneOutsideTheCatalogueDefaultsToHome()
     {

@@ -120,6 +120,31 @@ public class LifeTests
         Assert.Equal(PlayerAnimState.idle, rig.Player.Anim!.State);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_revive_keeps_the_place_of_a_death_on_the_ground_and_brings_a_faller_back_to_the_last_ground(bool fellOff)
+    {
+        using var rig = WithTraps();
+        rig.Player.Respawn(Spawn(new Vector3(-6f, 0f, 0f)));
+        rig.Settle();
+        var lastGround = rig.Position;
+        if (fellOff)
+        {
+            rig.Player.Respawn(Spawn(new Vector3(150f, 5f, 0f)));
+            rig.Seconds(0.5f);
+            Assert.False(rig.Player.IsGrounded);
+        }
+        var diedAt = rig.Position;
+
+        rig.Player.Die();
+        rig.Seconds(0.2f);
+        rig.Player.Revive();
+
+        var expected = fellOff ? lastGround : diedAt;
+        Assert.True(Vector3.Distance(expected, rig.Position) < 0.1f, $"revived at {rig.Position}, expected {expected}");
+    }
+
     [Fact]
     public void A_respawn_before_the_offer_is_due_cancels_the_offer()
     {
