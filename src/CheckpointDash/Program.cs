@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Engine.Desktop.Services;
 using Game.LevelFlow;
 using Game.Player;
+using Game.Screens;
 
 namespace CheckpointDash;
 
@@ -54,6 +55,7 @@ public static class Program
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
             SplashSceneManager.StartInCataloguedScene();
+            DirectStartUp.Begin();
             if (options.Autoplay) Autopilot.Engage();
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
