@@ -18,6 +18,9 @@ internal static class GameplayHud
     /// <summary>Where the booster row ends on the right: clear of the touch controls' jump and jetpack buttons.</summary>
     public const float BoosterRowRight = 360f;
 
+    /// <summary>Where the booster row starts from the bottom: above the strip a banner advert takes at the bottom centre.</summary>
+    public const float BoosterRowBottom = 175f;
+
     public static Label Clock(Transform parent)
     {
         var pill = UiKit.Panel(parent, "Clock", new Color(0.1f, 0.06f, 0.22f, 0.55f), 48f, shadow: false);
@@ -67,7 +70,7 @@ internal static class GameplayHud
         var button = UiKit.IconButton(parent, icon, style, BoosterSize);
         button.Object.Name = name;
         float x = -BoosterRowRight - BoosterSize / 2f - slot * (BoosterSize + Pieces.Theme.Spacing * 1.5f);
-        button.Rect.Place(new Vector2(1f, 0f), new Vector2(x, 70f + BoosterSize / 2f), new Vector2(BoosterSize, BoosterSize), new Vector2(0.5f, 0.5f));
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(x, BoosterRowBottom + BoosterSize / 2f), new Vector2(BoosterSize, BoosterSize), new Vector2(0.5f, 0.5f));
         var face = button.Target!;
         var fill = UiKit.Image(face.Transform, "Cooldown", new Color(0.05f, 0.02f, 0.12f, 0.55f), Pieces.Theme.CircleSprite);
         fill.Rect.Stretch();

@@ -21,6 +21,9 @@ public sealed class InputActions : EngineSystem
     /// <summary>The screen position of this frame's tap on the world, when there was one.</summary>
     public Vector2? WorldTap { get; private set; }
 
+    /// <summary>This frame's tap came from the mouse or a touch where it points, not from the use key or a captured pointer's centre.</summary>
+    public bool WorldTapAtPointer { get; private set; }
+
     public IEnumerable<InputAction> All
     {
         get
@@ -71,14 +74,25 @@ public sealed class InputActions : EngineSystem
             _bound[i] = (action, binding, value);
             action.Set(value);
         }
-        WorldTap = FindTap(input);
+        WorldTap = FindCentreTap(input);
+        WorldTapAtPointer = false;
+        if (WorldTap == null && FindPointerTap(input) is { } pointed)
+        {
+            WorldTap = pointed;
+            WorldTapAtPointer = true;
+        }
     }
 
-    Vector2? FindTap(InputState input)
+    Vector2? FindCentreTap(InputState input)
     {
         var centre = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.5f);
         if (_actions.TryGetValue(Use, out var use) && use.TakePress()) return centre;
-        if (input.PointerCaptured) return input.WasPressed(MouseButton.Left) ? centre : null;
+        return input.PointerCaptured && input.WasPressed(MouseButton.Left) ? centre : null;
+    }
+
+    static Vector2? FindPointerTap(InputState input)
+    {
+        if (input.PointerCaptured) return null;
         if (input.WasReleased(MouseButton.Left)) return input.MousePosition;
         foreach (var touch in input.Touches)
             if (touch.Phase == TouchPhase.Ended) return touch.Position;

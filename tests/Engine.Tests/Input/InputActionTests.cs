@@ -113,10 +113,10 @@ public class InputActionTests
     }
 
     [Theory]
-    [InlineData("use", false, 640f, 360f)]
-    [InlineData("click", false, 200f, 100f)]
-    [InlineData("captured click", true, 640f, 360f)]
-    public void A_tap_on_the_world_comes_from_a_click_a_touch_or_the_use_key(string how, bool captured, float x, float y)
+    [InlineData("use", false, 640f, 360f, false)]
+    [InlineData("click", false, 200f, 100f, true)]
+    [InlineData("captured click", true, 640f, 360f, false)]
+    public void A_tap_on_the_world_comes_from_a_click_a_touch_or_the_use_key(string how, bool captured, float x, float y, bool atPointer)
     {
         using var host = TestScenes.Start(_ => { });
         var device = ScriptedInput.AttachTo(host);
@@ -137,9 +137,9 @@ public class InputActionTests
             device.NextFrame(s => s.SetMouseButton(MouseButton.Left, false));
             host.Frames(1);
         }
-        Assert.Equal(new Vector2(x, y), actions.WorldTap);
+        Assert.Equal((new Vector2(x, y), atPointer), (actions.WorldTap, actions.WorldTapAtPointer));
         host.Frames(1);
-        Assert.Null(actions.WorldTap);
+        Assert.Equal((null, false), (actions.WorldTap, actions.WorldTapAtPointer));
     }
 
     [Fact]

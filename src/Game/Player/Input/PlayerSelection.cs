@@ -7,7 +7,7 @@ namespace Game.Player;
 /// <summary>
 /// Tap to use: a tap on the world (a released mouse button or touch, the use key, or a click at the screen centre
 /// while the pointer is captured) casts a ray from the main camera through the tap; a touch point hit within 50 m
-/// is clicked. A tap on an interface button belongs to the button, not to the world behind it.
+/// is clicked. A mouse or touch tap on an interface button belongs to the button, not to the world behind it.
 /// </summary>
 public sealed class PlayerSelection : Behaviour
 {
@@ -18,7 +18,8 @@ public sealed class PlayerSelection : Behaviour
     protected override void OnFrame()
     {
         var runtime = Runtime.Current;
-        if (runtime.System<InputActions>().WorldTap is not { } tap || TapIsOnButton(runtime)) return;
+        var actions = runtime.System<InputActions>();
+        if (actions.WorldTap is not { } tap || (actions.WorldTapAtPointer && PointerIsOnButton(runtime))) return;
         var camera = Camera.Main;
         if (camera == null) return;
         var ray = camera.ScreenPointToRay(tap);
@@ -26,9 +27,8 @@ public sealed class PlayerSelection : Behaviour
         hit.Object.GetComponent<ObjClick>()?.Click();
     }
 
-    static bool TapIsOnButton(Runtime runtime)
+    static bool PointerIsOnButton(Runtime runtime)
     {
-        if (runtime.Input.PointerCaptured) return false;
         var hovered = runtime.FindSystem<UiSystem>()?.Pointer(IPointerOverUI.MousePointer)?.HoveredObject;
         return hovered?.GetComponentInParent<Button>() != null;
     }
