@@ -5,7 +5,8 @@ namespace Engine.Tests.Navigation;
 /// <summary>
 /// A corridor that turns where three polygons meet at one vertex, and one of them touches it along an edge that
 /// runs on in line with the edge it shares with another: the join found there is a sliver that ends at the vertex
-/// and reaches back along the way already walked. A path that turns at that vertex must still keep to the mesh.
+/// and reaches back along the way already walked. The corridor runs through that sliver, as the search can return it;
+/// a path that turns at the vertex must still keep to the mesh.
 /// </summary>
 public class CornerFunnelTests
 {
