@@ -80,6 +80,10 @@ internal static class Funnel
             {
                 ref readonly var portal = ref graph.Portal(portals[i]);
                 (portalLeft, portalRight) = (portal.Left, portal.Right);
+                // The apex already stands on this opening, so it narrows nothing; its far end may even lie behind
+                // the apex (a sliver join at a shared vertex), and a side aimed backwards would let every later
+                // point through.
+                if (Same(mouth.Apex, portalLeft) || Same(mouth.Apex, portalRight)) continue;
             }
             else portalLeft = portalRight = target;
 
