@@ -24,9 +24,8 @@ internal static class HazardYardScene
         Block("Ground", new Vector3(0f, -0.5f, 14f), new Vector3(40f, 1f, 48f), new Color(0.42f, 0.55f, 0.38f));
         var spawn = new SceneObject("RespawnPoint");
         spawn.Transform.Position = new Vector3(0f, 0f, -2f);
-        var template = BuiltInResources.LoadTemplate("Player");
-        if (template == null) return;
-        var player = SceneObject.Spawn(template, spawn.Transform.Position, Quaternion.Identity).GetComponent<PlayerController>()!;
+        var player = LevelKit.SpawnPlayer(spawn.Transform.Position, Quaternion.Identity);
+        if (player == null) return;
         player.Object.AddComponent<PlaygroundRespawner>().SpawnPoint = spawn.Transform;
         TrapRow();
         ProjectileRow();

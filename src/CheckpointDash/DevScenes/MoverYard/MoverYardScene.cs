@@ -35,8 +35,7 @@ internal static class MoverYardScene
         Hazards();
         Worked();
         Markers();
-        var template = BuiltInResources.LoadTemplate("Player");
-        if (template != null) SceneObject.Spawn(template, Vector3.Zero, Quaternion.Identity).Name = "Player";
+        LevelKit.SpawnPlayer(Vector3.Zero, Quaternion.Identity);
     }
 
     /// <summary>An object that stays inactive while <paramref name="build"/> adds and sets up its parts, so they start from their tuning.</summary>

@@ -55,12 +55,7 @@ public sealed class FireBall : Behaviour, IPassage
             ball = copy.Transform;
             _schedule.Start(_waits.UntilAct, ShotDanger, _waits.UntilAct + _timeSpawn);
             if (LevelData.IsMissing(this, _warningFx, nameof(_warningFx))) yield break;
-            _warningFx!.SetActive(false);
-            yield return _waits.Delay;
-            _warningFx.SetActive(true);
-            yield return _waits.Warning;
-            _warningFx.SetActive(false);
-            yield return WarningCycleWaits.Gap;
+            yield return _waits.Warn(_warningFx!);
             var body = copy.GetComponent<PhysicsBody>();
             if (LevelData.IsMissing(this, body, "the ball's PhysicsBody")) yield break;
             body!.Velocity = Transform.Forward * _force;

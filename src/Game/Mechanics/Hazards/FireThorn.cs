@@ -45,12 +45,7 @@ public sealed class FireThorn : Behaviour, IPassage
         {
             _schedule.Start(_waits.UntilAct, StandTime, Period);
             _throne!.SetActive(false);
-            _warningFx!.SetActive(false);
-            yield return _waits.Delay;
-            _warningFx.SetActive(true);
-            yield return _waits.Warning;
-            _warningFx.SetActive(false);
-            yield return WarningCycleWaits.Gap;
+            yield return _waits.Warn(_warningFx!);
             _throne.SetActive(true);
             yield return Stand;
             _throne.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Game.Mechanics;
@@ -17,6 +18,17 @@ internal sealed class WarningCycleWaits
         Delay = Wait.Seconds(delay);
         Warning = Wait.Seconds(warning);
         Spawn = Wait.Seconds(spawn);
+    }
+
+    /// <summary>The idle delay, the warning shown for its time, then the short gap before the act.</summary>
+    public IEnumerator Warn(SceneObject warning)
+    {
+        warning.SetActive(false);
+        yield return Delay;
+        warning.SetActive(true);
+        yield return Warning;
+        warning.SetActive(false);
+        yield return Gap;
     }
 
     /// <summary>Seconds from the start of a cycle to the act.</summary>
