@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -24,9 +25,9 @@ public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false
         foreach (var jump in Jumps)
         {
             float landing = z + jump.Gap, newTop = top + jump.Rise, newX = x + jump.Shift;
-            course.Link("Gap jump", CourseLinkAreas.Jump, course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
+            Parts.Link(course, "Gap jump", CourseLinkAreas.Jump, course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
                 twoWay: MathF.Abs(jump.Rise) <= 0.6f);
-            Pieces.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX);
+            Decks.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX);
             course.WayPoints(new Vector3(newX, newTop, landing + jump.Island / 2f));
             (z, top, x) = (landing + jump.Island, newTop, newX);
         }
