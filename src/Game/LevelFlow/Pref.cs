@@ -21,28 +21,10 @@ public static class Pref
     /// <summary>Look speeds beyond this either way only spin the camera.</summary>
     public const float MaxLookSpeed = 100f;
 
-    static readonly Dictionary<SceneType, string> CheckPointKeys = new()
-    {
-        [SceneType.Tapes] = KeyPref.CHECK_POINT_TAPES,
-        [SceneType.Tapes_1] = KeyPref.CHECK_POINT_TAPES_1,
-        [SceneType.Tapes_2] = KeyPref.CHECK_POINT_TAPES_2,
-        [SceneType.Squid] = KeyPref.CHECK_POINT_SQUID,
-        [SceneType.Squid_1] = KeyPref.CHECK_POINT_SQUID_1,
-        [SceneType.Squid_2] = KeyPref.CHECK_POINT_SQUID_2,
-        [SceneType.School] = KeyPref.CHECK_POINT_SCHOOL,
-        [SceneType.School_1] = KeyPref.CHECK_POINT_SCHOOL_1,
-        [SceneType.School_2] = KeyPref.CHECK_POINT_SCHOOL_2,
-        [SceneType.Cat] = KeyPref.CHECK_POINT_CAT,
-        [SceneType.Cat_1] = KeyPref.CHECK_POINT_CAT_1,
-        [SceneType.Cat_2] = KeyPref.CHECK_POINT_CAT_2,
-        [SceneType.Nine9] = KeyPref.CHECK_POINT_NINE_9,
-    };
-
     static PreferenceStore Store => PreferenceStore.Current;
 
-    /// <summary>The current scene's checkpoint key; "CHECK_POINT" without a switcher (none is created) or for scenes without one.</summary>
-    static string CheckPointKey =>
-        SplashSceneManager.Current is { } switcher && CheckPointKeys.TryGetValue(switcher.CurrentScene, out var key) ? key : KeyPref.CHECK_POINT;
+    /// <summary>The current scene's checkpoint key from the level table; "CHECK_POINT" without a switcher (none is created) or for scenes without one.</summary>
+    static string CheckPointKey => LevelTable.CheckPointKeyOf(SplashSceneManager.Current?.CurrentScene);
 
     /// <summary>The saved checkpoint; a new value reaches the disk at the end of the frame instead of with the next batch.</summary>
     public static int CheckPoint
