@@ -57,7 +57,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Seconds played in this scene's run, kept in the store under the scene's play-time key.</summary>
     public float TimePlayGame
     {
-        get => PreferenceStore.Current.GetFloat(PlayTimeKey, 0f);
+        get => PreferenceStore.Current.GetFloat(PlayTimeKey, 0f, 0f, Pref.MaxPlayTime);
         set => PreferenceStore.Current.SetFloat(PlayTimeKey, value);
     }
 
