@@ -23,12 +23,16 @@ public sealed class DocumentWriter
     readonly HashSet<string> _usedIds = new(StringComparer.Ordinal);
     readonly HashSet<SceneObject> _inTree = new();
     readonly Dictionary<Type, object> _defaults = new();
+    readonly bool _inlineMaterials;
+
+    DocumentWriter(bool inlineMaterials) => _inlineMaterials = inlineMaterials;
 
     public static string Write(SceneObject root, string comment) => Write([root], comment);
 
-    public static string Write(IReadOnlyList<SceneObject> roots, string comment)
+    /// <param name="inlineMaterials">Write each material's settings in place; otherwise a material is named, as a file of content/materials.</param>
+    public static string Write(IReadOnlyList<SceneObject> roots, string comment, bool inlineMaterials = false)
     {
-        var writer = new DocumentWriter();
+        var writer = new DocumentWriter(inlineMaterials);
         foreach (var root in roots) writer.Collect(root);
         foreach (var root in roots) writer.Collect(root, collectReferences: true);
         var text = new StringBuilder($"// {comment}\n{{\n  \"objects\": [\n");
@@ -260,7 +264,8 @@ public sealed class DocumentWriter
             case Sprite sprite: WriteAsset(json, sprite.Name); break;
             case AudioClip clip: WriteAsset(json, clip.Name); break;
             case DataAsset asset: WriteAsset(json, asset.Name); break;
-            case Material material: WriteAsset(json, material.Name); break;
+            case Material material when !_inlineMaterials: WriteAsset(json, material.Name); break;
+            case Material material: WriteMaterial(json, material); break;
             case SceneObject or Transform: WriteReference(json, ObjectOf(value), null, where); break;
             case Component component: WriteReference(json, component.Object, component.GetType(), where); break;
             case EventList events: WriteEvents(json, events, where); break;
@@ -311,6 +316,22 @@ public sealed class DocumentWriter
         }
         else json.WriteString("$ref", IdOf(target));
         if (componentType != null) json.WriteString("component", TypeName(componentType));
+        json.WriteEndObject();
+    }
+
+    static void WriteMaterial(Utf8JsonWriter json, Material material)
+    {
+        json.WriteStartObject();
+        json.WriteString("Name", material.Name);
+        json.WritePropertyName("Color");
+        WriteColor(json, material.Color);
+        if (material.Emission != Color.Black)
+        {
+            json.WritePropertyName("Emission");
+            WriteColor(json, material.Emission);
+        }
+        if (material.Transparent) json.WriteBoolean("Transparent", true);
+        if (material.Unlit) json.WriteBoolean("Unlit", true);
         json.WriteEndObject();
     }
 

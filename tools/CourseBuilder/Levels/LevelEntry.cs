@@ -1,4 +1,5 @@
 using CourseBuilder.Course;
+using CourseBuilder.Sections;
 using Game.LevelFlow;
 using Game.Pieces;
 
@@ -6,7 +7,8 @@ namespace CourseBuilder.Levels;
 
 /// <summary>
 /// One level the builder makes: its scene, the theme of its family, where it starts and its sections. Its document's
-/// name and its music come from the scene's row of the level table, whose family the theme must serve.
+/// name and its music come from the scene's row of the level table, whose family the theme must serve. Every level
+/// ends at its last checkpoint, under the finish banner.
 /// </summary>
 public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IReadOnlyList<ISection> Sections)
 {
@@ -18,7 +20,7 @@ public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IRea
         if (Row.Family != Theme.Name) throw new InvalidOperationException($"{Scene} is of the {Row.Family ?? "no"} family; the {Theme.Name} theme does not serve it.");
         var course = new CourseBuild(Theme, Start);
         foreach (var section in Sections) course.Add(section);
-        return course;
+        return course.Add(new FinishBanner());
     }
 
     /// <summary>The level's scene document, by path relative to the content folder, with its text; each call builds the level once.</summary>
