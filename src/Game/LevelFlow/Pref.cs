@@ -9,28 +9,10 @@ namespace Game.LevelFlow;
 /// </summary>
 public static class Pref
 {
-    static readonly Dictionary<SceneType, string> CheckPointKeys = new()
-    {
-        [SceneType.Tapes] = KeyPref.CHECK_POINT_TAPES,
-        [SceneType.Tapes_1] = KeyPref.CHECK_POINT_TAPES_1,
-        [SceneType.Tapes_2] = KeyPref.CHECK_POINT_TAPES_2,
-        [SceneType.Squid] = KeyPref.CHECK_POINT_SQUID,
-        [SceneType.Squid_1] = KeyPref.CHECK_POINT_SQUID_1,
-        [SceneType.Squid_2] = KeyPref.CHECK_POINT_SQUID_2,
-        [SceneType.School] = KeyPref.CHECK_POINT_SCHOOL,
-        [SceneType.School_1] = KeyPref.CHECK_POINT_SCHOOL_1,
-        [SceneType.School_2] = KeyPref.CHECK_POINT_SCHOOL_2,
-        [SceneType.Cat] = KeyPref.CHECK_POINT_CAT,
-        [SceneType.Cat_1] = KeyPref.CHECK_POINT_CAT_1,
-        [SceneType.Cat_2] = KeyPref.CHECK_POINT_CAT_2,
-        [SceneType.Nine9] = KeyPref.CHECK_POINT_NINE_9,
-    };
-
     static PreferenceStore Store => PreferenceStore.Current;
 
-    /// <summary>The current scene's checkpoint key; "CHECK_POINT" without a switcher (none is created) or for scenes without one.</summary>
-    static string CheckPointKey =>
-        SplashSceneManager.Current is { } switcher && CheckPointKeys.TryGetValue(switcher.CurrentScene, out var key) ? key : KeyPref.CHECK_POINT;
+    /// <summary>The current scene's checkpoint key from the level table; "CHECK_POINT" without a switcher (none is created) or for scenes without one.</summary>
+    static string CheckPointKey => LevelTable.CheckPointKeyOf(SplashSceneManager.Current?.CurrentScene);
 
     public static int CheckPoint
     {
