@@ -177,7 +177,14 @@ public sealed class Runtime
 
     internal void Shutdown()
     {
-        Scenes.DestroyAll();
+        try
+        {
+            Scenes.DestroyAll();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("Unloading the scenes at shut-down failed", e);
+        }
         RunHook(static s => s.RunShutdown());
         ClearCurrent(this);
     }

@@ -79,7 +79,8 @@ public abstract class Host : IDisposable
         if (suspension == null) Runtime.RunEndOfFrame();
         var end = _clock.Elapsed;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Stats.Record(((drawStart - start) + (end - drawEnd)).TotalMilliseconds, (drawEnd - drawStart).TotalMilliseconds, allocated);
+        if (Options.RecordFrameStats)
+            Stats.Record(((drawStart - start) + (end - drawEnd)).TotalMilliseconds, (drawEnd - drawStart).TotalMilliseconds, allocated);
         PaceFrame(end - start);
         return !_quitRequested;
     }
