@@ -9,12 +9,18 @@ namespace Game.Pieces;
 /// <summary>
 /// A checkpoint on a square pad at the cursor: the object the level manager numbers, with its trigger volume, its
 /// sound, its number, an arch that turns from grey to lit green once reached, and the holders of the racing bots'
-/// way points and spawn points for the stretch it starts. It faces along the cursor, so a respawned player looks
-/// down the course.
+/// way points and spawn points for the stretch it starts. The beam stands high over a running player's head and
+/// every part of the arch, like the number above it, thins out as the camera comes within reach, so passing through
+/// never fills the screen. It faces along the cursor, so a respawned player looks down the course.
 /// </summary>
 public static class CheckpointPiece
 {
     public const float PadSize = 6f;
+    const float BeamHeight = 4.6f;
+
+    /// <summary>Metres from the camera within which the arch and its number thin out.</summary>
+    const float CameraFade = 2.5f;
+
     static readonly Vector3 VolumeSize = new(5f, 3f, 5f);
     static readonly float[] SpawnSides = [-1.5f, 0f, 1.5f];
 
@@ -42,7 +48,7 @@ public static class CheckpointPiece
         var movePoints = Parts.Child(bots.Transform, AIPointManager.MoveParentName);
         var spawns = Parts.Child(bots.Transform, AIPointManager.SpawnParentName);
         foreach (float side in SpawnSides) Parts.Child(spawns.Transform, "Spawn", new Vector3(side, 0f, -1.5f));
-        Parts.Label(obj.Transform, "Number", number.ToString(CultureInfo.InvariantCulture), new Vector3(0f, 3.7f, 0f), 0.8f);
+        Parts.Label(obj.Transform, "Number", number.ToString(CultureInfo.InvariantCulture), new Vector3(0f, BeamHeight + 0.75f, 0f), 0.8f).FadeNearCamera = CameraFade;
         obj.SetActive(true);
         return new Built(checkPoint, movePoints.Transform);
     }
@@ -53,11 +59,11 @@ public static class CheckpointPiece
         var material = site.Material(surface);
         foreach (var (name, position, size) in new[]
                  {
-                     ("Post", new Vector3(-2.4f, 1.5f, 0f), new Vector3(0.3f, 3f, 0.3f)),
-                     ("Post", new Vector3(2.4f, 1.5f, 0f), new Vector3(0.3f, 3f, 0.3f)),
-                     ("Beam", new Vector3(0f, 3.1f, 0f), new Vector3(5.1f, 0.35f, 0.35f)),
+                     ("Post", new Vector3(-2.4f, BeamHeight / 2f, 0f), new Vector3(0.3f, BeamHeight, 0.3f)),
+                     ("Post", new Vector3(2.4f, BeamHeight / 2f, 0f), new Vector3(0.3f, BeamHeight, 0.3f)),
+                     ("Beam", new Vector3(0f, BeamHeight, 0f), new Vector3(5.1f, 0.35f, 0.35f)),
                  })
-            Parts.Renderer(Parts.Child(look.Transform, name, position, scale: size), material);
+            Parts.Renderer(Parts.Child(look.Transform, name, position, scale: size), material).FadeNearCamera = CameraFade;
         return look;
     }
 }

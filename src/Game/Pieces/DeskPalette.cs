@@ -11,7 +11,7 @@ public static class DeskPalette
     public static IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } = new Dictionary<Surface, SurfaceLook>
     {
         [Surface.Deck] = new(new Color(0.9f, 0.78f, 0.58f)),
-        [Surface.DeckSide] = new(new Color(0.66f, 0.48f, 0.32f)),
+        [Surface.DeckSide] = new(new Color(0.52f, 0.35f, 0.22f)),
         [Surface.Stripe] = new(new Color(0.96f, 0.78f, 0.2f)),
         [Surface.Step] = new(new Color(0.84f, 0.8f, 0.74f)),
         [Surface.Ladder] = new(new Color(0.55f, 0.38f, 0.24f)),
@@ -50,5 +50,8 @@ public static class DeskPalette
         [Surface.VanishingEdge] = new(new Color(1f, 0.55f, 0.05f), Emission: new Color(0.6f, 0.25f, 0f), Transparent: true),
         [Surface.Trapdoor] = new(new Color(0.98f, 0.84f, 0.12f), Emission: new Color(0.22f, 0.18f, 0.02f)),
         [Surface.GuessCube] = new(new Color(0.98f, 0.7f, 0.1f), Emission: new Color(0.25f, 0.14f, 0f)),
+        [Surface.Landing] = new(new Color(0.5f, 0.8f, 0.98f)),
+        [Surface.Edge] = new(new Color(0.16f, 0.11f, 0.09f)),
+        [Surface.Void] = new(new Color(0.09f, 0.09f, 0.15f)),
     };
 }

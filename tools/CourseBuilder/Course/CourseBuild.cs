@@ -16,7 +16,7 @@ namespace CourseBuilder.Course;
 public sealed class CourseBuild : PieceSite
 {
     /// <summary>How far below a section's lowest walking surface the kill volume begins.</summary>
-    const float KillDepth = 2.5f;
+    public const float KillDepth = 2.5f;
     const float KillMargin = 2.5f;
 
     /// <summary>The path of the player's hit box inside the player template.</summary>

@@ -7,7 +7,7 @@ namespace CourseBuilder.Levels;
 
 /// <summary>
 /// The craft desk: decks of light wood edged with coloured tape, giant tape rolls, cassettes and pencils standing
-/// about, above a green cutting mat under a warm afternoon sky.
+/// about, above a green cutting mat; a cool blue haze in the distance, so the warm decks stand out from it.
 /// </summary>
 public sealed class TapesTheme : Theme
 {
@@ -33,9 +33,9 @@ public sealed class TapesTheme : Theme
     };
 
     public override Color SkyTop => new(0.36f, 0.56f, 0.9f);
-    public override Color SkyHorizon => new(0.98f, 0.86f, 0.72f);
+    public override Color SkyHorizon => new(0.86f, 0.87f, 0.95f);
     public override Color SkyGround => new(0.55f, 0.6f, 0.58f);
-    public override Color Fog => new(0.93f, 0.85f, 0.76f);
+    public override Color Fog => new(0.8f, 0.83f, 0.93f);
     public override float FogStart => 35f;
     public override float FogEnd => 120f;
     public override Color SunColour => new(1f, 0.93f, 0.82f);
