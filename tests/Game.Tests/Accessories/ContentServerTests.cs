@@ -9,7 +9,7 @@ public class ContentServerTests
 {
     const string Items = AccessoryManager.EquipItemsAddress;
 
-    static async Task<(ManagerHost Run, ContentHost Server)> Serve(Action<ManagerHost>? change = null)
+    static async Task<(ManagerHost Run, ContentHost Server)> Serve(Action<ManagerHost>? change = null, double timeoutSeconds = 10)
     {
         var run = new ManagerHost();
         change?.Invoke(run);
@@ -17,7 +17,7 @@ public class ContentServerTests
         run.Host.Runtime.MakeCurrent();
         var loader = ContentLoader.Current;
         loader.LoadPath = ContentLoadPath.Parse(server.Url.AbsoluteUri, ContentFolder.Default.Root, out _)!;
-        loader.Timeout = TimeSpan.FromSeconds(1);
+        loader.Timeout = TimeSpan.FromSeconds(timeoutSeconds);
         return (run, server);
     }
 
@@ -66,12 +66,12 @@ public class ContentServerTests
     [MemberData(nameof(InjectedFaults))]
     public async Task EachInjectedFaultFallsBackToTheBaseDataWithItsReason(string fault, string logged)
     {
-        var (run, server) = await Serve();
+        var (run, server) = await Serve(timeoutSeconds: fault == "delay" ? 1 : 10);
         server.Faults.Set(Items, fault switch
         {
             "status 404" => new Fault(Status: 404),
             "status 500" => new Fault(Status: 500),
-            "delay" => new Fault(DelayMs: 3000),
+            "delay" => new Fault(DelayMs: 5000),
             "truncate" => new Fault(Truncate: true),
             _ => new Fault(Malformed: true),
         });
