@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Services;
 
 /// <summary>Where the remote configuration is fetched from and how long a fetch takes.</summary>
@@ -11,8 +9,7 @@ public sealed class RemoteConfigSettings
     /// The content load path: an http(s) URL, or a folder relative to the settings file's folder or absolute. A
     /// settings file may only name a folder inside its own (the content root); another is refused when it is read.
     /// </summary>
-    [JsonInclude]
-    public string ContentLoadPath { get; internal set; } = DefaultContentLoadPath;
+    public string ContentLoadPath { get; set; } = DefaultContentLoadPath;
 
     /// <summary>Real seconds a fetch takes.</summary>
     public float FetchSeconds { get; init; } = 0.5f;

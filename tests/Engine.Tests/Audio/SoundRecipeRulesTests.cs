@@ -10,7 +10,7 @@ public class SoundRecipeRulesTests
     [Theory]
     [InlineData("""{ "wave": "Sine", "length": 0.2, "delay": -1 }""", "delay")]
     [InlineData("""{ "wave": "Sine", "length": 1e9 }""", "length")]
-    [InlineData("""{ "wave": "Sine", "length": 1e39 }""", "length")]
+    [InlineData("""{ "wave": "Sine", "length": 1e39 }""", "beyond what a float holds")]
     [InlineData("""{ "wave": "Sine", "length": 0.2, "from": -5 }""", "from")]
     [InlineData("""{ "wave": "Sine", "length": 0.2, "volume": 1e20 }""", "volume")]
     [InlineData("""{ "wave": "Sine", "length": 0.2, "lowpass": "loud" }""", "cannot be read")]

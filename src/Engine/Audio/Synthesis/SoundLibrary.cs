@@ -116,7 +116,7 @@ public static class SoundLibrary
             }
             catch (JsonException e)
             {
-                Log.Error($"'{SoundRecipes.File}': the sound '{entry.Name}' cannot be read ({e.Message}); it stays silent.");
+                Log.Error($"'{SoundRecipes.File}': the sound '{entry.Name}' cannot be read at {e.Path} ({e.Message}); it stays silent.");
             }
         }
         return recipes;
