@@ -210,6 +210,7 @@ public class BotController : Behaviour
             return;
         }
         _isDead = true;
+        EndRest();
         GetComponent<DoorTrigger>()?.OpenDoor();
         DieAnim();
     }
@@ -253,6 +254,7 @@ public class BotController : Behaviour
     {
         if (_isAttack || _player == null) return;
         _isAttack = true;
+        EndRest();
         StartRoutine(Catch(_player));
     }
 

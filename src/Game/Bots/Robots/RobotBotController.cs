@@ -85,6 +85,7 @@ public sealed class RobotBotController : BotController
     {
         if (_isAttack || _robotAttack == null) return;
         _isAttack = true;
+        EndRest();
         StartRoutine(Volley());
     }
 
