@@ -17,6 +17,9 @@ internal static class EnemyPieces
 {
     const float BodyRadius = 0.35f, CatchRadius = 0.6f, BodyHeight = 1.8f;
 
+    /// <summary>The child of the boss at its chest that rockets home on.</summary>
+    public const string AimPointName = "Aim point";
+
     /// <summary>The scene's shot pool, which every gun needs; one per scene.</summary>
     public static BulletPooling Pool() => new SceneObject("Bullet pool").AddComponent<BulletPooling>();
 
@@ -75,6 +78,7 @@ internal static class EnemyPieces
         boss._walkSpeed = 1f;
         boss._timeAttack = 3f;
         Arm(obj, health, 0.8f, 2.6f, 4.6f);
+        Post(AimPointName, foot + new Vector3(0f, 2.4f, 0f)).SetParent(obj.Transform, keepWorldPose: true);
         return Finish(obj, boss, 18f, 140f);
     }
 

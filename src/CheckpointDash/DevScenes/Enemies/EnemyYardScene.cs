@@ -47,7 +47,7 @@ internal static class EnemyYardScene
         EnemyPieces.Pool();
         var start = Runtime.Current.IsHeadless ? RangeCentre : Start;
         var player = LevelKit.SpawnPlayer(start, Quaternion.Identity);
-        LevelKit.Level(player, [Start, new Vector3(0f, 0f, 34f), new Vector3(0f, 0f, 44f)]);
+        LevelKit.Level(player, [start, new Vector3(0f, 0f, 34f), new Vector3(0f, 0f, 44f)]);
         SceneObject.Spawn(BuiltInResources.LoadTemplate("LevelInterface")!, Vector3.Zero, Quaternion.Identity).Name = "LevelInterface";
         GuardPens();
         Watchers();
@@ -108,6 +108,7 @@ internal static class EnemyYardScene
         arena.SetActive(false);
         var fight = arena.AddComponent<Game.Bots.BossArena>();
         fight._boss = boss;
+        fight._aimPoint = boss.Transform.Find(EnemyPieces.AimPointName);
         arena.SetActive(true);
         Sign("Boss arena", ArenaGate + new Vector3(-3f, 0f, 0f));
         if (hitBox != null) Bazooka(ArenaGate + new Vector3(4f, 0f, 0f), hitBox);
