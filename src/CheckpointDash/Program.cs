@@ -29,8 +29,9 @@ public static class Program
     /// <summary>Runs the game; 0 unless an exception escaped game code, 1 when it could not run, 2 for an unusable data folder or scene.</summary>
     public static int Run(CommandLine options)
     {
-        using var fileLog = OpenLog(options.DataDir, out var dataFolder);
-        if (fileLog == null) return 2;
+        if (!ClaimDataFolder(options.DataDir, out var dataFolder, out var folderLock)) return 2;
+        using var claim = folderLock;
+        using var fileLog = OpenLog(dataFolder);
         var hostOptions = new HostOptions
         {
             Seed = options.Seed,
@@ -39,7 +40,8 @@ public static class Program
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             FixedFrameDelta = options.FixedStep,
-            LogSinks = [fileLog, new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info)],
+            RecordFrameStats = options.Stats != null,
+            LogSinks = [.. LogSinks(fileLog, options)],
         };
         Host? host = null;
         try
@@ -77,28 +79,61 @@ public static class Program
         }
     }
 
-    /// <summary>Makes the data folder and opens the log of this run in it; null (said on the console) when the folder cannot be used.</summary>
-    static FileLogSink? OpenLog(string? dataDir, out string dataFolder)
+    /// <summary>
+    /// Makes the data folder and claims it for this run, so a second copy of the game can never overwrite the first's
+    /// progress; false (said on the console) when the folder cannot be made or another copy has it. A folder that
+    /// cannot be written is used without a claim: its store opens read-only and the player is told.
+    /// </summary>
+    static bool ClaimDataFolder(string? dataDir, out string dataFolder, out DataFolderLock? claim)
     {
+        claim = null;
         dataFolder = dataDir ?? HostOptions.DefaultDataFolder();
         try
         {
             dataFolder = Path.GetFullPath(dataFolder);
             Directory.CreateDirectory(dataFolder);
-            return new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"The data folder '{dataFolder}' cannot be used: {e.Message}");
+            return false;
+        }
+        claim = DataFolderLock.TryTake(dataFolder, out bool heldElsewhere, out var error);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"Another copy of Checkpoint Dash is already running with the data folder '{dataFolder}'. Close it first, or start this one with --data-dir and another folder.");
+            return false;
+        }
+        if (claim == null) Console.Error.WriteLine($"The data folder '{dataFolder}' cannot be written ({error}); progress made in this run will not be kept.");
+        return true;
+    }
+
+    /// <summary>Opens the log of this run in the data folder; null (said on the console) when it cannot be written there.</summary>
+    static FileLogSink? OpenLog(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, "logs", "game.log");
+        try
+        {
+            return new FileLogSink(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The log '{path}' cannot be written ({e.Message}); this run logs to the console only.");
             return null;
         }
     }
 
+    static IEnumerable<ILogSink> LogSinks(FileLogSink? fileLog, CommandLine options)
+    {
+        if (fileLog != null) yield return fileLog;
+        yield return new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info);
+    }
+
     /// <summary>Says why the program stops, on the console and in the log, when no host is there to log it.</summary>
-    static void Stop(FileLogSink fileLog, string message)
+    static void Stop(FileLogSink? fileLog, string message)
     {
         Console.Error.WriteLine(message);
-        fileLog.Write(new LogEntry(LogLevel.Error, message, 0));
+        fileLog?.Write(new LogEntry(LogLevel.Error, message, 0));
     }
 
     /// <summary>Runs the frames asked for; false when the screenshot asked for could not be written.</summary>

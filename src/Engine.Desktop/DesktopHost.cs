@@ -24,6 +24,7 @@ public sealed class DesktopHost : Host
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
         _renderer.AddOverlay(new UI.UiPainter());
+        _renderer.AddOverlay(new Storage.StoreNoticePainter());
         Runtime.System<SoundPlayback>().Device = RaylibAudioDevice.Open();
         var device = Runtime.System<DeviceServices>();
         device.UrlOpener = new SystemUrlOpener();

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Engine;
 
 public enum LogLevel { Info, Warning, Error }
@@ -54,8 +56,22 @@ public sealed class LogBook
         else if (level == LogLevel.Warning) Warnings++;
         var entry = new LogEntry(level, message, time);
         if (Capture) _entries.Add(entry);
-        foreach (var sink in _sinks) sink.Write(entry);
+        foreach (var sink in _sinks)
+        {
+            try
+            {
+                sink.Write(entry);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                // A sink that cannot take a line (a full disk, a closed console) loses it; logging never stops the game.
+                DroppedLines++;
+            }
+        }
     }
+
+    /// <summary>Lines a sink could not take.</summary>
+    public int DroppedLines { get; private set; }
 
     public bool Contains(LogLevel level, string fragment) =>
         _entries.Any(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
@@ -81,18 +97,34 @@ public sealed class ConsoleLogSink : ILogSink
     }
 }
 
-/// <summary>Appends every message to a text file, flushed per line so a crash keeps what was said.</summary>
+/// <summary>
+/// Appends every message to a text file, written through to the system per line so a crash keeps what was said. A
+/// line the disk cannot take (it is full) is dropped, and the sink tries again with the next; it never throws.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    readonly StreamWriter _writer;
+    readonly FileStream _file;
 
     public FileLogSink(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
-    public void Write(in LogEntry entry) => _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} [{entry.Time:0.000}] {entry.Level}: {entry.Message}");
+    /// <summary>Lines the file could not take.</summary>
+    public int DroppedLines { get; private set; }
 
-    public void Dispose() => _writer.Dispose();
+    public void Write(in LogEntry entry)
+    {
+        try
+        {
+            _file.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} [{entry.Time:0.000}] {entry.Level}: {entry.Message}\n"));
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            DroppedLines++;
+        }
+    }
+
+    public void Dispose() => _file.Dispose();
 }

@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>Seconds a windowed host's clock advances each frame; 0 follows the real clock. Makes pictures reproducible.</summary>
     public float FixedFrameDelta { get; init; }
 
+    /// <summary>Whether the host keeps frame timings in <see cref="Host.Stats"/> (a bounded sample); the program asks only for <c>--stats</c>.</summary>
+    public bool RecordFrameStats { get; init; } = true;
+
     /// <summary>Where the host's log goes from its first moment, so what its own start-up says is kept too.</summary>
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 

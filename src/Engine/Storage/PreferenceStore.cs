@@ -1,4 +1,4 @@
-using System.Text;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -9,7 +9,10 @@ namespace Engine;
 /// answers every read; changes are written to an SQLite database (write-ahead log) by <see cref="Save"/> in one
 /// transaction, so a process killed at any moment leaves each key holding a value that was really written.
 /// <see cref="Flush"/> also forces the database to disk. A key holds one kind of value; reading it as another
-/// kind gives the default. A store file that is not a database is moved aside and a fresh store is started.
+/// kind gives the default. A store file that is not a database is moved aside and a fresh store is started; a row
+/// that cannot be read as its kind is logged and left out (its key reads as absent), and the file is kept. A store
+/// that can be read but not written is opened read-only: its values answer, changes live for this session only, and
+/// <see cref="Status"/> says so. NaN and infinities are never written.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -31,11 +34,24 @@ public sealed class PreferenceStore : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>False when the file could not be opened: values then live in memory for this session only.</summary>
-    public bool IsPersistent => _connection != null;
+    /// <summary>False when the file could not be opened for writing: changes then live in memory for this session only.</summary>
+    public bool IsPersistent => _statements != null;
+
+    /// <summary>Whether changes reach the disk; anything but <see cref="PreferenceStoreStatus.Saving"/> is worth telling the player.</summary>
+    public PreferenceStoreStatus Status =>
+        !IsPersistent ? PreferenceStoreStatus.NotKept : _saveFailing ? PreferenceStoreStatus.SaveFailing : PreferenceStoreStatus.Saving;
 
     /// <summary>True while changes wait for <see cref="Save"/>.</summary>
     public bool HasPendingChanges => _dirty.Count > 0 || _clearAll;
+
+    /// <summary>Transactions written since the store was opened.</summary>
+    public int SaveCount { get; private set; }
+
+    /// <summary>A caller asked for the pending changes to be saved at the end of this frame rather than with the next batch.</summary>
+    public bool SaveRequested { get; private set; }
+
+    /// <summary>Asks for the pending changes to reach the disk at the end of this frame (progress worth more than a second of play time).</summary>
+    public void RequestSave() => SaveRequested = true;
 
     /// <summary>Opens (or creates) the store at a path; never throws.</summary>
     public static PreferenceStore Open(string path)
@@ -54,6 +70,24 @@ public sealed class PreferenceStore : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         Find(key, PreferenceKind.Text) is { } entry ? entry.Text! : defaultValue;
 
+    /// <summary>The stored integer clamped to <paramref name="min"/>..<paramref name="max"/>; a value outside is logged once.</summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        if (Find(key, PreferenceKind.Int) is not { } entry) return Math.Clamp(defaultValue, min, max);
+        if (entry.Int >= min && entry.Int <= max) return entry.Int;
+        WarnOutOfRange(entry, entry.Int.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture));
+        return Math.Clamp(entry.Int, min, max);
+    }
+
+    /// <summary>The stored float clamped to <paramref name="min"/>..<paramref name="max"/>; a value outside is logged once.</summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        if (Find(key, PreferenceKind.Float) is not { } entry) return Math.Clamp(defaultValue, min, max);
+        if (entry.Float >= min && entry.Float <= max) return entry.Float;
+        WarnOutOfRange(entry, entry.Float.ToString(CultureInfo.InvariantCulture), min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture));
+        return Math.Clamp(entry.Float, min, max);
+    }
+
     public bool HasKey(string key) => _entries.TryGetValue(key, out var entry) && entry.Present;
 
     public void SetInt(string key, int value)
@@ -65,9 +99,16 @@ public sealed class PreferenceStore : IDisposable
         Changed(entry);
     }
 
+    /// <summary>Stores a finite value; NaN or an infinity is refused (logged once for the key) and the stored value stays.</summary>
     public void SetFloat(string key, float value)
     {
         var entry = EntryFor(key);
+        if (!float.IsFinite(value))
+        {
+            if (!entry.Warned) Log.Error($"The preference '{key}' was given {value.ToString(CultureInfo.InvariantCulture)}; it is not stored and keeps its value.");
+            entry.Warned = true;
+            return;
+        }
         if (entry.Holds(PreferenceKind.Float) && entry.Float.Equals(value)) return;
         entry.Kind = PreferenceKind.Float;
         entry.Float = value;
@@ -105,10 +146,12 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Writes the pending changes in one transaction. Allocates nothing once every key has been written once.</summary>
     public void Save()
     {
+        SaveRequested = false;
         if (!HasPendingChanges || _statements == null) return;
         try
         {
             _statements.Write(_clearAll, _dirty);
+            SaveCount++;
             _clearAll = false;
             foreach (var entry in _dirty) entry.Dirty = false;
             _dirty.Clear();
@@ -117,7 +160,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (PreferenceStoreException e)
         {
-            if (!_saveFailing) Log.Error($"The preference store '{FilePath}' could not save ({e.Message}); it retries every frame.");
+            if (!_saveFailing) Log.Error($"The preference store '{FilePath}' could not save ({e.Message}); it tries again at the next save.");
             _saveFailing = true;
         }
     }
@@ -137,6 +180,12 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>Caps the database at its present size, as a full disk would, or lifts the cap; lets a test take the failing-save path.</summary>
+    internal void SimulateFullDisk(bool full)
+    {
+        if (_connection != null) Execute(_connection, $"PRAGMA max_page_count = {(full ? 1 : int.MaxValue)}");
+    }
+
     public void Dispose()
     {
         Flush();
@@ -145,6 +194,13 @@ public sealed class PreferenceStore : IDisposable
 
     PreferenceEntry? Find(string key, PreferenceKind kind) =>
         _entries.TryGetValue(key, out var entry) && entry.Holds(kind) ? entry : null;
+
+    void WarnOutOfRange(PreferenceEntry entry, string value, string min, string max)
+    {
+        if (entry.Warned) return;
+        entry.Warned = true;
+        Log.Warning($"The preference '{entry.Key}' holds {value}, outside {min} to {max}; the nearest of those is used.");
+    }
 
     PreferenceEntry EntryFor(string key)
     {
@@ -182,8 +238,35 @@ public sealed class PreferenceStore : IDisposable
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             Close();
+            _entries.Clear();
+            if (File.Exists(FilePath) && TryOpenReadOnly(e.Message)) return;
             Log.Error($"The preference store '{FilePath}' could not be opened ({e.Message}); settings are kept in memory for this session.");
         }
+    }
+
+    /// <summary>
+    /// Reads a store that cannot be written (a read-only file or folder); changes then live for this session only.
+    /// When even the write-ahead log cannot be opened, the database file alone is read as it stands.
+    /// </summary>
+    bool TryOpenReadOnly(string why)
+    {
+        foreach (var dataSource in new[] { FilePath, $"file:{Uri.EscapeDataString(FilePath).Replace("%2F", "/", StringComparison.Ordinal)}?immutable=1" })
+        {
+            try
+            {
+                ReadAll(Connection(dataSource, SqliteOpenMode.ReadOnly));
+                Close();
+                Log.Error($"The preference store '{FilePath}' cannot be written ({why}); its values were read, and progress made now will not be kept.");
+                return true;
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                Close();
+                _entries.Clear();
+                Log.Warning($"The preference store '{FilePath}' could not be read from '{dataSource}': {e.Message}");
+            }
+        }
+        return false;
     }
 
     void TryOpenFresh()
@@ -202,14 +285,9 @@ public sealed class PreferenceStore : IDisposable
     void OpenDatabase()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        _connection = connection;
-        connection.Open();
+        var connection = Connection(FilePath, SqliteOpenMode.ReadWriteCreate);
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new UnauthorizedAccessException("the file is read-only");
         Execute(connection, "PRAGMA journal_mode=WAL");
         Execute(connection, "PRAGMA synchronous=NORMAL");
         var check = Scalar(connection, "PRAGMA quick_check");
@@ -219,6 +297,19 @@ public sealed class PreferenceStore : IDisposable
         _statements = new PreferenceStatements(connection.Handle!);
     }
 
+    SqliteConnection Connection(string dataSource, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = mode,
+            Pooling = false,
+        }.ToString());
+        _connection = connection;
+        connection.Open();
+        return connection;
+    }
+
     void ReadAll(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
@@ -226,26 +317,13 @@ public sealed class PreferenceStore : IDisposable
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            var entry = new PreferenceEntry(reader.GetString(0)) { Present = true };
-            switch ((PreferenceKind)reader.GetInt32(1))
+            if (reader.GetValue(0) is not string key)
             {
-                case PreferenceKind.Int:
-                    entry.Kind = PreferenceKind.Int;
-                    entry.Int = reader.GetInt32(2);
-                    break;
-                case PreferenceKind.Float:
-                    entry.Kind = PreferenceKind.Float;
-                    entry.Float = (float)reader.GetDouble(2);
-                    break;
-                case PreferenceKind.Text:
-                    entry.Kind = PreferenceKind.Text;
-                    entry.Text = reader.IsDBNull(2) ? "" : reader.GetString(2);
-                    break;
-                default:
-                    Log.Warning($"The preference '{entry.Key}' has an unknown kind of value and is ignored.");
-                    continue;
+                Log.Warning($"The preference store '{FilePath}' has a row without a text key; it is left out.");
+                continue;
             }
-            _entries[entry.Key] = entry;
+            if (PreferenceRow.Read(key, reader.GetValue(1), reader.GetValue(2), out var problem) is { } entry) _entries[key] = entry;
+            else Log.Warning($"The preference '{key}' {problem}; it reads as absent until it is written again.");
         }
     }
 
@@ -282,28 +360,3 @@ public sealed class PreferenceStore : IDisposable
         return command.ExecuteScalar() as string;
     }
 }
-
-internal enum PreferenceKind { Int = 0, Float = 1, Text = 2 }
-
-/// <summary>One key of the store's mirror; its UTF-8 key is kept so saving it again allocates nothing.</summary>
-internal sealed class PreferenceEntry
-{
-    public PreferenceEntry(string key)
-    {
-        Key = key;
-        KeyUtf8 = Encoding.UTF8.GetBytes(key);
-    }
-
-    public readonly string Key;
-    public readonly byte[] KeyUtf8;
-    public PreferenceKind Kind;
-    public int Int;
-    public float Float;
-    public string? Text;
-    public bool Present;
-    public bool Dirty;
-
-    public bool Holds(PreferenceKind kind) => Present && Kind == kind;
-}
-
-internal sealed class PreferenceStoreException(string message) : Exception(message);

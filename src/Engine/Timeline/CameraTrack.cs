@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Drives a camera object through shots: inside a shot it places the object and sets the lens of its
-/// <see cref="Camera"/>; between shots it leaves them as they are. Shots cut from one to the next.
+/// <see cref="Camera"/> or <see cref="VirtualCamera"/>; between shots it leaves them as they are. Shots cut from one to the next.
 /// </summary>
 public sealed class CameraTrack : TimelineTrack
 {
@@ -22,6 +22,7 @@ public sealed class CameraTrack : TimelineTrack
         if (!TryFindShot(time, out var shot)) return;
         var pose = shot.PoseAt(time);
         target.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+        if (pose.FieldOfView is { } lens && target.GetComponent<VirtualCamera>() is { } placement) placement.FieldOfView = lens;
         var camera = target.GetComponent<Camera>();
         if (camera == null) return;
         if (pose.FieldOfView is { } fieldOfView) camera.FieldOfView = fieldOfView;

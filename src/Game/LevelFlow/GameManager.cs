@@ -21,23 +21,6 @@ public sealed partial class GameManager : Behaviour
         Teleport = 1,
     }
 
-    static readonly Dictionary<SceneType, string> _scenePlayTimes = new()
-    {
-        [SceneType.Tapes] = KeyPref.TIME_PLAY_TAPES,
-        [SceneType.Tapes_1] = KeyPref.TIME_PLAY_TAPES_1,
-        [SceneType.Tapes_2] = KeyPref.TIME_PLAY_TAPES_2,
-        [SceneType.Squid] = KeyPref.TIME_PLAY_SQUID,
-        [SceneType.Squid_1] = KeyPref.TIME_PLAY_SQUID_1,
-        [SceneType.Squid_2] = KeyPref.TIME_PLAY_SQUID_2,
-        [SceneType.School] = KeyPref.TIME_PLAY_SCHOOL,
-        [SceneType.School_1] = KeyPref.TIME_PLAY_SCHOOL_1,
-        [SceneType.School_2] = KeyPref.TIME_PLAY_SCHOOL_2,
-        [SceneType.Cat] = KeyPref.TIME_PLAY_CAT,
-        [SceneType.Cat_1] = KeyPref.TIME_PLAY_CAT_1,
-        [SceneType.Cat_2] = KeyPref.TIME_PLAY_CAT_2,
-        [SceneType.Nine9] = KeyPref.TIME_PLAY_NINE_9,
-    };
-
     public const string ID_BG_MUSIC = "ID_BG_MUSIC";
     const int TargetFrameRate = 60;
 
@@ -74,7 +57,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Seconds played in this scene's run, kept in the store under the scene's play-time key.</summary>
     public float TimePlayGame
     {
-        get => PreferenceStore.Current.GetFloat(PlayTimeKey, 0f);
+        get => PreferenceStore.Current.GetFloat(PlayTimeKey, 0f, 0f, Pref.MaxPlayTime);
         set => PreferenceStore.Current.SetFloat(PlayTimeKey, value);
     }
 
@@ -95,7 +78,7 @@ public sealed partial class GameManager : Behaviour
 
     static SceneType? CurrentScene => SplashSceneManager.Current?.CurrentScene;
 
-    static string PlayTimeKey => CurrentScene is { } scene && _scenePlayTimes.TryGetValue(scene, out var key) ? key : KeyPref.TIME_PLAY;
+    static string PlayTimeKey => LevelTable.PlayTimeKeyOf(CurrentScene);
 
     /// <summary>The level's player, found in the scene when it was not set.</summary>
     public PlayerController? Player => _player ??= Find.Component<PlayerController>();
@@ -121,6 +104,7 @@ public sealed partial class GameManager : Behaviour
         Respawn();
         _timeStart = TimePlayGame;
         PlayBGMusic(IdBgMusic);
+        if (IsFinish(SpawnIndex)) FinishLevel();
     }
 
     void NumberCheckPoints()
@@ -182,7 +166,8 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>
     /// The player touched checkpoint <paramref name="id"/>: its map sections show; when it is beyond the saved one,
-    /// progress is saved, logged and lit up to it, the bots re-place and the popups that are due open.
+    /// progress is saved, logged and lit up to it, the bots re-place and the popups that are due open, or, at the
+    /// last checkpoint, the level is finished.
     /// </summary>
     public void SaveCheckPoint(int id)
     {
@@ -200,7 +185,8 @@ public sealed partial class GameManager : Behaviour
         PlayCheckpointFX(checkPoint.ParentGroup ?? checkPoint.Transform);
         checkPoint.PlayAudio();
         if (Player is { } player) player.DieIndex = 1;
-        OpenDuePopups(id, checkPoint);
+        if (IsFinish(id)) FinishLevel();
+        else OpenDuePopups(id, checkPoint);
     }
 
     void LogPassed(int saved, int id)

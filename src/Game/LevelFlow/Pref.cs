@@ -5,37 +5,36 @@ namespace Game.LevelFlow;
 
 /// <summary>
 /// One typed accessor per saved value, each reading or writing the preference store at once. The checkpoint is
-/// kept per level scene, by the scene the switcher reports as current.
+/// kept per level scene, by the scene the switcher reports as current. A number read back is clamped to the range
+/// that means something for it, so a damaged or hand-edited store cannot blank the view or overflow a count.
 /// </summary>
 public static class Pref
 {
-    static readonly Dictionary<SceneType, string> CheckPointKeys = new()
-    {
-        [SceneType.Tapes] = KeyPref.CHECK_POINT_TAPES,
-        [SceneType.Tapes_1] = KeyPref.CHECK_POINT_TAPES_1,
-        [SceneType.Tapes_2] = KeyPref.CHECK_POINT_TAPES_2,
-        [SceneType.Squid] = KeyPref.CHECK_POINT_SQUID,
-        [SceneType.Squid_1] = KeyPref.CHECK_POINT_SQUID_1,
-        [SceneType.Squid_2] = KeyPref.CHECK_POINT_SQUID_2,
-        [SceneType.School] = KeyPref.CHECK_POINT_SCHOOL,
-        [SceneType.School_1] = KeyPref.CHECK_POINT_SCHOOL_1,
-        [SceneType.School_2] = KeyPref.CHECK_POINT_SCHOOL_2,
-        [SceneType.Cat] = KeyPref.CHECK_POINT_CAT,
-        [SceneType.Cat_1] = KeyPref.CHECK_POINT_CAT_1,
-        [SceneType.Cat_2] = KeyPref.CHECK_POINT_CAT_2,
-        [SceneType.Nine9] = KeyPref.CHECK_POINT_NINE_9,
-    };
+    /// <summary>The highest checkpoint index any level can have; a stored index beyond it reads as it.</summary>
+    public const int MaxCheckPoint = 999;
+
+    /// <summary>The longest play time a level run keeps: 99:59:59.</summary>
+    public const float MaxPlayTime = 99 * 3600 + 59 * 60 + 59;
+
+    public const float MinFieldOfView = 20f, MaxFieldOfView = 120f;
+
+    /// <summary>Look speeds beyond this either way only spin the camera.</summary>
+    public const float MaxLookSpeed = 100f;
 
     static PreferenceStore Store => PreferenceStore.Current;
 
-    /// <summary>The current scene's checkpoint key; "CHECK_POINT" without a switcher (none is created) or for scenes without one.</summary>
-    static string CheckPointKey =>
-        SplashSceneManager.Current is { } switcher && CheckPointKeys.TryGetValue(switcher.CurrentScene, out var key) ? key : KeyPref.CHECK_POINT;
+    /// <summary>The current scene's checkpoint key from the level table; "CHECK_POINT" without a switcher (none is created) or for scenes without one.</summary>
+    static string CheckPointKey => LevelTable.CheckPointKeyOf(SplashSceneManager.Current?.CurrentScene);
 
+    /// <summary>The saved checkpoint; a new value reaches the disk at the end of the frame instead of with the next batch.</summary>
     public static int CheckPoint
     {
-        get => Store.GetInt(CheckPointKey, 0);
-        set => Store.SetInt(CheckPointKey, value);
+        get => Store.GetInt(CheckPointKey, 0, 0, MaxCheckPoint);
+        set
+        {
+            Store.SetInt(CheckPointKey, Math.Clamp(value, 0, MaxCheckPoint));
+            Store.RequestSave();
+        }
     }
 
     public static bool IsEquipWeapon
@@ -52,31 +51,31 @@ public static class Pref
 
     public static float PrefSpeedX
     {
-        get => Store.GetFloat(KeyPref.INITIAL_SPEED_X, 1f);
+        get => Store.GetFloat(KeyPref.INITIAL_SPEED_X, 1f, -MaxLookSpeed, MaxLookSpeed);
         set => Store.SetFloat(KeyPref.INITIAL_SPEED_X, value);
     }
 
     public static float PrefSpeedY
     {
-        get => Store.GetFloat(KeyPref.INITIAL_SPEED_Y, 1f);
+        get => Store.GetFloat(KeyPref.INITIAL_SPEED_Y, 1f, -MaxLookSpeed, MaxLookSpeed);
         set => Store.SetFloat(KeyPref.INITIAL_SPEED_Y, value);
     }
 
     public static float PrefSliderSpeedValue
     {
-        get => Store.GetFloat(KeyPref.INITIAL_SLIDER_SPEED_VALUE, 0.5f);
+        get => Store.GetFloat(KeyPref.INITIAL_SLIDER_SPEED_VALUE, 0.5f, 0f, 1f);
         set => Store.SetFloat(KeyPref.INITIAL_SLIDER_SPEED_VALUE, value);
     }
 
     public static float PrefViewValue
     {
-        get => Store.GetFloat(KeyPref.INITIAL_VIEW_VALUE, 60f);
+        get => Store.GetFloat(KeyPref.INITIAL_VIEW_VALUE, 60f, MinFieldOfView, MaxFieldOfView);
         set => Store.SetFloat(KeyPref.INITIAL_VIEW_VALUE, value);
     }
 
     public static float PrefSliderValue
     {
-        get => Store.GetFloat(KeyPref.INITIAL_SLIDER_VALUE, 0.5f);
+        get => Store.GetFloat(KeyPref.INITIAL_SLIDER_VALUE, 0.5f, 0f, 1f);
         set => Store.SetFloat(KeyPref.INITIAL_SLIDER_VALUE, value);
     }
 
@@ -101,13 +100,13 @@ public static class Pref
 
     public static int CountPlay
     {
-        get => Store.GetInt(KeyPref.COUNT_PLAY, 1);
+        get => Store.GetInt(KeyPref.COUNT_PLAY, 1, 0, int.MaxValue - 1);
         set => Store.SetInt(KeyPref.COUNT_PLAY, value);
     }
 
     public static int IDModel
     {
-        get => Store.GetInt(KeyPref.ID_MODEL, 0);
+        get => Store.GetInt(KeyPref.ID_MODEL, 0, 0, int.MaxValue);
         set => Store.SetInt(KeyPref.ID_MODEL, value);
     }
 
@@ -151,6 +150,13 @@ public static class Pref
     }
 
     public static bool IsMapCompleted(SceneType scene) => PrefsExtension.GetBool(KeyPref.MapCompletedForScene(scene), false);
+
+    /// <summary>Marks the map completed (its finish reached) and forces the store to disk.</summary>
+    public static void SetMapCompleted(SceneType scene)
+    {
+        PrefsExtension.SetBool(KeyPref.MapCompletedForScene(scene), true);
+        Store.Flush();
+    }
 
     /// <summary>Deletes the run's fallback keys: "CHECK_POINT", "IsEquipWeapon", "IsEquipKey" and "TIME_PLAY". Per-scene keys stay.</summary>
     public static void ClearData()

@@ -4,38 +4,37 @@ using Game.Screens;
 namespace Game.LevelFlow;
 
 /// <summary>
-/// What a respawn carries over into the saved checkpoint, per scene: the weapon and the key of the rooms already
-/// passed, the speed mode of one stretch, the red-green panel outside its room, and no carried box or bazooka.
-/// The rows run in order on every respawn.
+/// What a respawn carries over into the saved checkpoint: the weapon and the key of the rooms already passed, the
+/// speed mode of one stretch, the red-green panel outside its room, and no carried box or bazooka. Each level's row
+/// of the <see cref="LevelTable"/> lists the rules of its scene; the bazooka is dropped in every scene, last.
 /// </summary>
 public static class RespawnCarryOver
 {
-    /// <summary>One row: when the saved checkpoint and the scene match, the action runs on the player.</summary>
-    public sealed record Rule(string Name, Func<int, bool> AtCheckPoint, SceneType[]? Scenes, Action<PlayerController> Apply)
-    {
-        public bool Matches(SceneType? scene, int checkPoint) =>
-            AtCheckPoint(checkPoint) && (Scenes == null || (scene is { } current && Array.IndexOf(Scenes, current) >= 0));
-    }
+    public static readonly RespawnRule Weapon = new("weapon", RespawnRule.From(5), player => player.Model?.EquipWeapon(),
+        new RulePlace("the weapon", o => o.CompareTag(TagConst.WEAPON), 0, 4));
 
-    static readonly SceneType[] TapesMaps = [SceneType.Tapes, SceneType.Tapes_1, SceneType.Tapes_2];
-    static readonly SceneType[] TapesBoxMaps = [SceneType.Tapes, SceneType.Tapes_1];
-    static readonly SceneType[] SquidMap = [SceneType.Squid];
-    static readonly SceneType[] SchoolMaps = [SceneType.School, SceneType.School_1];
+    public static readonly RespawnRule DropBox = new("drop box", RespawnRule.From(22), player => player.HitBox?.StopCarryBox(),
+        new RulePlace("the box", o => o.CompareTag(TagConst.BOX), 0, 21));
 
-    public static readonly IReadOnlyList<Rule> Rules =
-    [
-        new("weapon", cp => cp > 4, TapesMaps, player => player.Model?.EquipWeapon()),
-        new("drop box", cp => cp > 21, TapesBoxMaps, player => player.HitBox?.StopCarryBox()),
-        new("red-green panel off", cp => cp != 6, SquidMap, _ => GuiManager.Current?.ShowRedGreenGUI(false)),
-        new("key", cp => cp > 8, SchoolMaps, player => player.HitBox?.EquipKey()),
-        new("speed on", cp => cp == 18, SchoolMaps, player => player.IsMaxSpeed = true),
-        new("speed off", cp => cp == 19, SchoolMaps, player => player.IsMaxSpeed = false),
-        new("drop bazooka", _ => true, null, player => player.HitBox?.StopBazooka()),
-    ];
+    public static readonly RespawnRule RedGreenPanelOff = new("red-green panel off", RespawnRule.Except(6), _ => GuiManager.Current?.ShowRedGreenGUI(false),
+        new RulePlace("the red-green light room", null, 6, 6));
 
+    public static readonly RespawnRule Key = new("key", RespawnRule.From(9), player => player.HitBox?.EquipKey(),
+        new RulePlace("the key", o => o.CompareTag(TagConst.KEY), 0, 8));
+
+    public static readonly RespawnRule SpeedOn = new("speed on", RespawnRule.At(18), player => player.IsMaxSpeed = true,
+        new RulePlace("the speed stretch", null, 18, 18));
+
+    public static readonly RespawnRule SpeedOff = new("speed off", RespawnRule.At(19), player => player.IsMaxSpeed = false);
+
+    public static readonly RespawnRule DropBazooka = new("drop bazooka", _ => true, player => player.HitBox?.StopBazooka());
+
+    /// <summary>Runs the scene's rules that match the saved checkpoint, in order, then drops the bazooka.</summary>
     public static void Apply(PlayerController player, SceneType? scene, int checkPoint)
     {
-        foreach (var rule in Rules)
-            if (rule.Matches(scene, checkPoint)) rule.Apply(player);
+        if (scene is { } current && LevelTable.Row(current) is { } row)
+            foreach (var rule in row.RespawnRules)
+                if (rule.AtCheckPoint(checkPoint)) rule.Apply(player);
+        DropBazooka.Apply(player);
     }
 }

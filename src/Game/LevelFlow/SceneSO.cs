@@ -2,13 +2,17 @@ using Engine;
 
 namespace Game.LevelFlow;
 
-/// <summary>The scene catalogue: which scene and picture belong to each <see cref="SceneType"/>. Lookups take the first matching row.</summary>
+/// <summary>
+/// The scene catalogue: which scene and picture belong to each <see cref="SceneType"/>. Lookups take the first
+/// matching row. A new catalogue lists the shipped scenes of the <see cref="LevelTable"/>; a document may list others.
+/// </summary>
 public sealed class SceneSO : DataAsset
 {
     /// <summary>The built-in resource that holds the catalogue.</summary>
     public const string ResourceName = "SceneSO";
 
-    public List<SceneData> SceneList = new();
+    public List<SceneData> SceneList = LevelTable.Rows.Where(r => r.Shipped)
+        .Select(r => new SceneData { SceneType = r.Scene, SceneName = r.Document, SceneImage = r.Picture }).ToList();
 
     public string GetSceneName(SceneType sceneType)
     {

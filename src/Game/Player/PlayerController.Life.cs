@@ -117,7 +117,7 @@ public sealed partial class PlayerController
         _followTargetYaw = ClampAngle(_followCameraPosInit?.Transform.EulerAngles.Y ?? 0f, float.MinValue, float.MaxValue);
         if (_followCameraTarget != null) _followCameraTarget.Rotation = MathX.Euler(_cameraAngleOverride + _followTargetPitch, _followTargetYaw, 0f);
         ComeBack();
-        if (Pref.CheckPoint == 0 && SplashSceneManager.Current?.CurrentScene == SceneType.Cat) ModelParent?.Rotate(new System.Numerics.Vector3(0f, 180f, 0f));
+        if (Pref.CheckPoint == 0 && SplashSceneManager.Current?.CurrentScene is { } scene && LevelTable.Row(scene)?.StartFacesBack == true) ModelParent?.Rotate(new System.Numerics.Vector3(0f, 180f, 0f));
     }
 
     /// <summary>

@@ -24,6 +24,20 @@ public static class GameProcess
     /// <summary>Runs the program with <paramref name="dataFolder"/> as its data folder.</summary>
     public static GameRun RunIn(string dataFolder, VirtualDisplay? display, params string[] args)
     {
+        using var process = Start(dataFolder, display, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not finish within {Timeout.TotalMinutes} minutes: {string.Join(' ', args)}");
+        }
+        return new GameRun(process.ExitCode, output.Result, errors.Result, dataFolder);
+    }
+
+    /// <summary>Starts the program with <paramref name="dataFolder"/> as its data folder and leaves it running; its output is redirected.</summary>
+    public static Process Start(string dataFolder, VirtualDisplay? display, params string[] args)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -43,14 +57,6 @@ public static class GameProcess
         {
             info.Environment.Remove("DISPLAY");
         }
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The program did not finish within {Timeout.TotalMinutes} minutes: {string.Join(' ', args)}");
-        }
-        return new GameRun(process.ExitCode, output.Result, errors.Result, dataFolder);
+        return Process.Start(info)!;
     }
 }

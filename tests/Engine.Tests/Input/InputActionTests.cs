@@ -161,6 +161,39 @@ public class InputActionTests
     }
 
     [Fact]
+    public void A_consumed_key_and_button_read_as_up_until_let_go_and_the_next_press_counts_again()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var device = ScriptedInput.AttachTo(host);
+        var input = host.Runtime.Input;
+        var settings = host.Runtime.System<InputActions>().Get(InputActions.Settings);
+        var presses = new List<long>();
+        settings.Changed += a => { if (a.IsPressed) presses.Add(host.Runtime.Time.FrameCount); };
+        device.NextFrame(s =>
+        {
+            s.SetKey(Key.Escape, true);
+            s.SetMouseButton(MouseButton.Left, true);
+            s.Consume(Key.Escape);
+            s.Consume(MouseButton.Left);
+        });
+        host.Frames(3);
+        Assert.Equal((false, false, false, false), (input.IsHeld(Key.Escape), input.WasPressed(Key.Escape), input.IsHeld(MouseButton.Left), input.WasPressed(MouseButton.Left)));
+        device.NextFrame(s =>
+        {
+            s.SetKey(Key.Escape, false);
+            s.SetMouseButton(MouseButton.Left, false);
+        });
+        host.Frames(1);
+        Assert.Equal((false, false), (input.WasReleased(Key.Escape), input.WasReleased(MouseButton.Left)));
+        Assert.Empty(presses);
+
+        device.NextFrame(s => s.SetKey(Key.Escape, true));
+        host.Frames(1);
+        Assert.True(input.WasPressed(Key.Escape));
+        Assert.Single(presses);
+    }
+
+    [Fact]
     public void An_ended_touch_is_a_tap_where_the_finger_left()
     {
         using var host = TestScenes.Start(_ => { });

@@ -100,19 +100,55 @@ public class PreferenceStoreTests
     }
 
     [Fact]
-    public void TheHostSavesAtTheEndOfEveryFrameAndFlushesWhenItShutsDown()
+    public void TheHostSavesAboutOnceASecondAndFlushesWhenItShutsDown()
     {
         var folder = Path.GetDirectoryName(NewPath())!;
         var path = Path.Combine(folder, PreferenceStore.FileName);
         var host = new HeadlessHost(new HostOptions { DataFolder = folder });
-        PreferenceStore.Current.SetInt("level", 4);
-        host.Frames(1);
-        using (var reader = PreferenceStore.Open(path)) Assert.Equal(4, reader.GetInt("level"));
+        var store = PreferenceStore.Current;
+        float OnDisk()
+        {
+            using var reader = PreferenceStore.Open(path);
+            return reader.GetFloat("time");
+        }
+        for (int frame = 1; frame <= 600; frame++)
+        {
+            store.SetFloat("time", frame * host.FrameTime);
+            host.Frames(1);
+            if (frame % 97 == 0) Assert.InRange(store.GetFloat("time") - OnDisk(), 0f, (float)PreferenceStoreSystem.SaveInterval);
+        }
 
-        PreferenceStore.Current.SetInt("level", 5);
+        Assert.InRange(store.SaveCount, 9, 11);
+        Assert.Equal(600 * host.FrameTime, store.GetFloat("time"));
+        store.SetFloat("time", -1f);
         host.Dispose();
+        Assert.Equal(-1f, OnDisk());
+    }
 
-        using var after = PreferenceStore.Open(path);
-        Assert.Equal(5, after.GetInt("level"));
+    public static TheoryData<string> SaveOccasions => ["request", "pause", "focus"];
+
+    [Theory]
+    [MemberData(nameof(SaveOccasions))]
+    public void ARequestAPauseOrLosingFocusSavesAtOnce(string occasion)
+    {
+        var folder = Path.GetDirectoryName(NewPath())!;
+        using var host = new HeadlessHost(new HostOptions { DataFolder = folder });
+        var store = PreferenceStore.Current;
+        store.SetInt("checkpoint", 1);
+        host.Frames(1);
+        int saves = store.SaveCount;
+
+        store.SetInt("checkpoint", 2);
+        switch (occasion)
+        {
+            case "request": store.RequestSave(); break;
+            case "pause": host.Runtime.Time.TimeScale = 0f; break;
+            case "focus": host.Runtime.Input.SetFocus(false); break;
+        }
+        if (occasion != "focus") host.Frames(1);
+
+        Assert.Equal(saves + 1, store.SaveCount);
+        using var reader = PreferenceStore.Open(Path.Combine(folder, PreferenceStore.FileName));
+        Assert.Equal(2, reader.GetInt("checkpoint"));
     }
 }

@@ -14,9 +14,6 @@ internal static class LevelChecks
 {
     public const int FewestCheckPoints = 25;
 
-    /// <summary>Items the respawn carry-over assumes were taken (or, for the box, put down) before the rule's first checkpoint.</summary>
-    static readonly (string Rule, string Tag)[] RuledItems = [("weapon", TagConst.WEAPON), ("drop box", TagConst.BOX), ("key", TagConst.KEY)];
-
     public static IEnumerable<string> Loading(LoadedLevel level)
     {
         if (!level.Loaded) yield return "the scene does not load";
@@ -30,19 +27,39 @@ internal static class LevelChecks
         if (level.CheckPoints.Count < FewestCheckPoints) yield return $"{level.CheckPoints.Count} checkpoints, fewer than {FewestCheckPoints}";
     }
 
-    /// <summary>The items of the scene's respawn rules lie before the rule's first checkpoint; breakables lie after a weapon.</summary>
+    /// <summary>The player brought into the last checkpoint finishes the level: the clock stops and the end screen opens.</summary>
+    public static IEnumerable<string> Finish(LoadedLevel level)
+    {
+        if (level.Manager is not { } manager || level.Player is not { } player || manager.ListCheckPoints.Count < 2) yield break;
+        var last = manager.ListCheckPoints[^1];
+        player.Transform.Position = last.Transform.Position;
+        level.Host.Frames(5);
+        if (!manager.IsFinished) yield return $"the player at the last checkpoint ({last.Object.Name}) does not finish the level";
+        if (manager.IsPlaying) yield return "the clock still runs after the finish";
+        if (Game.Screens.GuiManager.Current?._endGUI is not { ActiveSelf: true }) yield return "the finish opens no end screen";
+    }
+
+    /// <summary>
+    /// What the scene's respawn rules assume lies in the stretches the level table gives (the weapon before the
+    /// checkpoint from which a respawn hands it over, a speed stretch or a rule room at its checkpoint); breakables lie
+    /// after a weapon.
+    /// </summary>
     public static IEnumerable<string> RulePositions(LoadedLevel level, SceneType scene)
     {
-        foreach (var (ruleName, tag) in RuledItems)
+        foreach (var rule in LevelTable.Row(scene)?.RespawnRules ?? [])
         {
-            var rule = RespawnCarryOver.Rules.Single(r => r.Name == ruleName);
-            int first = Enumerable.Range(0, level.CheckPoints.Count).FirstOrDefault(cp => rule.Matches(scene, cp), -1);
-            if (first < 0) continue;
-            var items = level.Tagged(tag);
-            if (items.Count == 0) yield return $"the '{ruleName}' rule applies from checkpoint {first}, but nothing is tagged '{tag}'";
+            if (rule.Place is not { } place || !Enumerable.Range(0, level.CheckPoints.Count).Any(rule.AtCheckPoint)) continue;
+            string where = $"between checkpoints {place.FirstStretch} and {place.LastStretch + 1}";
+            if (place.Marks is not { } marks)
+            {
+                yield return $"the '{rule.Name}' rule assumes {place.What} {where}, which the checker cannot find yet";
+                continue;
+            }
+            var items = level.Marked(marks);
+            if (items.Count == 0) yield return $"the '{rule.Name}' rule assumes {place.What} {where}, but the level has none";
             foreach (var item in items)
-                if (level.StretchOf(item.Transform.Position) is not { Stretch: var n } || n >= first)
-                    yield return $"'{item.Name}' ({tag}) does not lie before checkpoint {first}";
+                if (level.StretchOf(item.Transform.Position) is not { Stretch: var n } || n < place.FirstStretch || n > place.LastStretch)
+                    yield return $"'{item.Name}' ({place.What}) does not lie {where}, as the '{rule.Name}' rule assumes";
         }
         var weapons = level.Tagged(TagConst.WEAPON).Select(w => level.StretchOf(w.Transform.Position)?.Along).OfType<float>().ToList();
         foreach (var crate in level.Tagged(TagConst.OBJ_BREAK))

@@ -36,8 +36,8 @@ public class LevelChecksTests
             LevelChecks.BotWays, "no way from the way point"),
         ["too few checkpoints"] = ([new CheckpointPad(), new RunSection(4f), new CheckpointPad()], LevelChecks.CheckPointCount, "2 checkpoints"),
         ["the weapon past checkpoint 5"] = ([.. Pads(6), new WeaponSection(), new CheckpointPad()], level => LevelChecks.RulePositions(level, SceneType.Tapes),
-            "'Weapon' (Weapon) does not lie before checkpoint 5"),
-        ["no weapon in a level whose rule gives it"] = ([.. Pads(6)], level => LevelChecks.RulePositions(level, SceneType.Tapes), "nothing is tagged 'Weapon'"),
+            "'Weapon' (the weapon) does not lie between checkpoints 0 and 5"),
+        ["no weapon in a level whose rule gives it"] = ([.. Pads(6)], level => LevelChecks.RulePositions(level, SceneType.Tapes), "assumes the weapon between checkpoints 0 and 5, but the level has none"),
         ["a crate before the weapon"] = ([new CheckpointPad(), new BreakablesSection(), new CheckpointPad(), new WeaponSection(), .. Pads(4)],
             level => LevelChecks.RulePositions(level, SceneType.Tapes), "does not lie after a weapon"),
     };

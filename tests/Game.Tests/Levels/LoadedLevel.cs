@@ -59,12 +59,15 @@ internal sealed class LoadedLevel : IDisposable
     }
 
     /// <summary>Every object with a tag, shown or hidden.</summary>
-    public List<SceneObject> Tagged(string tag)
+    public List<SceneObject> Tagged(string tag) => Marked(o => o.CompareTag(tag));
+
+    /// <summary>Every object the test selects, shown or hidden.</summary>
+    public List<SceneObject> Marked(Func<SceneObject, bool> marks)
     {
         var found = new List<SceneObject>();
         void Visit(Transform node)
         {
-            if (node.Object.CompareTag(tag)) found.Add(node.Object);
+            if (marks(node.Object)) found.Add(node.Object);
             foreach (var child in node.Children) Visit(child);
         }
         foreach (var root in Host.Runtime.Scenes.ActiveScene.Roots) Visit(root.Transform);

@@ -1,0 +1,55 @@
+using System.Collections;
+using Engine;
+using Game.Player;
+
+namespace Game.LevelFlow;
+
+/// <summary>
+/// At a level's first start, a camera flies over the course to show the player where it goes, while the world holds
+/// still (the time scale is 0, so bots, movers and the clock wait); then the player takes over where they stand.
+/// It plays once per level: skipped or seen, it is not shown again.
+/// </summary>
+public sealed class CourseFlyover : Behaviour
+{
+    const string SeenKeyPrefix = "FLYOVER_SEEN_";
+
+    public TimelinePlayer? _timeline;
+    public PlayerController? _player;
+    public SceneObject? _interface;
+
+    [NonSerialized] bool _isPlaying;
+
+    public bool IsPlaying => _isPlaying;
+
+    string SeenKey => SeenKeyPrefix + (Object.Scene?.Name ?? "");
+
+    /// <summary>Nothing is saved for this level yet and the fly-over has not been shown.</summary>
+    public bool IsFirstStart => Pref.CheckPoint == 0 && PreferenceStore.Current.GetInt(SeenKey, 0) == 0;
+
+    protected override void OnBegin()
+    {
+        if (_timeline == null || !IsFirstStart) return;
+        _isPlaying = true;
+        StartRoutine(Fly());
+    }
+
+    IEnumerator Fly()
+    {
+        yield return null;
+        var stage = new CutSceneStage(_player ?? GameManager.LevelPlayer, _interface);
+        var level = GameManager.Instance;
+        bool wasPlaying = level?.IsPlaying ?? false;
+        float timeScale = GameTime.TimeScale;
+        stage.Hold();
+        if (level != null) level.IsPlaying = false;
+        GameTime.TimeScale = 0f;
+        _timeline!.UnscaledTime = true;
+        yield return stage.Play(_timeline);
+        PreferenceStore.Current.SetInt(SeenKey, 1);
+        GameTime.TimeScale = timeScale;
+        if (level != null) level.IsPlaying = wasPlaying;
+        stage.ReleasePlayer();
+        stage.ShowInterface();
+        _isPlaying = false;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using Engine;
+using Game.Player;
+using Test;
+
+namespace Game.LevelFlow;
+
+/// <summary>
+/// What every cut scene does around its timelines: the player's model and the interface step aside and the player
+/// stands still while the scene plays, and a press of jump or use (Space, Enter, a click, the gamepad's A) skips it.
+/// </summary>
+public sealed class CutSceneStage
+{
+    readonly PlayerController? _player;
+    readonly SceneObject? _interface;
+    readonly InputActions _actions;
+    bool _skipped;
+
+    public CutSceneStage(PlayerController? player, SceneObject? gameInterface)
+    {
+        _player = player;
+        _interface = gameInterface;
+        _actions = Runtime.Current.System<InputActions>();
+    }
+
+    /// <summary>The player pressed skip during this scene; every timeline left to play is passed over.</summary>
+    public bool Skipped => _skipped;
+
+    public void Hold()
+    {
+        _skipped = false;
+        _interface?.SetActive(false);
+        if (_player == null) return;
+        _player.ModelParentObject?.SetActive(false);
+        _player.Enabled = false;
+    }
+
+    public void ShowInterface() => _interface?.SetActive(true);
+
+    /// <summary>Gives the player back: the model shows and the press that skipped the scene does not jump.</summary>
+    public void ReleasePlayer()
+    {
+        if (_player == null) return;
+        _player.ModelParentObject?.SetActive(true);
+        _player.Enabled = true;
+        if (_player.GetComponent<PlayerInputManager>() is { } input) input.jump = false;
+    }
+
+    /// <summary>Shows <paramref name="cut"/>'s object, plays it to its end or until skipped, and hides it again.</summary>
+    public IEnumerator Play(TimelinePlayer? cut)
+    {
+        if (cut == null || _skipped) yield break;
+        cut.Object.SetActive(true);
+        if (!cut.IsPlaying) cut.Play();
+        while (cut.IsPlaying && !CheckSkip()) yield return null;
+        cut.Stop();
+        cut.Object.SetActive(false);
+    }
+
+    bool CheckSkip()
+    {
+        var input = Runtime.Current.Input;
+        _skipped |= _actions.Get(InputActions.Jump).WasPressed || _actions.Get(InputActions.Use).WasPressed
+            || input.WasPressed(Key.Enter) || input.WasPressed(MouseButton.Left);
+        return _skipped;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Game.LevelFlow;
+
+/// <summary>
+/// The level table: one row per <see cref="SceneType"/>. The progress keys, the scene catalogue, the level manager's
+/// play time and the player's respawn all read it; the course builder builds a level's document from its row.
+/// </summary>
+public static class LevelTable
+{
+    const string TapesFamily = "Tapes";
+    const string SquidFamily = "Squid";
+    const string SchoolFamily = "School";
+    const string CatFamily = "Cat";
+    const string Nine9Family = "Nine9";
+    const string WormFamily = "Worm";
+
+    static readonly string[] DeskMusic = ["music_1", "music_2"];
+
+    static readonly RespawnRule[] TapesRules = [RespawnCarryOver.Weapon, RespawnCarryOver.DropBox];
+    static readonly RespawnRule[] SchoolRules = [RespawnCarryOver.Key, RespawnCarryOver.SpeedOn, RespawnCarryOver.SpeedOff];
+
+    public static readonly IReadOnlyList<LevelRow> Rows =
+    [
+        new(SceneType.Home, "Home"),
+        new(SceneType.SecondLoading, "SecondLoading"),
+        new(SceneType.Tapes, "Tapes", TapesFamily, KeyPref.CHECK_POINT_TAPES, KeyPref.TIME_PLAY_TAPES, TapesRules, Tracks: DeskMusic, Shipped: true),
+        new(SceneType.Tapes_1, "Tapes_1", TapesFamily, KeyPref.CHECK_POINT_TAPES_1, KeyPref.TIME_PLAY_TAPES_1, TapesRules, Tracks: DeskMusic),
+        new(SceneType.Tapes_2, "Tapes_2", TapesFamily, KeyPref.CHECK_POINT_TAPES_2, KeyPref.TIME_PLAY_TAPES_2, [RespawnCarryOver.Weapon], Tracks: DeskMusic),
+        new(SceneType.Squid, "Squid", SquidFamily, KeyPref.CHECK_POINT_SQUID, KeyPref.TIME_PLAY_SQUID, [RespawnCarryOver.RedGreenPanelOff]),
+        new(SceneType.Squid_1, "Squid_1", SquidFamily, KeyPref.CHECK_POINT_SQUID_1, KeyPref.TIME_PLAY_SQUID_1),
+        new(SceneType.Squid_2, "Squid_2", SquidFamily, KeyPref.CHECK_POINT_SQUID_2, KeyPref.TIME_PLAY_SQUID_2),
+        new(SceneType.School, "School", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL, KeyPref.TIME_PLAY_SCHOOL, SchoolRules),
+        new(SceneType.School_1, "School_1", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_1, KeyPref.TIME_PLAY_SCHOOL_1, SchoolRules),
+        new(SceneType.School_2, "School_2", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_2, KeyPref.TIME_PLAY_SCHOOL_2),
+        new(SceneType.Cat, "Cat", CatFamily, KeyPref.CHECK_POINT_CAT, KeyPref.TIME_PLAY_CAT, StartFacesBack: true),
+        new(SceneType.Cat_1, "Cat_1", CatFamily, KeyPref.CHECK_POINT_CAT_1, KeyPref.TIME_PLAY_CAT_1),
+        new(SceneType.Cat_2, "Cat_2", CatFamily, KeyPref.CHECK_POINT_CAT_2, KeyPref.TIME_PLAY_CAT_2),
+        new(SceneType.Nine9, "Nine9", Nine9Family, KeyPref.CHECK_POINT_NINE_9, KeyPref.TIME_PLAY_NINE_9),
+        new(SceneType.Worm, "Worm", WormFamily),
+    ];
+
+    static readonly Dictionary<SceneType, LevelRow> ByScene = Rows.ToDictionary(r => r.Scene);
+
+    /// <summary>The row of <paramref name="scene"/>; null for a value outside the enumeration.</summary>
+    public static LevelRow? Row(SceneType scene) => ByScene.GetValueOrDefault(scene);
+
+    /// <summary>The level scenes, in the enumeration's order.</summary>
+    public static IEnumerable<LevelRow> Levels => Rows.Where(r => r.IsLevel);
+
+    /// <summary>The checkpoint key of <paramref name="scene"/>, else "CHECK_POINT".</summary>
+    public static string CheckPointKeyOf(SceneType? scene) => (scene is { } s ? Row(s)?.CheckPointKey : null) ?? KeyPref.CHECK_POINT;
+
+    /// <summary>The play-time key of <paramref name="scene"/>, else "TIME_PLAY".</summary>
+    public static string PlayTimeKeyOf(SceneType? scene) => (scene is { } s ? Row(s)?.PlayTimeKey : null) ?? KeyPref.TIME_PLAY;
+}
