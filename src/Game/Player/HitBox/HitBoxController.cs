@@ -75,6 +75,7 @@ public sealed class HitBoxController : Behaviour
         if (other.GetComponent<BulletIdle>() is { } ammunition && !TakeAmmunition(ammunition)) return;
         if (other.GetComponent<CheckPoint>() is { } checkPoint) GameManager.Instance?.SaveCheckPoint(checkPoint.Id);
         other.GetComponent<GlassBreak>()?.Break();
+        other.GetComponent<TrggerOpenDoor>()?.OpenDoor();
         other.GetComponent<BoxEventTrigger>()?.PlayEvent();
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(JetpackOfferTag) && !player.IsInState(player.OnJetPackState)) GuiManager.Current?.ShowJetpackGUI();
