@@ -51,8 +51,8 @@ internal static class LevelInterface
         parts.HighJumpBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.HighJump, ButtonStyle.Primary, 1, "High jump booster");
         parts.ShieldBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Shield, ButtonStyle.Accent, 2, "Shield booster");
         parts.Message = GameplayHud.MessageLine(canvas);
-        parts.ColorRoom = Panel(canvas, "Colour room panel");
-        parts.RedGreenLight = Panel(canvas, "Red green light panel");
+        parts.ColorRoom = RuleRoomPanels.Colour(canvas);
+        parts.RedGreenLight = RuleRoomPanels.Light(canvas);
         parts.Fight = Panel(canvas, "Fight panel");
         parts.Boss = Panel(canvas, "Boss panel");
         parts.Aim = UiKit.Node(canvas, "Aim").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));

@@ -139,12 +139,14 @@ internal static class RuleRoomPieces
     }
 
     /// <summary>A ladder standing at <paramref name="at"/> that a floor switch lays forward along +Z as a bridge.</summary>
-    public static RedGreenSwitchLadder LadderSwitch(Vector3 at, Vector3 switchAt, float length = 4f)
+    public static RedGreenSwitchLadder LadderSwitch(Vector3 at, Vector3 switchAt, float length = 4.6f)
     {
+        // The ladders' holder faces back along −Z: each switch turn pitches a ladder back by 90°, so the first
+        // turn stands up a ladder authored lying toward the switch and the second lays it over the gap.
         var parent = new SceneObject("Folding ladders");
         parent.Transform.Position = at;
+        parent.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
         var ladder = new SceneObject("Ladder", parent.Transform);
-        // Authored lying back the other way: the switch's first turn stands it up, its second lays it over the gap.
         ladder.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
         var plank = Block("Ladder plank", new Vector3(0f, length / 2f, 0f), new Vector3(1.4f, length, 0.15f), Wood, parent: ladder.Transform, moves: true);
         plank.Transform.LocalRotation = Quaternion.Identity;
