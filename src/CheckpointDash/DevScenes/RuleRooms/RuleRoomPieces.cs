@@ -15,7 +15,7 @@ namespace CheckpointDash.DevScenes.RuleRooms;
 /// </summary>
 internal static class RuleRoomPieces
 {
-    public const float TileSize = 2f;
+    public const float TileSize = 2.5f;
     public const float KeyPitch = 1.6f;
     static readonly Color Wall = new(0.86f, 0.84f, 0.8f);
     static readonly Color Floor = new(0.93f, 0.9f, 0.82f);
@@ -63,8 +63,8 @@ internal static class RuleRoomPieces
     }
 
     /// <summary>
-    /// A red-green room <paramref name="length"/> long: the watched floor, the red zone over it, the figure at the far
-    /// end behind a pair of doors that a floor switch before them opens.
+    /// A red-green room <paramref name="length"/> long: the watched floor, the red zone over it, and the figure in the
+    /// far right corner, its back to the room until it turns.
     /// </summary>
     public static RedGreenRoom RedGreenRoom(Vector3 foot, float length = 14f, float width = 8f, RedGreenGUI? gui = null)
     {
@@ -86,7 +86,7 @@ internal static class RuleRoomPieces
         var zone = Shape("Red zone", room.Transform, PrimitiveShape.Box, new Vector3(0f, 0.02f, (watchedFrom + watchedTo) / 2f),
             new Vector3(width - 0.1f, 0.03f, watchedTo - watchedFrom), RedZone, glow: new Color(0.5f, 0f, 0f));
         zone.CastsShadows = false;
-        var doll = Doll(room.Transform, new Vector3(0f, 0f, length + 1.5f));
+        var doll = Doll(room.Transform, new Vector3(width / 2f - 1.3f, 0f, length - 1.5f));
         var roomBehaviour = room.AddComponent<RedGreenRoom>();
         roomBehaviour._gui = gui;
         roomBehaviour._redZone = zone.Object;
@@ -209,12 +209,12 @@ internal static class RuleRoomPieces
     }
 
     /// <summary>
-    /// One key, its top level with <paramref name="at"/>: the key object is squashed to a tenth of its height, so the
-    /// cap's press offset of 1.1 local units sinks it 0.11 m; it holds the trigger the player's hit box meets.
+    /// One key, its top level with <paramref name="at"/>: the key object is squashed to a fifth of its height, so the
+    /// cap's press offset of 1.1 local units sinks it 0.22 m; it holds the trigger the player's hit box meets.
     /// </summary>
     static KeyboardKey Key(Transform board, Vector3 at, GenKeyboardSO? catalogue, int index, GenKeyboardColor colour)
     {
-        const float squash = 0.1f;
+        const float squash = 0.2f;
         var key = new SceneObject("Key", board) { Layer = PhysicsLayers.Trigger };
         key.Transform.LocalPosition = at;
         key.Transform.LocalScale = new Vector3(1f, squash, 1f);

@@ -16,9 +16,11 @@ internal static class RuleRoomsScene
     public const string Name = "RuleRooms";
     public const string InterfaceTemplate = "LevelInterface";
 
-    public const float ColourRoomZ = 6f, RedGreenZ = 22f, RedGreenLength = 16f, KeyboardZ = 44f;
-    public const int KeyColumns = 5, KeyRows = 6;
-    const float Width = 8f;
+    public const int TileColumns = 5, TileRows = 8, KeyColumns = 6, KeyRows = 8;
+    public const float ColourRoomZ = 6f, RedGreenLength = 30f;
+    const float Width = TileColumns * RuleRoomPieces.TileSize;
+    static float RedGreenZ => ColourRoomZ + TileRows * RuleRoomPieces.TileSize + 6f;
+    static float KeyboardZ => RedGreenZ + RedGreenLength + 6f;
     static readonly Color Deck = new(0.55f, 0.74f, 0.45f);
 
     static float KeyboardEnd => KeyboardZ + KeyRows * RuleRoomPieces.KeyPitch;
@@ -31,17 +33,17 @@ internal static class RuleRoomsScene
         var decks = new List<SceneObject>
         {
             DeckBlock("Start deck", -4f, ColourRoomZ),
-            DeckBlock("Colour room exit deck", ColourRoomZ + 10f, RedGreenZ),
+            DeckBlock("Colour room exit deck", RedGreenZ - 6f, RedGreenZ),
             DeckBlock("Red-green exit deck", RedGreenZ + RedGreenLength, KeyboardZ),
             DeckBlock("Last deck", KeyboardEnd, KeyboardEnd + 8f),
         };
-        var colour = RuleRoomPieces.ColorRoom(new Vector3(0f, 0f, ColourRoomZ));
+        var colour = RuleRoomPieces.ColorRoom(new Vector3(0f, 0f, ColourRoomZ), TileColumns, TileRows);
         var redGreen = RuleRoomPieces.RedGreenRoom(new Vector3(0f, 0f, RedGreenZ), RedGreenLength, Width);
         RuleRoomPieces.DoorSwitch(new Vector3(0f, 0f, RedGreenZ + RedGreenLength), Width);
         var keyboard = RuleRoomPieces.Keyboard(new Vector3(0f, 0f, KeyboardZ), KeyColumns, KeyRows,
-            [GenKeyboardColor.Red, GenKeyboardColor.Yellow, GenKeyboardColor.Blue, GenKeyboardColor.Green, GenKeyboardColor.White, GenKeyboardColor.Purple]);
+            [GenKeyboardColor.Red, GenKeyboardColor.Yellow, GenKeyboardColor.Blue, GenKeyboardColor.Green, GenKeyboardColor.White, GenKeyboardColor.Purple, GenKeyboardColor.Orange]);
         LadderStation(KeyboardEnd);
-        Volume("Trap floor", new Vector3(0f, -8f, 30f), new Vector3(60f, 1f, 120f), TagConst.TRAP);
+        Volume("Trap floor", new Vector3(0f, -8f, 50f), new Vector3(60f, 1f, 160f), TagConst.TRAP);
         var navigation = new SceneObject("Navigation").AddComponent<NavSurface>();
         navigation.Sources.AddRange(decks);
         navigation.Sources.AddRange([colour.Object, redGreen.Object, keyboard.Object, Find.Named("Red-green floor")!]);
@@ -49,7 +51,7 @@ internal static class RuleRoomsScene
         Spawn(InterfaceTemplate);
         LevelKit.Level(player, [
             Vector3.Zero,
-            new Vector3(0f, 0f, ColourRoomZ + 13f),
+            new Vector3(0f, 0f, RedGreenZ - 3f),
             new Vector3(0f, 0f, RedGreenZ + RedGreenLength + 3f),
             new Vector3(0f, 0f, KeyboardEnd + 4f),
         ]);
@@ -64,10 +66,11 @@ internal static class RuleRoomsScene
     /// <summary>A spur to the right of the last deck: a switch on the floor, a gap, and the ladder that falls over it as a bridge.</summary>
     static void LadderStation(float fromZ)
     {
-        Block("Ladder spur", new Vector3(7f, -1f, fromZ + 4f), new Vector3(6f, 2f, 8f), Deck);
-        Block("Ladder far deck", new Vector3(7f, -1f, fromZ + 16f), new Vector3(6f, 2f, 8f), Deck);
-        RuleRoomPieces.LadderSwitch(new Vector3(7f, 0f, fromZ + 7.8f), new Vector3(7f, 0f, fromZ + 4f));
-        Sign("Ladder switch", new Vector3(9.5f, 0f, fromZ + 3f));
+        float x = Width / 2f + 3f;
+        Block("Ladder spur", new Vector3(x, -1f, fromZ + 4f), new Vector3(6f, 2f, 8f), Deck);
+        Block("Ladder far deck", new Vector3(x, -1f, fromZ + 16f), new Vector3(6f, 2f, 8f), Deck);
+        RuleRoomPieces.LadderSwitch(new Vector3(x, 0f, fromZ + 7.8f), new Vector3(x, 0f, fromZ + 4f));
+        Sign("Ladder switch", new Vector3(x + 2.5f, 0f, fromZ + 3f));
     }
 
     static void Spawn(string template)
