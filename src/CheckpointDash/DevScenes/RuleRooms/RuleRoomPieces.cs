@@ -98,20 +98,23 @@ internal static class RuleRoomPieces
         return roomBehaviour;
     }
 
-    /// <summary>The watching figure, 3 m tall, its back to the room until it turns; its eyes glow red while it watches.</summary>
+    /// <summary>The watching figure, over 4 m tall, its back to the room until it turns; its eyes glow red while it watches.</summary>
     static DollRedGreen Doll(Transform room, Vector3 at)
     {
         var doll = Inactive("Figure", at, room);
-        doll.Transform.LocalRotation = Quaternion.Identity;
+        // Its face is on its −Z side: placed facing away down +Z, a half turn makes it watch the room.
+        doll.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
+        doll.Transform.LocalScale = new Vector3(1.4f);
         Shape("Dress", doll.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(1.5f, 1.8f, 1.5f), DollDress);
         Shape("Body", doll.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 2.05f, 0f), new Vector3(0.9f, 0.6f, 0.9f), new Color(1f, 0.9f, 0.3f));
         Shape("Head", doll.Transform, PrimitiveShape.Sphere, new Vector3(0f, 2.7f, 0f), new Vector3(0.8f), Skin);
         Shape("Hair", doll.Transform, PrimitiveShape.Sphere, new Vector3(0f, 2.8f, 0.08f), new Vector3(0.86f, 0.75f, 0.8f), Hair);
         var dollBehaviour = doll.AddComponent<DollRedGreen>();
-        // The face looks toward −Z, down the room, once the figure has turned.
+        Shape("Mouth", doll.Transform, PrimitiveShape.Box, new Vector3(0f, 2.55f, -0.37f), new Vector3(0.22f, 0.04f, 0.04f), Hair);
         foreach (float x in new[] { -0.16f, 0.16f })
         {
-            var eye = Shape("Eye", doll.Transform, PrimitiveShape.Sphere, new Vector3(x, 2.75f, -0.36f), new Vector3(0.14f), EyeGlow, glow: EyeGlow);
+            Shape("Eye socket", doll.Transform, PrimitiveShape.Sphere, new Vector3(x, 2.75f, -0.34f), new Vector3(0.12f), Hair);
+            var eye = Shape("Eye", doll.Transform, PrimitiveShape.Sphere, new Vector3(x, 2.75f, -0.36f), new Vector3(0.15f), EyeGlow, glow: EyeGlow);
             dollBehaviour._eyes.Add(eye.Object);
         }
         doll.SetActive(true);
