@@ -51,22 +51,16 @@ internal static class LevelInterface
         parts.HighJumpBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.HighJump, ButtonStyle.Primary, 1, "High jump booster");
         parts.ShieldBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Shield, ButtonStyle.Accent, 2, "Shield booster");
         parts.Message = GameplayHud.MessageLine(canvas);
-        parts.ColorRoom = Panel(canvas, "Colour room panel");
-        parts.RedGreenLight = Panel(canvas, "Red green light panel");
-        parts.Fight = Panel(canvas, "Fight panel");
-        parts.Boss = Panel(canvas, "Boss panel");
+        parts.ColorRoom = RuleRoomPanels.Colour(canvas);
+        parts.RedGreenLight = RuleRoomPanels.Light(canvas);
+        parts.FightPanel = FightPanels.Fight(canvas);
+        parts.Fight = parts.FightPanel.Panel;
+        parts.BossPanel = FightPanels.Boss(canvas);
+        parts.Boss = parts.BossPanel.Panel;
         parts.Aim = UiKit.Node(canvas, "Aim").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         parts.Aim.MayOverlap = true;
         parts.Aim.Object.SetActive(false);
         parts.Rip = Rip(canvas);
-    }
-
-    /// <summary>An empty full-screen panel, hidden, for a mechanic that brings its own controls.</summary>
-    static SceneObject Panel(Transform canvas, string name)
-    {
-        var panel = Pieces.Layer(canvas, name).Object;
-        panel.SetActive(false);
-        return panel;
     }
 
     /// <summary>The death overlay: a red veil with a word on it.</summary>
@@ -113,6 +107,8 @@ internal sealed class InterfaceParts
     public Booster JetpackBooster = null!, HighJumpBooster = null!, ShieldBooster = null!;
     public SceneObject ColorRoom = null!, RedGreenLight = null!, Fight = null!, Boss = null!, Rip = null!, BlackCover = null!;
     public AnchoredRect Aim = null!;
+    public FightParts FightPanel = null!;
+    public BossParts BossPanel = null!;
     public DeathPopup Revive = null!, Skip = null!;
     public CheckpointPopup Checkpoint = null!;
     public RatingPopup Rating = null!;

@@ -15,9 +15,9 @@ internal sealed class AutopilotRun : IDisposable
     readonly HeadlessHost _host;
 
     /// <param name="scenes">Where the scene document is, when it is not among the program's scenes (a fixture level).</param>
-    public AutopilotRun(string scene, ContentFolder? scenes = null)
+    public AutopilotRun(string scene, ContentFolder? scenes = null, int seed = 0)
     {
-        _host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", Guid.NewGuid().ToString("N")) });
+        _host = new HeadlessHost(new HostOptions { Seed = seed, DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", Guid.NewGuid().ToString("N")) });
         _host.Runtime.Logs.Capture = true;
         CheckpointDash.GameSetup.Register(_host.Runtime);
         if (scenes != null) _host.Runtime.Scenes.AddSource(new DocumentSceneSource(scenes));
