@@ -49,6 +49,7 @@ internal static class InterfaceWiring
         gui._buttonMode = parts.HomeModeButton.Object;
         gui._blackGUI = parts.BlackCover;
         gui._wifiSetting = parts.NoConnection.Popup.Root;
+        gui._homeConfirmGUI = parts.HomeConfirm.Popup.Root;
     }
 
     static void WireGameplay(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
@@ -136,6 +137,11 @@ internal static class InterfaceWiring
         Calls(settings.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(settings.Home, gui, nameof(GuiManager.GoHome));
         Calls(settings.Popup.Close, pause, nameof(PauseMenu.Close));
+        var home = parts.HomeConfirm;
+        var closeHome = home.Popup.Root.AddComponent<PopupCloser>();
+        Calls(home.Confirm, gui, nameof(GuiManager.ConfirmGoHome));
+        Calls(home.Cancel, closeHome, nameof(PopupCloser.Close));
+        Calls(home.Popup.Close, closeHome, nameof(PopupCloser.Close));
         var jetpack = parts.Jetpack;
         Calls(jetpack.Action, actions, nameof(LevelActions.JetPack), jetpack.Popup.Root);
         Calls(jetpack.Popup.Close, jetpack.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
@@ -148,7 +154,7 @@ internal static class InterfaceWiring
     static IEnumerable<ThemedPopup> Popups(InterfaceParts parts) =>
     [
         parts.Revive.Popup, parts.Skip.Popup, parts.Checkpoint.Popup, parts.Rating.Popup,
-        parts.Settings.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
+        parts.Settings.Popup, parts.HomeConfirm.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
     ];
 
     /// <summary>The popup's panel springs up from nothing each time the popup shows.</summary>

@@ -84,7 +84,8 @@ internal static class LevelInterface
 
     /// <summary>
     /// The popups in drawing order, lowest first: offers that can wait lie under a death's popup, the prompt a refused
-    /// advert raises lies over the popup that asked for it, and the settings and the black cover lie over everything.
+    /// advert raises lies over the popup that asked for it, and the settings, Home's question over them, and the black
+    /// cover lie over everything.
     /// </summary>
     static void BuildPopups(Transform canvas, InterfaceParts parts)
     {
@@ -96,6 +97,7 @@ internal static class LevelInterface
         parts.NoConnection = SystemPopups.NoConnection(canvas);
         parts.End = ProgressPopups.End(canvas);
         parts.Settings = SystemPopups.Settings(canvas);
+        parts.HomeConfirm = SystemPopups.HomeConfirm(canvas);
         var black = UiKit.Image(canvas, "Black cover", Color.Black);
         black.Rect.Stretch();
         black.Rect.MayOverlap = true;
@@ -119,4 +121,5 @@ internal sealed class InterfaceParts
     public OfferPopup Jetpack = null!, NoConnection = null!;
     public EndScreen End = null!;
     public SettingsPopup Settings = null!;
+    public ConfirmPopup HomeConfirm = null!;
 }

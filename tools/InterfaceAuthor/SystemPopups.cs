@@ -5,8 +5,9 @@ using Engine.UI;
 namespace InterfaceAuthor;
 
 /// <summary>
-/// The popups around play rather than of it: the settings (music and sound switches, restart, home), the jetpack
-/// offer, and the prompt that asks for a connection before an advert can be watched.
+/// The popups around play rather than of it: the settings (music and sound switches, restart, home), the question
+/// Home asks while it can only start over, the jetpack offer, and the prompt that asks for a connection before an
+/// advert can be watched.
 /// </summary>
 internal static class SystemPopups
 {
@@ -53,6 +54,18 @@ internal static class SystemPopups
         return new OfferPopup(popup, get);
     }
 
+    /// <summary>Home asks first while it can only start the level over: there is no home screen yet.</summary>
+    public static ConfirmPopup HomeConfirm(Transform parent)
+    {
+        var popup = Pieces.Popup(parent, "Home confirmation popup", "Start over?", new Vector2(1040f, 680f));
+        Pieces.TopIcon(popup.Body, UiSprites.Home, 170f, Pieces.Theme.Secondary.Face);
+        Pieces.BodyText(popup.Body, "There is no home screen yet: Home starts this level again from the first checkpoint.", 200f, 190f);
+        var row = Pieces.ButtonRow(popup.Body);
+        var confirm = Pieces.SizedButton(row, "Start over", ButtonStyle.Danger, 400f, UiSprites.Refresh);
+        var cancel = Pieces.SizedButton(row, "Keep playing", ButtonStyle.Neutral, 420f);
+        return new ConfirmPopup(popup, confirm, cancel);
+    }
+
     public static OfferPopup NoConnection(Transform parent)
     {
         var popup = Pieces.Popup(parent, "No connection prompt", "No connection", new Vector2(980f, 680f));
@@ -66,6 +79,9 @@ internal static class SystemPopups
 internal sealed record SoundSwitch(UiImage Face, Button Button);
 
 internal sealed record SettingsPopup(ThemedPopup Popup, SoundSwitch Music, SoundSwitch Sound, Button Restart, Button Home);
+
+/// <summary>A question with a yes and a no besides its close button.</summary>
+internal sealed record ConfirmPopup(ThemedPopup Popup, Button Confirm, Button Cancel);
 
 /// <summary>A popup with one call to action besides its close button.</summary>
 internal sealed record OfferPopup(ThemedPopup Popup, Button Action);
