@@ -54,6 +54,9 @@ internal static class InterfaceWiring
 
     static void WireGameplay(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
     {
+        var progress = parts.Progress.Object.AddComponent<CheckPointProgress>();
+        progress._text = parts.Progress;
+        progress._pop = AnchoredRect.On(parts.Progress.Transform.Parent!.Object);
         Calls(parts.SettingsButton, pause, nameof(PauseMenu.Open));
         Calls(parts.HomeModeButton, gui, nameof(GuiManager.GoHome));
         actions._jetpackBtn = Booster(parts.JetpackBooster, actions, nameof(LevelActions.BtnJetPack));
