@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Player;
 using Game.Screens;
 
 namespace InterfaceAuthor;
@@ -140,6 +141,9 @@ internal static class InterfaceWiring
         Calls(settings.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(settings.Home, gui, nameof(GuiManager.GoHome));
         Calls(settings.Popup.Close, pause, nameof(PauseMenu.Close));
+        settings.LookSpeed.Object.AddComponent<LookSpeedSlider>();
+        settings.FieldOfView.Object.AddComponent<LookViewSlider>();
+        settings.TouchControls.Object.AddComponent<TouchControlsSwitch>()._toggle = settings.TouchControls;
         var home = parts.HomeConfirm;
         var closeHome = home.Popup.Root.AddComponent<PopupCloser>();
         Calls(home.Confirm, gui, nameof(GuiManager.ConfirmGoHome));

@@ -149,6 +149,38 @@ public class LoopYardTests
         Assert.False(GuiManager.Current!._endGUI!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_settings_popup_sets_the_look_speed_for_the_pad_and_the_mouse_the_field_of_view_and_the_touch_controls()
+    {
+        using var yard = new LoopYardHost();
+        yard.Host.Frames(2);
+        yard.Pause.Open();
+        yard.Host.Seconds(0.6f);
+        var popup = yard.Pause._settingsGUI!;
+        var sliders = popup.GetComponentsInChildren<Slider>();
+        var look = Find.Component<Game.Player.TouchControls>()!.Look!;
+        var camera = yard.Player.FollowCamera!.GetComponent<VirtualCamera>()!;
+        var actions = yard.Host.Runtime.System<InputActions>();
+        float fieldOfView = camera.FieldOfView;
+
+        sliders.Single(s => s.Object.Name == "Look speed slider").Value = 0.6f;
+        Assert.Equal(3f, look.SpeedX, 3);
+        Assert.Equal(3f, look.SpeedY, 3);
+        Assert.Equal(3f, actions.DeviceLookScale.X, 3);
+        sliders.Single(s => s.Object.Name == "Look speed slider").Value = 1f;
+        Assert.Equal(new Vector2(4f, 4f), actions.DeviceLookScale);
+        sliders.Single(s => s.Object.Name == "Field of view slider").Value = 0.75f;
+        Assert.Equal(fieldOfView + 5f, camera.FieldOfView, 3);
+        yard.Click(popup.GetComponentsInChildren<Toggle>().Single(t => t.Object.Name == "Touch controls switch"));
+        Assert.True(Pref.AlwaysShowTouchControls);
+
+        yard.Pause.Close();
+        yard.Host.Frames(2);
+        Assert.Equal(11f, Pref.PrefSpeedX, 3);
+        Assert.Equal(fieldOfView + 5f, Pref.PrefViewValue, 3);
+        Assert.True(Find.Component<Game.Player.TouchControls>()!.Root!.ActiveSelf);
+    }
+
     /// <summary>Puts the player on the checkpoint's gate, as running through it does.</summary>
     static void Reach(LoopYardHost yard, int checkPoint)
     {
