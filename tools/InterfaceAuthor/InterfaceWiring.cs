@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Player;
 using Game.Screens;
+using Game.Services;
 
 namespace InterfaceAuthor;
 
@@ -104,6 +105,7 @@ internal static class InterfaceWiring
         Calls(checkpoint.Ok, offer, nameof(CheckPointGUI.ButtonOK));
         Calls(checkpoint.NoThanks, offer, nameof(CheckPointGUI.ButtonOK));
         Calls(checkpoint.Get, offer, nameof(CheckPointGUI.ButtonGet));
+        checkpoint.Popup.Root.AddComponent<MRECShowUI>()._parent = checkpoint.AdvertRow;
         Pulse(checkpoint.Get);
         var rating = parts.Rating;
         rating.Popup.Root.AddComponent<RaitingGUI>()._startActives.AddRange(rating.Stars);
@@ -114,6 +116,7 @@ internal static class InterfaceWiring
         endGui._FillBlack = end.FillBlack.Object;
         endGui._popup = end.Panel.Object;
         endGui._vfx = end.Vfx;
+        end.Root.AddComponent<MRECShowUI>()._parent = end.AdvertRow;
         Calls(end.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(end.Home, gui, nameof(GuiManager.GoHome));
     }

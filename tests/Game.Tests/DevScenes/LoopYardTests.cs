@@ -133,6 +133,8 @@ public class LoopYardTests
         Reach(yard, last);
         Assert.True(yard.Gui._endGUI!.ActiveSelf);
         Assert.Equal(-1, Find.Component<NextCheckPointBeacon>()!.Target);
+        foreach (var screen in new[] { yard.Gui._endGUI, yard.Gui._checkPointGUI! })
+            Assert.NotNull(screen.GetComponent<Game.Services.MRECShowUI>()?._parent);
         yard.Host.Seconds(2.5f);
         yard.Click(LoopYardHost.ButtonIn(yard.Gui._endGUI, "Home"));
         var question = yard.Gui._homeConfirmGUI!;
