@@ -116,6 +116,7 @@ internal static class InterfaceWiring
         endGui._FillBlack = end.FillBlack.Object;
         endGui._popup = end.Panel.Object;
         endGui._vfx = end.Vfx;
+        endGui._txtTime = end.Time;
         end.Root.AddComponent<MRECShowUI>()._parent = end.AdvertRow;
         Calls(end.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(end.Home, gui, nameof(GuiManager.GoHome));

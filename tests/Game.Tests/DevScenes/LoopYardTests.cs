@@ -132,6 +132,7 @@ public class LoopYardTests
         Reach(yard, last - 1);
         Reach(yard, last);
         Assert.True(yard.Gui._endGUI!.ActiveSelf);
+        Assert.Equal($"You reached the finish in {VellEngine.Helper.SecondsToTimeFormat(yard.Level.TimePlayGame)}.", yard.Gui._endGUI.GetComponent<EndGUI>()!._txtTime!.Text);
         Assert.Equal(-1, Find.Component<NextCheckPointBeacon>()!.Target);
         foreach (var screen in new[] { yard.Gui._endGUI, yard.Gui._checkPointGUI! })
             Assert.NotNull(screen.GetComponent<Game.Services.MRECShowUI>()?._parent);

@@ -30,6 +30,9 @@ internal sealed class LevelOptions
     /// </summary>
     public bool Online { get; set; }
 
+    /// <summary>The remote switch that hides the banner while a medium rectangle shows.</summary>
+    public bool BannerGivesWayToMRec { get; set; }
+
     public int InitPopupCheckPoint { get; set; } = 2;
     public int ShowRating { get; set; } = 3;
 
@@ -65,6 +68,7 @@ internal sealed class LevelHost : IDisposable
         fronts.AdConfig["ShowRating"] = Options.ShowRating;
         fronts.AdConfig["TimeToClosePopupTele"] = 3f;
         fronts.AdConfig["IsShowAccessorySystem"] = false;
+        fronts.AdConfig["BanerAndMREC"] = Options.BannerGivesWayToMRec;
         _remoteFolder = FrontsFixture.NewFolder();
         Directory.CreateDirectory(_remoteFolder);
         File.WriteAllText(Path.Combine(_remoteFolder, "remote-config.json"), fronts.FileText());

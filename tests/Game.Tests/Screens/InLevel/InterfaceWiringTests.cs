@@ -55,7 +55,7 @@ public class InterfaceWiringTests
     [Fact]
     public void The_end_screen_shows_the_medium_rectangle_while_it_is_up_with_its_row_moved_right_and_hides_it_after()
     {
-        using var level = new LevelHost(new LevelOptions { Online = true });
+        using var level = new LevelHost(new LevelOptions { Online = true, BannerGivesWayToMRec = true });
         var end = level.Gui._endGUI!;
         var row = new SceneObject("Content row", end.Transform).AddComponent<HorizontalLayout>();
         end.AddComponent<MRECShowUI>()._parent = row;
@@ -67,9 +67,12 @@ public class InterfaceWiringTests
         level.Host.Frames(2);
         Assert.True(views.Find(SDKConfig.MRecAdUnitId)!.IsShowing);
         Assert.Equal(HorizontalAlign.Right, row.AlignX);
+        AdsUtil.Instance.ShowBannerAd();
+        Assert.False(views.Find(SDKConfig.BannerAdUnitId)!.IsVisible, "the banner came back over the medium rectangle");
         end.SetActive(false);
         level.Host.Frames(2);
         Assert.False(views.Find(SDKConfig.MRecAdUnitId)!.IsVisible);
+        Assert.True(views.Find(SDKConfig.BannerAdUnitId)!.IsVisible);
     }
 
     [Fact]
