@@ -154,7 +154,8 @@ internal static class InterfaceWiring
         Calls(home.Cancel, closeHome, nameof(PopupCloser.Close));
         Calls(home.Popup.Close, closeHome, nameof(PopupCloser.Close));
         var jetpack = parts.Jetpack;
-        Calls(jetpack.Action, actions, nameof(LevelActions.JetPack), jetpack.Popup.Root);
+        var offer = jetpack.Popup.Root.AddComponent<JetpackGUI>();
+        Calls(jetpack.Action, offer, nameof(JetpackGUI.ButtonGetIt));
         Calls(jetpack.Popup.Close, jetpack.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
         Pulse(jetpack.Action);
         var prompt = parts.NoConnection;

@@ -21,6 +21,7 @@ public sealed class BotLevelTests
         Assert.Equal(5, bots.Count);
         Assert.All(bots, b => Assert.InRange(b.CheckPoint, 0, 2));
         GameManager.Instance!.SaveCheckPoint(6);
+        GameManager.Instance.Respawn();
         Assert.All(bots, b => Assert.False(b.Object.ActiveSelf));
         host.Seconds(2.05f);
         Assert.Single(bots, b => b.Object.ActiveSelf);

@@ -30,15 +30,15 @@ internal sealed class LevelOptions
     /// </summary>
     public bool Online { get; set; }
 
-    /// <summary>The remote switch that hides the banner while a medium rectangle shows.</summary>
-    public bool BannerGivesWayToMRec { get; set; }
-
     public int InitPopupCheckPoint { get; set; } = 2;
     public int ShowRating { get; set; } = 3;
 
     /// <summary>The stored multi-map switch the interface reads when it is created.</summary>
     public bool MultiMode { get; set; } = true;
     public int CheckPointCount { get; set; } = CheckPoints;
+
+    /// <summary>Remote configuration values beyond the popup checkpoints, by key.</summary>
+    public Dictionary<string, object?> Remote { get; } = new();
 
     /// <summary>Extra level pieces, built after the course.</summary>
     public Action? Build { get; set; }
@@ -68,7 +68,7 @@ internal sealed class LevelHost : IDisposable
         fronts.AdConfig["ShowRating"] = Options.ShowRating;
         fronts.AdConfig["TimeToClosePopupTele"] = 3f;
         fronts.AdConfig["IsShowAccessorySystem"] = false;
-        fronts.AdConfig["BanerAndMREC"] = Options.BannerGivesWayToMRec;
+        foreach (var (key, value) in Options.Remote) fronts.AdConfig[key] = value;
         _remoteFolder = FrontsFixture.NewFolder();
         Directory.CreateDirectory(_remoteFolder);
         File.WriteAllText(Path.Combine(_remoteFolder, "remote-config.json"), fronts.FileText());

@@ -55,7 +55,7 @@ public class InterfaceWiringTests
     [Fact]
     public void The_end_screen_shows_the_medium_rectangle_while_it_is_up_with_its_row_moved_right_and_hides_it_after()
     {
-        using var level = new LevelHost(new LevelOptions { Online = true, BannerGivesWayToMRec = true });
+        using var level = new LevelHost(new LevelOptions { Online = true, Remote = { ["BanerAndMREC"] = true } });
         var end = level.Gui._endGUI!;
         var row = new SceneObject("Content row", end.Transform).AddComponent<HorizontalLayout>();
         end.AddComponent<MRECShowUI>()._parent = row;

@@ -1,0 +1,52 @@
+namespace Game.Pieces;
+
+/// <summary>The roles a surface plays on a course; a site gives each its material (a level's theme, a yard's palette).</summary>
+public enum Surface
+{
+    Deck,
+    DeckSide,
+    Stripe,
+    Step,
+    Ladder,
+    Chute,
+    Rail,
+    Trap,
+    Skip,
+    Pad,
+    CheckpointOff,
+    CheckpointOn,
+    Wall,
+    Crate,
+    Weapon,
+    Box,
+    Shelf,
+    Drink,
+    Wind,
+    WindLift,
+    Floor,
+    Platform,
+    Plank,
+    DropTile,
+    Train,
+    Rails,
+    HazardFloor,
+    Warning,
+    Thorn,
+    Hammer,
+    Ball,
+    Cannon,
+    Mine,
+    Chest,
+    Glass,
+    GlassFrame,
+    VanishingStair,
+    VanishingEdge,
+    Trapdoor,
+    GuessCube,
+    /// <summary>The top of an island a jump lands on, unlike any deck or step, so a gap reads as a gap.</summary>
+    Landing,
+    /// <summary>The dark lip along an edge a player jumps from or lands on.</summary>
+    Edge,
+    /// <summary>The dark floor of the drop under a gap.</summary>
+    Void,
+}
