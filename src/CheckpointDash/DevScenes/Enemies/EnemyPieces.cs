@@ -42,6 +42,7 @@ internal static class EnemyPieces
         root.guard.WalkArea = area;
         if (hits > 0)
         {
+            Body(root.obj);
             var bar = HitBarOver(root.obj.Transform, 2.3f);
             var count = root.obj.AddComponent<BotDamageCount>();
             count._attackCount = hits;
@@ -77,7 +78,7 @@ internal static class EnemyPieces
         boss._rangeAttack = 16f;
         boss._walkSpeed = 1f;
         boss._timeAttack = 3f;
-        Arm(obj, health, 0.8f, 2.6f, 4.6f);
+        Arm(obj, health, 0.8f, 2.6f, 4.6f, scale: 2f);
         Post(AimPointName, foot + new Vector3(0f, 2.4f, 0f)).SetParent(obj.Transform, keepWorldPose: true);
         return Finish(obj, boss, 18f, 140f);
     }
@@ -86,9 +87,9 @@ internal static class EnemyPieces
     public static BotLook Watcher(Vector3 foot, float yaw = 180f, float sight = 7f)
     {
         var obj = Inactive("Watcher", foot);
-        obj.Layer = PhysicsLayers.Bot;
+        obj.Layer = PhysicsLayers.Sensor;
         obj.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
-        Solid(obj, CatchRadius);
+        Reach(obj, CatchRadius);
         var watcher = obj.AddComponent<BotLook>();
         watcher._animState = Model(obj.Transform, "Monster", 1.2f);
         watcher._camera = ScareCamera(obj.Transform, 1.2f);
@@ -147,7 +148,7 @@ internal static class EnemyPieces
     static (SceneObject obj, T guard) Body<T>(string name, Vector3 foot, float yaw, string character, float scale = 1f) where T : BotController, new()
     {
         var obj = Inactive(name, foot);
-        obj.Layer = PhysicsLayers.Bot;
+        obj.Layer = PhysicsLayers.Sensor;
         obj.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         var agent = obj.AddComponent<NavAgent>();
         agent.Radius = BodyRadius * scale;
@@ -157,7 +158,7 @@ internal static class EnemyPieces
         var alert = obj.AddComponent<AudioSource>();
         alert.Group = AudioSystem.Instance.GetMixerGroup(AudioSystem.AudioMixerGroupType.SFX);
         alert.Clip = Clip("guard_alert");
-        Solid(obj, CatchRadius * scale, scale);
+        Reach(obj, CatchRadius * scale, scale);
         var guard = obj.AddComponent<T>();
         guard._animState = Model(obj.Transform, character, scale);
         guard._camera = ScareCamera(obj.Transform, scale);
@@ -166,18 +167,24 @@ internal static class EnemyPieces
         return (obj, guard);
     }
 
-    /// <summary>The solid body shots meet, and the catch volume around it.</summary>
-    static void Solid(SceneObject obj, float catchRadius, float scale = 1f)
+    /// <summary>The catch volume, which only the player sets off, on the bot's own object.</summary>
+    static void Reach(SceneObject obj, float catchRadius, float scale = 1f)
     {
-        var body = obj.AddComponent<CollisionCapsule>();
-        body.Radius = BodyRadius * scale;
-        body.Height = BodyHeight * scale;
-        body.Center = new Vector3(0f, BodyHeight * scale / 2f, 0f);
         var reach = obj.AddComponent<CollisionCapsule>();
         reach.IsTrigger = true;
         reach.Radius = catchRadius;
         reach.Height = BodyHeight * scale;
-        reach.Center = body.Center;
+        reach.Center = new Vector3(0f, BodyHeight * scale / 2f, 0f);
+    }
+
+    /// <summary>The solid body that shots meet, for a bot that can be hurt: a child on the bots' layer.</summary>
+    static void Body(SceneObject obj, float scale = 1f)
+    {
+        var body = new SceneObject("Body", obj.Transform) { Layer = PhysicsLayers.Bot };
+        var capsule = body.AddComponent<CollisionCapsule>();
+        capsule.Radius = BodyRadius * scale;
+        capsule.Height = BodyHeight * scale;
+        capsule.Center = new Vector3(0f, BodyHeight * scale / 2f, 0f);
     }
 
     static T Finish<T>(SceneObject obj, T guard, float sight, float angle) where T : BotController
@@ -199,7 +206,7 @@ internal static class EnemyPieces
     /// <summary>The vision cone: drawn on the floor, and the chase area's volume of the same shape.</summary>
     static Chasing Cone(Transform owner, BotController? guard, float range, float angle)
     {
-        var obj = new SceneObject("Vision", owner) { Layer = PhysicsLayers.Trigger };
+        var obj = new SceneObject("Vision", owner) { Layer = PhysicsLayers.Sensor };
         var cone = obj.AddComponent<VisionCone>();
         cone.Guard = guard;
         cone._range = range;
@@ -235,7 +242,7 @@ internal static class EnemyPieces
     }
 
     /// <summary>The gun of a robot: two muzzles at chest height, pellets from the pool, and a health bar over its head.</summary>
-    static void Arm(SceneObject obj, float health, float interval, float muzzleHeight, float barHeight)
+    static void Arm(SceneObject obj, float health, float interval, float muzzleHeight, float barHeight, float scale = 1f)
     {
         var gun = obj.AddComponent<RobotAttack>();
         gun._hitPointInit = Muzzle(obj.Transform, new Vector3(-0.35f, muzzleHeight, 0.5f));
@@ -244,6 +251,7 @@ internal static class EnemyPieces
         gun._speedAttack = interval;
         gun._maxHealth = health;
         gun._hitBar = HitBarOver(obj.Transform, barHeight);
+        Body(obj, scale);
         gun._shotSound = Sound(obj, "robot_shot");
     }
 

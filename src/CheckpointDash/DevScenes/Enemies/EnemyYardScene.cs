@@ -95,7 +95,8 @@ internal static class EnemyYardScene
             float angle = (i / (float)(RobotCount - 1) - 0.5f) * 200f;
             var offset = new Vector3(MathF.Sin(angle * MathX.Deg2Rad), 0f, -MathF.Cos(angle * MathX.Deg2Rad)) * 6.5f;
             var area = EnemyPieces.WalkArea(RangeCentre + offset, new Vector3(1.5f, 2f, 1.5f));
-            EnemyPieces.Robot(RangeCentre + offset, area, yaw: MathF.Atan2(-offset.X, -offset.Z) * MathX.Rad2Deg);
+            // Guns of slightly different rates, so the range's shots spread out instead of landing in one burst.
+            EnemyPieces.Robot(RangeCentre + offset, area, yaw: MathF.Atan2(-offset.X, -offset.Z) * MathX.Rad2Deg, interval: 0.55f + 0.07f * i);
         }
     }
 
