@@ -53,5 +53,10 @@ public static class DeskPalette
         [Surface.Landing] = new(new Color(0.5f, 0.8f, 0.98f)),
         [Surface.Edge] = new(new Color(0.16f, 0.11f, 0.09f)),
         [Surface.Void] = new(new Color(0.09f, 0.09f, 0.15f)),
+        [Surface.HitBarBack] = new(new Color(0.12f, 0.1f, 0.14f)),
+        [Surface.HitBarFill] = new(new Color(0.9f, 0.14f, 0.12f), Emission: new Color(0.45f, 0.06f, 0.05f)),
+        [Surface.Shell] = new(new Color(0.98f, 0.78f, 0.2f), Emission: new Color(0.4f, 0.28f, 0.02f)),
+        [Surface.Gaze] = new(new Color(1f, 0.15f, 0.5f, 0f), Emission: new Color(0.8f, 0.1f, 0.4f), Transparent: true),
+        [Surface.Bazooka] = new(new Color(0.3f, 0.4f, 0.25f), Emission: new Color(0.06f, 0.08f, 0.04f)),
     };
 }

@@ -49,4 +49,14 @@ public enum Surface
     Edge,
     /// <summary>The dark floor of the drop under a gap.</summary>
     Void,
+    /// <summary>The dark back of a bot's health bar.</summary>
+    HitBarBack,
+    /// <summary>The red fill of a bot's health bar.</summary>
+    HitBarFill,
+    /// <summary>A floating bazooka shell.</summary>
+    Shell,
+    /// <summary>The bazooka waiting on its plinth.</summary>
+    Bazooka,
+    /// <summary>A gaze area's glow, clear until it warns.</summary>
+    Gaze,
 }

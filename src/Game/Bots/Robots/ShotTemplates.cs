@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Bots;
 
-/// <summary>The shots the game's guns fire, built as templates outside every scene for the pool to copy.</summary>
+/// <summary>The shots the game's guns fire, built as hidden templates under their gun for the pool to copy.</summary>
 public static class ShotTemplates
 {
     static readonly Color RocketBody = new(0.3f, 0.4f, 0.25f);
@@ -11,24 +11,24 @@ public static class ShotTemplates
     static readonly Color Plasma = new(1f, 0.25f, 0.2f);
 
     /// <summary>A homing rocket of the player's bazooka: an olive shell glowing at the tail end.</summary>
-    public static Bullet Rocket()
+    public static Bullet Rocket(Transform gun)
     {
-        var bullet = Shot("Rocket", speed: 14f, damage: 10f, radius: 0.2f, Flame);
+        var bullet = Shot(gun, "Rocket", speed: 14f, damage: 10f, radius: 0.2f, Flame);
         Part(bullet.Transform, "Shell", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.2f, 0.32f, 0.2f), RocketBody, pitch: 90f).Material!.Emission = Flame * 0.35f;
         return bullet;
     }
 
     /// <summary>A robot's shot: a small glowing red pellet.</summary>
-    public static Bullet Pellet()
+    public static Bullet Pellet(Transform gun)
     {
-        var bullet = Shot("Robot shot", speed: 11f, damage: 10f, radius: 0.12f, Plasma);
+        var bullet = Shot(gun, "Robot shot", speed: 11f, damage: 10f, radius: 0.12f, Plasma);
         Part(bullet.Transform, "Pellet", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.22f), Plasma).Material!.Emission = Plasma;
         return bullet;
     }
 
-    static Bullet Shot(string name, float speed, float damage, float radius, Color impact)
+    static Bullet Shot(Transform gun, string name, float speed, float damage, float radius, Color impact)
     {
-        var root = SceneObject.CreateTemplate(name);
+        var root = new SceneObject(name, gun);
         root.SetActive(false);
         var bullet = root.AddComponent<Bullet>();
         bullet._speed = speed;
