@@ -57,6 +57,7 @@ public static class DeskPalette
         [Surface.HitBarFill] = new(new Color(0.9f, 0.14f, 0.12f), Emission: new Color(0.45f, 0.06f, 0.05f)),
         [Surface.Shell] = new(new Color(0.98f, 0.78f, 0.2f), Emission: new Color(0.4f, 0.28f, 0.02f)),
         [Surface.Gaze] = new(new Color(1f, 0.15f, 0.5f, 0f), Emission: new Color(0.8f, 0.1f, 0.4f), Transparent: true),
+        [Surface.Pellet] = new(new Color(1f, 0.25f, 0.2f), Emission: new Color(1f, 0.25f, 0.2f)),
         [Surface.Bazooka] = new(new Color(0.3f, 0.4f, 0.25f), Emission: new Color(0.06f, 0.08f, 0.04f)),
     };
 }

@@ -59,4 +59,6 @@ public enum Surface
     Bazooka,
     /// <summary>A gaze area's glow, clear until it warns.</summary>
     Gaze,
+    /// <summary>A robot's glowing shot.</summary>
+    Pellet,
 }

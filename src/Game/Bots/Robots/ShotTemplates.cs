@@ -18,11 +18,13 @@ public static class ShotTemplates
         return bullet;
     }
 
-    /// <summary>A robot's shot: a small glowing red pellet.</summary>
-    public static Bullet Pellet(Transform gun)
+    /// <summary>A robot's shot: a small glowing red pellet, of <paramref name="look"/> when given.</summary>
+    public static Bullet Pellet(Transform gun, Material? look = null)
     {
         var bullet = Shot(gun, "Robot shot", speed: 11f, damage: 10f, radius: 0.12f, Plasma);
-        Part(bullet.Transform, "Pellet", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.22f), Plasma).Material!.Emission = Plasma;
+        var pellet = Part(bullet.Transform, "Pellet", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.22f), Plasma);
+        if (look != null) pellet.Material = look;
+        else pellet.Material!.Emission = Plasma;
         return bullet;
     }
 
@@ -38,21 +40,22 @@ public static class ShotTemplates
         return bullet;
     }
 
+    /// <summary>The impact: a quick puff of sparks (a short emission rather than a burst, so a level document can hold it).</summary>
     static SceneObject Impact(Transform parent, Color color)
     {
+        const float puff = 0.1f;
         var obj = new SceneObject("Impact", parent);
         var effect = obj.AddComponent<ParticleEffect>();
         effect.Looping = false;
         effect.PlayOnActivate = true;
-        effect.Duration = Bullet.StopTime;
-        effect.EmissionRate = 0f;
+        effect.Duration = puff;
+        effect.EmissionRate = 18f / puff;
         effect.MaxParticles = 24;
-        effect.Bursts.Add(new ParticleBurst(0f, 18));
         effect.StartColor = color;
         effect.StartSpeedMin = 1.5f;
         effect.StartSpeedMax = 4f;
         effect.StartLifetimeMin = 0.2f;
-        effect.StartLifetimeMax = 0.45f;
+        effect.StartLifetimeMax = 0.4f;
         effect.StartSizeMin = 0.1f;
         effect.StartSizeMax = 0.25f;
         effect.SpreadAngle = 180f;
