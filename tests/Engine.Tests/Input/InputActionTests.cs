@@ -113,6 +113,31 @@ public class InputActionTests
     }
 
     [Theory]
+    [InlineData("{}", Key.Space, true)]
+    [InlineData("""{ "actions": null }""", Key.Space, true)]
+    [InlineData("""{ "actions": { "jump": null } }""", Key.Space, true)]
+    [InlineData("""{ "actions": { "jump": 5, "move": { "kind": "Sideways" } } }""", Key.Space, true)]
+    [InlineData("""{ "stickDeadZone": "small", "actions": { "jump": { "kind": "Button", "keys": { "press": ["Q"] } } } }""", Key.Q, false)]
+    public void Missing_null_or_unreadable_actions_fall_back_to_the_built_in_bindings(string json, Key jumpKey, bool jumpFellBack)
+    {
+        using var host = TestScenes.Start(_ => { });
+        host.Runtime.Logs.Capture = true;
+        var bindings = InputBindings.Parse(json, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(InputBindings.Default.Actions.Keys.Order(), bindings.Actions.Keys.Order());
+        Assert.All(bindings.Actions.Values, Assert.NotNull);
+        Assert.Equal(InputBindings.Default.StickDeadZone, bindings.StickDeadZone);
+        var actions = host.Runtime.System<InputActions>();
+        actions.Apply(bindings);
+        host.Runtime.Input.SetKey(jumpKey, true);
+        host.Frames(1);
+        Assert.True(actions.Get(InputActions.Jump).IsPressed);
+        Assert.Equal(0, host.Runtime.Logs.Exceptions);
+        Assert.Equal(jumpFellBack, host.Runtime.Logs.Contains(LogLevel.Error, "the action 'jump' has no binding; the built-in one is used"));
+    }
+
+    [Theory]
     [InlineData("use", false, 640f, 360f, false)]
     [InlineData("click", false, 200f, 100f, true)]
     [InlineData("captured click", true, 640f, 360f, false)]
