@@ -61,4 +61,16 @@ public enum Surface
     Gaze,
     /// <summary>A robot's glowing shot.</summary>
     Pellet,
+    /// <summary>The blades and hub of a fan that blows.</summary>
+    Fan,
+    /// <summary>The ring and stand of a fan, a lock's plate, a lever's base.</summary>
+    FanHousing,
+    /// <summary>The plate of a pusher or a launch pad.</summary>
+    Launcher,
+    Door,
+    Key,
+    /// <summary>A switch, a lever's knob, a pad that works something.</summary>
+    Switch,
+    /// <summary>A jetpack pickup's pad and the jetpack over it.</summary>
+    Jetpack,
 }
