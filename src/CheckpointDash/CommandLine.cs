@@ -9,7 +9,7 @@ public sealed record CommandLine
         Checkpoint Dash — a third-person obstacle-course game.
 
         Usage: CheckpointDash [options]
-          --scene NAME        start in the scene NAME (default: Tapes)
+          --scene NAME        start in the scene NAME (default: Boot, the boot screen)
           --headless          run without a window, sound or input devices, as fast as possible
           --frames N          quit after N frames
           --data-dir DIR      keep the saved progress, logs and files in DIR (default: the user's data folder)
@@ -37,7 +37,7 @@ public sealed record CommandLine
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
-    public const string DefaultScene = "Tapes";
+    public const string DefaultScene = "Boot";
     public const int DefaultWindowWidth = 1280;
     public const int DefaultWindowHeight = 720;
     const int LargestWindowSide = 16384;

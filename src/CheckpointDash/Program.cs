@@ -57,7 +57,7 @@ public static class Program
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
             SplashSceneManager.StartInCataloguedScene();
-            DirectStartUp.Begin();
+            if (options.Scene != BootScene.Name) DirectStartUp.Begin();
             if (options.Autoplay) Autopilot.Engage();
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
