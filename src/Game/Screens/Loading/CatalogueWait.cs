@@ -4,8 +4,8 @@ using Engine;
 namespace Game.Screens;
 
 /// <summary>
-/// The loading screens' wait for the accessory catalogue: first for its manager to exist (without a limit), then for
-/// its three lists to fill, at most <see cref="Timeout"/> seconds from the start. <see cref="Progress"/> reports how far
+/// The loading screens' wait for the accessory catalogue: first for its manager to exist, then for its three lists to
+/// fill, both within <see cref="Timeout"/> seconds from the start, so a manager that never comes cannot hold a screen. <see cref="Progress"/> reports how far
 /// the wait has got, for a bar: up to 0.3 while the manager is missing, then up to 0.7 with the time-out.
 /// </summary>
 public sealed class CatalogueWait
@@ -31,10 +31,15 @@ public sealed class CatalogueWait
     public IEnumerator Run()
     {
         double start = GameTime.Time;
-        while (!_managerExists())
+        while (!_managerExists() && GameTime.Time - start < Timeout)
         {
             Progress = Math.Clamp((float)(GameTime.Time - start) / ManagerRamp, 0f, 1f) * ManagerShare;
             yield return null;
+        }
+        if (!_managerExists())
+        {
+            Log.Error($"The accessory catalogue's manager did not appear within {Timeout} s; going on without the catalogue.");
+            yield break;
         }
         while (!_isLoaded() && GameTime.Time - start < Timeout)
         {

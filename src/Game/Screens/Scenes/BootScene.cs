@@ -18,6 +18,7 @@ public static class BootScene
         ScenePieces.SunAndSky(Color.FromBytes(92, 142, 230), Color.FromBytes(255, 214, 170), Color.FromBytes(120, 150, 120));
         ScenePieces.MainCamera(new Vector3(0f, 1.5f, -6f), new Vector3(0f, 2.5f, 0f), Color.FromBytes(255, 214, 170));
         var canvas = UiKit.ScreenCanvas("Boot interface");
+        canvas.Object.SetActive(false);
         var title = UiKit.Caption(canvas.Transform, "Checkpoint Dash", Theme.TitleSize * 1.6f, "Title");
         title.Rect.Place(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1400f, 160f));
         var bar = UiKit.ProgressBar(canvas.Transform, 0f, Theme.Gold, new Vector2(900f, 44f), "Bar");
@@ -27,5 +28,6 @@ public static class BootScene
         var loader = canvas.Object.AddComponent<FirstSceneLoad>();
         loader.Bar = bar;
         loader.ProgressText = percent;
+        canvas.Object.SetActive(true);
     }
 }

@@ -21,12 +21,14 @@ public static class HomeScene
         var switcher = SplashSceneManager.Instance;
         Backdrop();
         var canvas = UiKit.ScreenCanvas("Home interface");
+        canvas.Object.SetActive(false);
         Title(canvas.Transform);
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
         ShopButton(canvas.Transform, shopSoon);
         NoConnection(canvas.Transform, maps);
         Toast(canvas.Transform);
+        canvas.Object.SetActive(true);
     }
 
     static void Backdrop()

@@ -14,6 +14,7 @@ public static class LoadingScene
     {
         ScenePieces.MainCamera(Vector3.Zero, Vector3.UnitZ, Theme.Backdrop);
         var canvas = UiKit.ScreenCanvas("Loading interface");
+        canvas.Object.SetActive(false);
         var picture = UiKit.Image(canvas.Transform, "Picture", Color.White);
         picture.Rect.Stretch();
         picture.PreserveAspect = false;
@@ -28,5 +29,6 @@ public static class LoadingScene
         var loading = canvas.Object.AddComponent<SecondLoading>();
         loading.Bg = picture;
         loading.Bar = bar;
+        canvas.Object.SetActive(true);
     }
 }
