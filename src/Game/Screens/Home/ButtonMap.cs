@@ -101,7 +101,7 @@ public sealed class ButtonMap : Behaviour
 
     void ShowPicture()
     {
-        if (_avatarImage == null || _sceneSO == null) return;
+        if (_avatarImage == null || _sceneSO == null || !_sceneSO.HasScene(_sceneType)) return;
         if (MapPictures.Of(_sceneSO.GetSceneImage(_sceneType)) is { } picture) _avatarImage.Sprite = picture;
     }
 

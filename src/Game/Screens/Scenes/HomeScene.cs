@@ -22,6 +22,7 @@ public static class HomeScene
         Backdrop();
         var canvas = UiKit.ScreenCanvas("Home interface");
         canvas.Object.SetActive(false);
+        canvas.Object.AddComponent<FocusScope>();
         Title(canvas.Transform);
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
@@ -112,6 +113,7 @@ public static class HomeScene
         text.Rect.Stretch();
         var root = popup.Transform.Parent!.Object;
         close.Clicked.Add(() => root.SetActive(false));
+        root.AddComponent<FocusScope>().Back = close;
         root.SetActive(false);
         return root;
     }
@@ -141,6 +143,9 @@ public static class HomeScene
         var opener = root.AddComponent<WifiSettingsOpener>();
         settings.Clicked.Add(opener.OpenWifiSettings);
         close.Clicked.Add(() => root.SetActive(false));
+        var scope = root.AddComponent<FocusScope>();
+        scope.Back = close;
+        scope.First = settings;
         root.SetActive(false);
         maps.Object.AddComponent<ChoosGameManager>()._wifiSeting = root;
     }
