@@ -56,6 +56,7 @@ public static class Program
                 return 2;
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
+            if (host.Runtime.Scenes.ActiveScene.LoadFailure is { } failure) return ShowStartFailure(host, options, failure, fileLog);
             SplashSceneManager.StartInCataloguedScene();
             if (options.Scene != BootScene.Name) DirectStartUp.Begin();
             if (options.Autoplay) Autopilot.Engage();
@@ -134,6 +135,19 @@ public static class Program
     {
         Console.Error.WriteLine(message);
         fileLog?.Write(new LogEntry(LogLevel.Error, message, 0));
+    }
+
+    /// <summary>
+    /// The first scene came up empty: said in the log, and on an error screen in a window (for the frames asked for,
+    /// or until the window is closed). Always 1, so a headless or scripted run cannot pass for a good one.
+    /// </summary>
+    static int ShowStartFailure(Host host, CommandLine options, string failure, FileLogSink? fileLog)
+    {
+        Log.Error($"The first scene '{options.Scene}' could not be loaded: {failure}");
+        if (host.IsHeadless) return 1;
+        ErrorScreen.Show(failure, fileLog?.FilePath ?? "on the console");
+        RunFrames(host, options);
+        return 1;
     }
 
     /// <summary>Runs the frames asked for; false when the screenshot asked for could not be written.</summary>

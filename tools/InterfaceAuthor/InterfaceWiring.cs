@@ -137,7 +137,8 @@ internal static class InterfaceWiring
         Calls(settings.Home, gui, nameof(GuiManager.GoHome));
         Calls(settings.Popup.Close, pause, nameof(PauseMenu.Close));
         var jetpack = parts.Jetpack;
-        Calls(jetpack.Action, actions, nameof(LevelActions.JetPack), jetpack.Popup.Root);
+        var offer = jetpack.Popup.Root.AddComponent<JetpackGUI>();
+        Calls(jetpack.Action, offer, nameof(JetpackGUI.ButtonGetIt));
         Calls(jetpack.Popup.Close, jetpack.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
         Pulse(jetpack.Action);
         var prompt = parts.NoConnection;

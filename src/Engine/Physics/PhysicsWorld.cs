@@ -165,6 +165,14 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
         bool moved = transform.Version != binding.SyncedVersion;
         bool reshaped = collider.CurrentShapeKey != binding.BuiltKey;
         if (!moved && !reshaped) return;
+        if (!MathX.IsFinitePose(transform))
+        {
+            if (!binding.RefusedPose) Log.Error($"{collider} stands at {transform.Position} turned {transform.Rotation}; physics keeps its last pose until it is given a finite one.");
+            binding.RefusedPose = true;
+            binding.SyncedVersion = transform.Version;
+            return;
+        }
+        binding.RefusedPose = false;
         var owner = FindOwner(collider, except: null);
         if (owner != binding.Owner)
         {

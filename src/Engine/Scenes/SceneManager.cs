@@ -125,6 +125,7 @@ public sealed class SceneManager
         catch (Exception e)
         {
             Log.Exception($"Scene '{name}' failed to build", e);
+            scene.LoadFailure = $"the scene '{name}' failed to build: {e.Message}";
         }
         SceneLoaded?.Invoke(scene);
     }

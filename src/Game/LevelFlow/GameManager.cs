@@ -104,6 +104,7 @@ public sealed partial class GameManager : Behaviour
         Respawn();
         _timeStart = TimePlayGame;
         PlayBGMusic(IdBgMusic);
+        if (IsFinish(SpawnIndex)) FinishLevel();
     }
 
     void NumberCheckPoints()
@@ -165,7 +166,8 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>
     /// The player touched checkpoint <paramref name="id"/>: its map sections show; when it is beyond the saved one,
-    /// progress is saved, logged and lit up to it, the bots re-place and the popups that are due open.
+    /// progress is saved, logged and lit up to it, the bots re-place and the popups that are due open, or, at the
+    /// last checkpoint, the level is finished.
     /// </summary>
     public void SaveCheckPoint(int id)
     {
@@ -183,7 +185,8 @@ public sealed partial class GameManager : Behaviour
         PlayCheckpointFX(checkPoint.ParentGroup ?? checkPoint.Transform);
         checkPoint.PlayAudio();
         if (Player is { } player) player.DieIndex = 1;
-        OpenDuePopups(id, checkPoint);
+        if (IsFinish(id)) FinishLevel();
+        else OpenDuePopups(id, checkPoint);
     }
 
     void LogPassed(int saved, int id)

@@ -152,6 +152,13 @@ public static class Pref
 
     public static bool IsMapCompleted(SceneType scene) => PrefsExtension.GetBool(KeyPref.MapCompletedForScene(scene), false);
 
+    /// <summary>Marks the map completed (its finish reached) and forces the store to disk.</summary>
+    public static void SetMapCompleted(SceneType scene)
+    {
+        PrefsExtension.SetBool(KeyPref.MapCompletedForScene(scene), true);
+        Store.Flush();
+    }
+
     /// <summary>Deletes the run's fallback keys: "CHECK_POINT", "IsEquipWeapon", "IsEquipKey" and "TIME_PLAY". Per-scene keys stay.</summary>
     public static void ClearData()
     {

@@ -52,7 +52,7 @@ public sealed class RemoteConfigService
     public ServiceOperation Fetch()
     {
         var operation = new ServiceOperation(_hub.Callbacks);
-        _hub.Callbacks.Schedule(_hub.Settings.RemoteConfig.FetchSeconds, () => FinishFetch(operation));
+        _hub.Callbacks.Schedule(_hub.Settings.RemoteConfig.ClampedFetchSeconds, () => FinishFetch(operation));
         return operation;
     }
 
@@ -89,12 +89,18 @@ public sealed class RemoteConfigService
             return false;
         }
         var path = Path.Combine(LoadPath, RemoteConfigFile.FileName);
+        if (!RemoteDocument.TryReadText(path, out var text, out var error))
+        {
+            reason = $"The remote configuration is refused: {error}.";
+            Log.Error(reason);
+            return false;
+        }
         try
         {
-            values = RemoteConfigFile.Parse(File.ReadAllText(path));
+            values = RemoteConfigFile.Parse(text);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             reason = $"The remote configuration '{path}' could not be read: {e.Message}";
             Log.Error(reason);

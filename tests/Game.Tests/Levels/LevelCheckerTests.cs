@@ -5,7 +5,8 @@ namespace Game.Tests.Levels;
 
 /// <summary>
 /// The level checker, over every level document in the content folder: it loads cleanly with its manager and player,
-/// has its checkpoints and keeps the items its respawn rules assume in the right stretches, asks no jump or climb
+/// has its checkpoints and keeps the items its respawn rules assume in the right stretches, ends at its last
+/// checkpoint with the end screen, asks no jump or climb
 /// beyond the player's reach, every checkpoint can be reached from the one before on the navigation mesh and its links,
 /// each checkpoint shows the map sections from the one before to two ahead, and the racing bots' way points lie on
 /// their way.
@@ -23,6 +24,10 @@ public class LevelCheckerTests
     [MemberData(nameof(Levels))]
     public void TheCheckPointsAndTheItemsOfTheRespawnRulesAreInPlace(string scene) =>
         AssertNone(scene, level => LevelChecks.CheckPointCount(level).Concat(LevelChecks.RulePositions(level, Enum.Parse<SceneType>(scene))));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheLastCheckPointFinishesTheLevelWithTheEndScreen(string scene) => AssertNone(scene, LevelChecks.Finish);
 
     [Theory]
     [MemberData(nameof(Levels))]

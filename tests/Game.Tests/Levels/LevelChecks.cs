@@ -27,6 +27,18 @@ internal static class LevelChecks
         if (level.CheckPoints.Count < FewestCheckPoints) yield return $"{level.CheckPoints.Count} checkpoints, fewer than {FewestCheckPoints}";
     }
 
+    /// <summary>The player brought into the last checkpoint finishes the level: the clock stops and the end screen opens.</summary>
+    public static IEnumerable<string> Finish(LoadedLevel level)
+    {
+        if (level.Manager is not { } manager || level.Player is not { } player || manager.ListCheckPoints.Count < 2) yield break;
+        var last = manager.ListCheckPoints[^1];
+        player.Transform.Position = last.Transform.Position;
+        level.Host.Frames(5);
+        if (!manager.IsFinished) yield return $"the player at the last checkpoint ({last.Object.Name}) does not finish the level";
+        if (manager.IsPlaying) yield return "the clock still runs after the finish";
+        if (Game.Screens.GuiManager.Current?._endGUI is not { ActiveSelf: true }) yield return "the finish opens no end screen";
+    }
+
     /// <summary>
     /// What the scene's respawn rules assume lies in the stretches the level table gives (the weapon before the
     /// checkpoint from which a respawn hands it over, a speed stretch or a rule room at its checkpoint); breakables lie

@@ -96,6 +96,7 @@ public class HazardSectionTests
         var before = course.Cursor.World(row.DoorX(door), 0.05f, 2f);
         course.Add(row).Add(new CheckpointPad());
         var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
+        course.Add(new CheckpointPad()); // the finish, where the player is held still, lies beyond the goal
         using var host = SectionCrossingTests.Host(course, withServices: true);
         host.Frames(5);
         var player = PlayerController.Instance;

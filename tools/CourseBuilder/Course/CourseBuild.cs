@@ -14,7 +14,7 @@ namespace CourseBuilder.Course;
 public sealed class CourseBuild
 {
     /// <summary>How far below a section's lowest walking surface the kill volume begins.</summary>
-    const float KillDepth = 2.5f;
+    public const float KillDepth = 2.5f;
     const float KillMargin = 2.5f;
 
     readonly List<MapPart> _maps = new();

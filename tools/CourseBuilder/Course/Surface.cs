@@ -43,4 +43,10 @@ public enum Surface
     VanishingEdge,
     Trapdoor,
     GuessCube,
+    /// <summary>The top of an island a jump lands on, unlike any deck or step, so a gap reads as a gap.</summary>
+    Landing,
+    /// <summary>The dark lip along an edge a player jumps from or lands on.</summary>
+    Edge,
+    /// <summary>The dark floor of the drop under a gap.</summary>
+    Void,
 }

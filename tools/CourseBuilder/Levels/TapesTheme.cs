@@ -6,7 +6,7 @@ namespace CourseBuilder.Levels;
 
 /// <summary>
 /// The craft desk: decks of light wood edged with coloured tape, giant tape rolls, cassettes and pencils standing
-/// about, above a green cutting mat under a warm afternoon sky.
+/// about, above a green cutting mat; a cool blue haze in the distance, so the warm decks stand out from it.
 /// </summary>
 public sealed class TapesTheme : Theme
 {
@@ -17,7 +17,7 @@ public sealed class TapesTheme : Theme
     public override IReadOnlyDictionary<Surface, MaterialSpec> Surfaces { get; } = new Dictionary<Surface, MaterialSpec>
     {
         [Surface.Deck] = new(new Color(0.9f, 0.78f, 0.58f)),
-        [Surface.DeckSide] = new(new Color(0.66f, 0.48f, 0.32f)),
+        [Surface.DeckSide] = new(new Color(0.52f, 0.35f, 0.22f)),
         [Surface.Stripe] = new(new Color(0.96f, 0.78f, 0.2f)),
         [Surface.Step] = new(new Color(0.84f, 0.8f, 0.74f)),
         [Surface.Ladder] = new(new Color(0.55f, 0.38f, 0.24f)),
@@ -56,6 +56,9 @@ public sealed class TapesTheme : Theme
         [Surface.VanishingEdge] = new(new Color(1f, 0.55f, 0.05f), Emission: new Color(0.6f, 0.25f, 0f), Transparent: true),
         [Surface.Trapdoor] = new(new Color(0.98f, 0.84f, 0.12f), Emission: new Color(0.22f, 0.18f, 0.02f)),
         [Surface.GuessCube] = new(new Color(0.98f, 0.7f, 0.1f), Emission: new Color(0.25f, 0.14f, 0f)),
+        [Surface.Landing] = new(new Color(0.5f, 0.8f, 0.98f)),
+        [Surface.Edge] = new(new Color(0.16f, 0.11f, 0.09f)),
+        [Surface.Void] = new(new Color(0.09f, 0.09f, 0.15f)),
     };
 
     public override IReadOnlyDictionary<string, MaterialSpec> PropMaterials { get; } = new Dictionary<string, MaterialSpec>
@@ -74,9 +77,9 @@ public sealed class TapesTheme : Theme
     };
 
     public override Color SkyTop => new(0.36f, 0.56f, 0.9f);
-    public override Color SkyHorizon => new(0.98f, 0.86f, 0.72f);
+    public override Color SkyHorizon => new(0.86f, 0.87f, 0.95f);
     public override Color SkyGround => new(0.55f, 0.6f, 0.58f);
-    public override Color Fog => new(0.93f, 0.85f, 0.76f);
+    public override Color Fog => new(0.8f, 0.83f, 0.93f);
     public override float FogStart => 35f;
     public override float FogEnd => 120f;
     public override Color SunColour => new(1f, 0.93f, 0.82f);

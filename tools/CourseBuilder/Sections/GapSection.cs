@@ -8,8 +8,9 @@ namespace CourseBuilder.Sections;
 public sealed record Jump(float Gap, float Rise = 0f, float Island = 3f, float Width = 3f, float Shift = 0f);
 
 /// <summary>
-/// A row of jumps over the void from island to island. Each jump gets a jump link from just before its take-off
-/// edge to just past its landing edge. With <see cref="SkipTrap"/> the fall below leads to the skip offer
+/// A row of jumps over the void from island to island. Every island top is the theme's landing colour, every edge
+/// a jump leaves or lands on has a dark lip, and a dark pit floor lies below each gap. Each jump gets a jump link
+/// from just before its take-off edge to just past its landing edge. With <see cref="SkipTrap"/> the fall below leads to the skip offer
 /// rather than a plain death.
 /// </summary>
 public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false) : ISection
@@ -26,7 +27,10 @@ public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false
             float landing = z + jump.Gap, newTop = top + jump.Rise, newX = x + jump.Shift;
             course.Link("Gap jump", CourseLinkAreas.Jump, course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
                 twoWay: MathF.Abs(jump.Rise) <= 0.6f);
-            Pieces.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX);
+            Pieces.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX, topSurface: Surface.Landing);
+            Pieces.Edge(course, z, jump.Width, top, x);
+            Pieces.Edge(course, landing, jump.Width, newTop, newX);
+            Pieces.Void(course, z, landing, MathF.Max(jump.Width, Pieces.Width), MathF.Min(top, newTop), (x + newX) / 2f);
             course.WayPoints(new Vector3(newX, newTop, landing + jump.Island / 2f));
             (z, top, x) = (landing + jump.Island, newTop, newX);
         }

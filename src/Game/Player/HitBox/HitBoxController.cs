@@ -71,6 +71,7 @@ public sealed class HitBoxController : Behaviour
         Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
         if (other.GetComponent<CheckPoint>() is { } checkPoint) GameManager.Instance?.SaveCheckPoint(checkPoint.Id);
         other.GetComponent<GlassBreak>()?.Break();
+        other.GetComponent<TrggerOpenDoor>()?.OpenDoor();
         other.GetComponent<BoxEventTrigger>()?.PlayEvent();
         if (other.GetComponent<ObjClick>() is { } prompt && !_listObjClick.Contains(prompt)) _listObjClick.Add(prompt);
         if (other.Object.CompareTag(JetpackOfferTag) && !player.IsInState(player.OnJetPackState)) GuiManager.Current?.ShowJetpackGUI();

@@ -5,7 +5,8 @@ namespace Test;
 
 /// <summary>
 /// The player's input, as the input actions last reported it: movement, look, jump and the jetpack direction.
-/// The action messages of the same object call the <c>On…</c> methods when an action's value changes.
+/// The action messages of the same object call the <c>On…</c> methods when an action's value changes. Disabled, it
+/// holds nothing and hears nothing, so the player stands still (at the finish).
 /// </summary>
 public sealed class PlayerInputManager : Behaviour
 {
@@ -28,8 +29,16 @@ public sealed class PlayerInputManager : Behaviour
         jump = false;
     }
 
-    public void OnMove(Vector2 value) => move = value;
-    public void OnLook(Vector2 value) => look = value;
-    public void OnJump(bool value) => jump = value;
-    public void OnJetpack(int value) => jetpack = value;
+    protected override void OnDeactivated()
+    {
+        move = Vector2.Zero;
+        look = Vector2.Zero;
+        jump = false;
+        jetpack = 0;
+    }
+
+    public void OnMove(Vector2 value) => move = IsActiveAndEnabled ? value : Vector2.Zero;
+    public void OnLook(Vector2 value) => look = IsActiveAndEnabled ? value : Vector2.Zero;
+    public void OnJump(bool value) => jump = IsActiveAndEnabled && value;
+    public void OnJetpack(int value) => jetpack = IsActiveAndEnabled ? value : 0;
 }

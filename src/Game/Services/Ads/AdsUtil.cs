@@ -81,7 +81,7 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
 
     public void OnMMEvent(AnalyticsInitEvent eventType)
     {
-        if (!Remote.IsFetchComplete) return;
+        if (!Remote.IsFetchComplete || IsInit) return;
         Log.Info("[AdsUtil] The remote configuration has arrived: starting the advert service.");
         InitAdsSDK();
     }

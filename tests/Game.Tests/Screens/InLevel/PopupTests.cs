@@ -32,7 +32,7 @@ public class PopupTests
     }
 
     [Fact]
-    public void The_rating_popup_opens_only_at_its_checkpoint_and_the_checkpoint_popup_at_every_new_one_from_the_first_allowed()
+    public void The_rating_popup_opens_only_at_its_checkpoint_and_the_checkpoint_popup_at_every_new_one_from_the_first_allowed_up_to_the_finish()
     {
         using var level = new LevelHost(new LevelOptions { Online = true, InitPopupCheckPoint = 2, ShowRating = 1 });
         level.Host.Frames(3);
@@ -44,7 +44,8 @@ public class PopupTests
             level.Gui._ratingGUI.SetActive(false);
             level.Gui.ShowCheckPointGUI(false);
         }
-        Assert.Equal(["1:rating", "2:checkpoint", "3:checkpoint"], seen);
+        Assert.Equal(["1:rating", "2:checkpoint", "3:"], seen);
+        Assert.True(level.Gui._endGUI!.ActiveSelf);
     }
 
     [Fact]
