@@ -19,6 +19,8 @@ public sealed record CommandLine
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
+          --list-levels       print the scene names of the levels built so far, one a line, and quit
+          --map-picture       frame the level for its map picture: an overview of the course without the interface
           --fixed-step S      advance the clock by S seconds each frame instead of the real time (reproducible pictures)
           --help              show this text
         """;
@@ -34,6 +36,8 @@ public sealed record CommandLine
     public string? Stats { get; init; }
     public float FixedStep { get; init; }
     public bool Help { get; init; }
+    public bool MapPicture { get; init; }
+    public bool ListLevels { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
@@ -69,6 +73,12 @@ public sealed record CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--list-levels":
+                    options = options with { ListLevels = true };
+                    break;
+                case "--map-picture":
+                    options = options with { MapPicture = true };
                     break;
                 case "--scene":
                     if (Value() is not { } scene) return Fail($"{arg} needs a scene name.", out error);

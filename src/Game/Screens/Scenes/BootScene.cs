@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.LevelFlow;
 
 namespace Game.Screens;
 
@@ -14,7 +13,6 @@ public static class BootScene
 
     public static void Build(Scene scene)
     {
-        _ = SplashSceneManager.Instance;
         ScenePieces.SunAndSky(Color.FromBytes(92, 142, 230), Color.FromBytes(255, 214, 170), Color.FromBytes(120, 150, 120));
         ScenePieces.MainCamera(new Vector3(0f, 1.5f, -6f), new Vector3(0f, 2.5f, 0f), Color.FromBytes(255, 214, 170));
         var canvas = UiKit.ScreenCanvas("Boot interface");

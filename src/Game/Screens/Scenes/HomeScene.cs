@@ -12,7 +12,7 @@ namespace Game.Screens;
 /// </summary>
 public static class HomeScene
 {
-    const float Margin = 32f, BannerRoom = 150f;
+    const float Margin = 32f, BannerRoom = 150f, TopBar = 140f;
 
     static UiTheme Theme => Runtime.Current.System<UiSystem>().Theme;
 
@@ -24,6 +24,7 @@ public static class HomeScene
         canvas.Object.SetActive(false);
         canvas.Object.AddComponent<FocusScope>();
         Title(canvas.Transform);
+        Coins(canvas.Transform);
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
         ShopButton(canvas.Transform, shopSoon);
@@ -84,10 +85,23 @@ public static class HomeScene
         tagline.Rect.Place(new Vector2(0f, 1f), new Vector2(Margin + 10f, -Margin - 104f), new Vector2(900f, 40f), new Vector2(0f, 1f));
     }
 
+    static void Coins(Transform canvas)
+    {
+        var pill = UiKit.Panel(canvas, "Coins", Theme.Panel, 40f);
+        pill.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 84f), new Vector2(1f, 1f));
+        pill.ReceivesPointer = false;
+        var icon = UiKit.Icon(pill.Transform, UiSprites.Coin, 64f, Theme.Gold);
+        icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(64f, 64f), new Vector2(0f, 0.5f));
+        var amount = UiKit.Text(pill.Transform, "0", Theme.HeadingSize * 0.85f, Theme.Text, bold: true, "Amount");
+        amount.AlignX = HorizontalAlign.Right;
+        amount.Rect.Stretch(90f, 6f, 24f, 6f);
+        pill.Object.AddComponent<CurrencyCounter>()._amount = amount;
+    }
+
     static ChooseGameManager MapPanel(Transform canvas, SceneSO catalogue)
     {
         var panel = UiKit.Panel(canvas, "Maps panel");
-        panel.Rect.Stretch(0f, BannerRoom, Margin, Margin);
+        panel.Rect.Stretch(0f, BannerRoom, Margin, TopBar);
         panel.Rect.AnchorMin = new Vector2(0.4f, 0f);
         var heading = UiKit.Text(panel.Transform, "Maps", Theme.HeadingSize, Theme.Text, bold: true, "Heading");
         heading.AlignX = HorizontalAlign.Left;
