@@ -18,7 +18,7 @@ public class MapListTests
         public List<ButtonMap> Placed = new();
     }
 
-    static (ScreensHost Host, Maps Maps) Start(string buttons, string locks = "", string labels = "", Action? before = null, bool online = false, string? dataFolder = null)
+    static (ScreensHost Host, Maps Maps) Start(string buttons, string locks = "", string labels = "", Action? before = null, bool online = false, string? dataFolder = null, Action? tapes = null)
     {
         var maps = new Maps();
         var host = new ScreensHost(() =>
@@ -36,7 +36,7 @@ public class MapListTests
             maps.Manager = root.AddComponent<ChooseGameManager>();
             maps.Manager._btnParent = canvas.Transform;
             root.SetActive(true);
-        }, online, dataFolder: dataFolder).Start();
+        }, online, dataFolder: dataFolder, tapes: tapes).Start();
         host.Host.Frames(2);
         return (host, maps);
     }
@@ -126,6 +126,16 @@ public class MapListTests
         Assert.Equal("SecondLoading", host.Active);
         Assert.Equal(SceneType.Tapes, SplashSceneManager.Current!.CurrentScene);
         Assert.True(host.RunUntil(() => host.Active == "Tapes", 3f));
+    }
+
+    [Fact]
+    public void A_map_whose_scene_fails_to_load_brings_the_player_back_home_with_a_message()
+    {
+        var (host, maps) = Start("1", tapes: () => throw new InvalidDataException("the course is damaged"));
+        using var _ = host;
+        maps.Manager.Shown[0].OpenMap();
+        Assert.True(host.RunUntil(() => host.Active == "Home", 4f));
+        Assert.StartsWith("Tapes could not be opened: the scene 'Tapes' failed to build: the course is damaged", HomeNotice.Current.Take());
     }
 
     [Fact]

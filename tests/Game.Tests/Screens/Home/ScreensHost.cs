@@ -18,7 +18,7 @@ internal sealed class ScreensHost : IDisposable
     readonly string _remoteFolder = FrontsFixture.NewFolder();
     readonly bool _ownsDataFolder;
 
-    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null)
+    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null, Action? tapes = null)
     {
         var options = new FrontsOptions { Offline = !online };
         configure?.Invoke(options);
@@ -30,7 +30,7 @@ internal sealed class ScreensHost : IDisposable
         Hub = ServiceHub.Install(Host.Runtime, options.Settings(_remoteFolder));
         ServiceFronts.Start();
         Host.Runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
-        Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(TestScene, _ => build?.Invoke()).Register("Tapes", _ => new SceneObject("Tapes ground")));
+        Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(TestScene, _ => build?.Invoke()).Register("Tapes", _ => (tapes ?? (() => new SceneObject("Tapes ground")))()));
         Input = ScriptedInput.AttachTo(Host);
     }
 
