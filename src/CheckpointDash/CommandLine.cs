@@ -19,8 +19,12 @@ public sealed record CommandLine
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
+<<<<<<< HEAD
           --list-levels       print the scene names of the levels built so far, one a line, and quit
           --map-picture       frame the level for its map picture: an overview of the course without the interface
+=======
+          --content-url URL   read the remote content (accessory catalogue, icons, templates) from the content server at URL
+>>>>>>> main
           --fixed-step S      advance the clock by S seconds each frame instead of the real time (reproducible pictures)
           --help              show this text
         """;
@@ -35,6 +39,7 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? Stats { get; init; }
     public float FixedStep { get; init; }
+    public string? ContentUrl { get; init; }
     public bool Help { get; init; }
     public bool MapPicture { get; init; }
     public bool ListLevels { get; init; }
@@ -100,6 +105,10 @@ public sealed record CommandLine
                 case "--screenshot":
                     if (Value() is not { } shot) return Fail($"{arg} needs a file path.", out error);
                     options = options with { Screenshot = shot };
+                    break;
+                case "--content-url":
+                    if (Value() is not { } url || !url.Contains("://", StringComparison.Ordinal)) return Fail($"{arg} needs an http or https URL.", out error);
+                    options = options with { ContentUrl = url };
                     break;
                 case "--stats":
                     if (Value() is not { } stats) return Fail($"{arg} needs a file path.", out error);

@@ -1,8 +1,12 @@
+using AccessorySystem;
+using VellEngine;
+
 namespace Game.Screens;
 
-// PENDING-MERGE: replaced by the accessory manager's readiness once it lands on main.
+/// <summary>What the loading screens ask of the accessory catalogue: whether its manager exists, and whether its three lists hold entries.</summary>
 internal static class AccessoryCatalogue
 {
-    public static bool Exists() => true;
-    public static bool IsDataLoaded() => false;
+    public static bool Exists() => SingleInstanceSlot<AccessoryManager>.Current.Instance != null;
+
+    public static bool IsDataLoaded() => SingleInstanceSlot<AccessoryManager>.Current.Instance is { IsCatalogueReady: true };
 }
