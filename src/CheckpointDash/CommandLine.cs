@@ -19,12 +19,9 @@ public sealed record CommandLine
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
-<<<<<<< HEAD
           --list-levels       print the scene names of the levels built so far, one a line, and quit
           --map-picture       frame the level for its map picture: an overview of the course without the interface
-=======
           --content-url URL   read the remote content (accessory catalogue, icons, templates) from the content server at URL
->>>>>>> main
           --fixed-step S      advance the clock by S seconds each frame instead of the real time (reproducible pictures)
           --help              show this text
         """;

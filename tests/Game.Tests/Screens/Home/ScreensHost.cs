@@ -9,7 +9,7 @@ namespace Game.Tests.Screens.Home;
 
 /// <summary>
 /// A headless host with the services installed (offline unless asked otherwise), the game's fronts started and the
-/// screens' scenes registered (and a data folder of its own unless it is given one), beside a built level called "Tapes" that the catalogue lists and a scene of the test's own.
+/// screens' scenes registered, the accessory manager when asked (and a data folder of its own unless it is given one), beside a built level called "Tapes" that the catalogue lists and a scene of the test's own.
 /// </summary>
 internal sealed class ScreensHost : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed class ScreensHost : IDisposable
     readonly string _remoteFolder = FrontsFixture.NewFolder();
     readonly bool _ownsDataFolder;
 
-    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null, Action? tapes = null)
+    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null, Action? tapes = null, bool withCatalogue = false)
     {
         var options = new FrontsOptions { Offline = !online };
         configure?.Invoke(options);
@@ -29,6 +29,7 @@ internal sealed class ScreensHost : IDisposable
         Host.Runtime.Logs.Capture = true;
         Hub = ServiceHub.Install(Host.Runtime, options.Settings(_remoteFolder));
         ServiceFronts.Start();
+        if (withCatalogue) AccessorySystem.AccessoryManager.Create();
         Host.Runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
         Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(TestScene, _ => build?.Invoke()).Register("Tapes", _ => (tapes ?? (() => new SceneObject("Tapes ground")))()));
         Input = ScriptedInput.AttachTo(Host);
