@@ -12,7 +12,7 @@ namespace Game.Screens;
 /// </summary>
 public static class HomeScene
 {
-    const float Margin = 32f, BannerRoom = 150f, TopBar = 140f;
+    const float Margin = 32f, BannerRoom = 150f, TopBar = 140f, MapsLeft = 0.4f;
 
     static UiTheme Theme => Runtime.Current.System<UiSystem>().Theme;
 
@@ -77,12 +77,23 @@ public static class HomeScene
 
     static void Title(Transform canvas)
     {
-        var title = UiKit.Caption(canvas, "Checkpoint Dash", Theme.TitleSize * 1.15f, "Title");
+        var header = UiKit.Node(canvas, "Header");
+        header.AnchorMin = new Vector2(0f, 1f);
+        header.AnchorMax = new Vector2(MapsLeft, 1f);
+        header.Pivot = new Vector2(0f, 1f);
+        header.Size = new Vector2(-Margin * 2f, TopBar + 20f);
+        header.Position = new Vector2(Margin + 8f, -Margin * 0.5f);
+        var title = UiKit.Caption(header.Transform, "Checkpoint Dash", Theme.TitleSize * 1.15f, "Title");
         title.AlignX = HorizontalAlign.Left;
-        title.Rect.Place(new Vector2(0f, 1f), new Vector2(Margin + 8f, -Margin), new Vector2(900f, 100f), new Vector2(0f, 1f));
-        var tagline = UiKit.Caption(canvas, "Pick a map and race the bots to the last checkpoint", Theme.SmallSize, "Tagline");
+        title.Rect.AnchorMin = new Vector2(0f, 0.42f);
+        title.Rect.AnchorMax = Vector2.One;
+        title.Rect.Size = Vector2.Zero;
+        var tagline = UiKit.Caption(header.Transform, "Pick a map and race the bots to the last checkpoint", Theme.SmallSize, "Tagline");
         tagline.AlignX = HorizontalAlign.Left;
-        tagline.Rect.Place(new Vector2(0f, 1f), new Vector2(Margin + 10f, -Margin - 104f), new Vector2(900f, 40f), new Vector2(0f, 1f));
+        tagline.Wrap = true;
+        tagline.Rect.AnchorMin = Vector2.Zero;
+        tagline.Rect.AnchorMax = new Vector2(1f, 0.4f);
+        tagline.Rect.Size = Vector2.Zero;
     }
 
     static void Coins(Transform canvas)
@@ -102,6 +113,7 @@ public static class HomeScene
     {
         var panel = UiKit.Panel(canvas, "Maps panel");
         panel.Rect.Stretch(0f, BannerRoom, Margin, TopBar);
+        panel.Rect.AnchorMin = new Vector2(MapsLeft, 0f);
         panel.Rect.AnchorMin = new Vector2(0.4f, 0f);
         var heading = UiKit.Text(panel.Transform, "Maps", Theme.HeadingSize, Theme.Text, bold: true, "Heading");
         heading.AlignX = HorizontalAlign.Left;

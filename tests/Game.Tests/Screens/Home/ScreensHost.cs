@@ -18,14 +18,14 @@ internal sealed class ScreensHost : IDisposable
     readonly string _remoteFolder = FrontsFixture.NewFolder();
     readonly bool _ownsDataFolder;
 
-    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null, Action? tapes = null, bool withCatalogue = false)
+    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null, Action? tapes = null, bool withCatalogue = false, int width = 1280, int height = 720)
     {
         var options = new FrontsOptions { Offline = !online };
         configure?.Invoke(options);
         Directory.CreateDirectory(_remoteFolder);
         File.WriteAllText(Path.Combine(_remoteFolder, "remote-config.json"), options.FileText());
         _ownsDataFolder = dataFolder == null;
-        Host = new HeadlessHost(new HostOptions { Seed = 5, DataFolder = dataFolder ?? FrontsFixture.NewFolder() });
+        Host = new HeadlessHost(new HostOptions { Seed = 5, Width = width, Height = height, DataFolder = dataFolder ?? FrontsFixture.NewFolder() });
         Host.Runtime.Logs.Capture = true;
         Hub = ServiceHub.Install(Host.Runtime, options.Settings(_remoteFolder));
         ServiceFronts.Start();
