@@ -15,7 +15,7 @@ namespace Engine;
 public sealed class ContentLoader : EngineSystem
 {
     public const string BundledFolder = "remote";
-    public const int MaxDocumentBytes = 1 << 20;
+    public const int MaxDocumentBytes = (int)RemoteDocument.MaxBytes;
     public const int MaxPictureBytes = 16 << 20;
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
