@@ -114,7 +114,6 @@ public static class HomeScene
         var panel = UiKit.Panel(canvas, "Maps panel");
         panel.Rect.Stretch(0f, BannerRoom, Margin, TopBar);
         panel.Rect.AnchorMin = new Vector2(MapsLeft, 0f);
-        panel.Rect.AnchorMin = new Vector2(0.4f, 0f);
         var heading = UiKit.Text(panel.Transform, "Maps", Theme.HeadingSize, Theme.Text, bold: true, "Heading");
         heading.AlignX = HorizontalAlign.Left;
         heading.Rect.Place(new Vector2(0f, 1f), new Vector2(Theme.Padding, -Theme.Padding * 0.6f), new Vector2(400f, 70f), new Vector2(0f, 1f));
