@@ -36,8 +36,9 @@ public class BootScreenTests
     }
 
     // The catalogue's files and the home scene load on other threads in real time while a headless frame takes no
-    // time at all: give each frame a moment of real time, as a real frame would.
-    static void LetLoadsFinish() => Thread.Sleep(2);
+    // time at all: while the catalogue loads, each frame takes as long as a real one, and every frame a moment more.
+    static void LetLoadsFinish() =>
+        Thread.Sleep(VellEngine.SingleInstanceSlot<AccessorySystem.AccessoryManager>.Current.Instance is { IsStartUpDone: false } ? 17 : 2);
 
     [Fact]
     public void Offline_with_no_advert_the_bar_creeps_to_99_and_the_home_screen_opens_shortly_after_eight_seconds()
