@@ -11,8 +11,9 @@ public static class CourseLinks
     public static readonly RideLink Ride = new();
     public static readonly TimedLink Timed = new();
     public static readonly TrapShortcutLink TrapShortcut = new();
+    public static readonly LaunchLink Launch = new();
 
-    public static IReadOnlyList<CourseLink> All { get; } = [Jump, Ladder, Slide, Wind, Teleport, Ride, Timed, TrapShortcut];
+    public static IReadOnlyList<CourseLink> All { get; } = [Jump, Ladder, Slide, Wind, Teleport, Ride, Timed, TrapShortcut, Launch];
 
     /// <summary>The kind whose links carry <paramref name="area"/>; null for an area no course link uses.</summary>
     public static CourseLink? Of(int area)
