@@ -49,4 +49,21 @@ public enum Surface
     Edge,
     /// <summary>The dark floor of the drop under a gap.</summary>
     Void,
+    /// <summary>A colour room's tile before the room deals it a colour and a pattern.</summary>
+    ColourTile,
+    RoomWall,
+    RoomFloor,
+    /// <summary>The glowing red floor of a red-green room's watched area, shown on red.</summary>
+    RedZone,
+    FigureDress,
+    FigureBody,
+    FigureSkin,
+    FigureHair,
+    /// <summary>The watching figure's eyes, lit while it watches.</summary>
+    FigureEye,
+    SwitchOff,
+    SwitchOn,
+    SwitchBase,
+    /// <summary>The dark bed under a keyboard's keys.</summary>
+    KeyboardBed,
 }
