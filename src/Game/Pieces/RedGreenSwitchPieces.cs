@@ -13,13 +13,13 @@ public static class RedGreenSwitchPieces
     const float PadSize = 1.6f;
     const float DoorHeight = 3f;
 
-    /// <summary>A pair of doors across the way at <paramref name="z"/>, and the pad before them that slides them apart.</summary>
+    /// <summary>A pair of doors across the way at <paramref name="z"/>, and the switch strip across the floor before them that slides them apart.</summary>
     public static RedGreenSwichDoor Doors(PieceSite site, float z, float width)
     {
         var left = Parts.Solid(site, "Door left", new Vector3(-width / 4f, DoorHeight / 2f, z), new Vector3(width / 2f, DoorHeight, 0.3f), Surface.RoomWall);
         var right = Parts.Solid(site, "Door right", new Vector3(width / 4f, DoorHeight / 2f, z), new Vector3(width / 2f, DoorHeight, 0.3f), Surface.RoomWall);
         foreach (var door in new[] { left, right }) door.GetComponent<MeshRenderer>()!.IsStatic = false;
-        var doors = Pad<RedGreenSwichDoor>(site, "Door switch", new Vector3(0f, 0f, z - 1.5f));
+        var doors = Pad<RedGreenSwichDoor>(site, "Door switch", new Vector3(0f, 0f, z - 1.5f), width - 0.2f);
         doors._door1 = left.Transform;
         doors._door2 = right.Transform;
         doors._door1Pos = new Vector3(-width / 2f + 0.2f, 0f, 0f);
@@ -44,22 +44,26 @@ public static class RedGreenSwitchPieces
         plank.AddComponent<CollisionBox>();
         for (float y = 0.4f; y < length; y += 0.5f)
             Parts.Shape(site, ladder.Transform, "Rung", new Vector3(0f, y, -0.1f), new Vector3(1.4f, 0.08f, 0.06f), Surface.Rail);
-        var folding = Pad<RedGreenSwitchLadder>(site, "Ladder switch", pad);
+        var folding = Pad<RedGreenSwitchLadder>(site, "Ladder switch", pad, PadSize);
         folding.LadderParent = holder.Transform;
         return folding;
     }
 
-    /// <summary>A pad whose volume flips the switch of type <typeparamref name="T"/> on it when the player's hit box steps in.</summary>
-    static T Pad<T>(PieceSite site, string name, Vector3 at) where T : RedGreenSwitch, new()
+    /// <summary>
+    /// A pad <paramref name="width"/> across whose volume flips the switch of type <typeparamref name="T"/> on it when
+    /// the player's hit box steps in: a red light on a dark base that turns green.
+    /// </summary>
+    static T Pad<T>(PieceSite site, string name, Vector3 at, float width) where T : RedGreenSwitch, new()
     {
         var pad = Parts.Item(site, name, at);
         pad.Layer = PhysicsLayers.Trigger;
         var t = pad.Transform;
-        Parts.Shape(site, t, "Switch base", new Vector3(0f, 0.03f, 0f), new Vector3(PadSize, 0.06f, PadSize), Surface.SwitchBase);
-        var red = Parts.Shape(site, t, "Switch red", new Vector3(0f, 0.1f, 0f), new Vector3(1f, 0.1f, 1f), Surface.SwitchOff, PrimitiveShape.Cylinder).Object;
-        var green = Parts.Shape(site, t, "Switch green", new Vector3(0f, 0.1f, 0f), new Vector3(1f, 0.1f, 1f), Surface.SwitchOn, PrimitiveShape.Cylinder).Object;
+        Parts.Shape(site, t, "Switch base", new Vector3(0f, 0.03f, 0f), new Vector3(width, 0.06f, PadSize), Surface.SwitchBase);
+        var light = new Vector3(width - 0.6f, 0.05f, PadSize - 0.6f);
+        var red = Parts.Shape(site, t, "Switch red", new Vector3(0f, 0.07f, 0f), light, Surface.SwitchOff).Object;
+        var green = Parts.Shape(site, t, "Switch green", new Vector3(0f, 0.07f, 0f), light, Surface.SwitchOn).Object;
         green.SetActive(false);
-        Parts.Trigger(pad, new Vector3(PadSize, 1f, PadSize), new Vector3(0f, 0.5f, 0f));
+        Parts.Trigger(pad, new Vector3(width, 1f, PadSize), new Vector3(0f, 0.5f, 0f));
         var flip = pad.AddComponent<T>();
         flip.Red = red;
         flip.Green = green;
