@@ -11,6 +11,7 @@ internal static class GameSetup
     public static void Register(Runtime runtime, string? contentUrl = null)
     {
         var settings = ServiceSettings.LoadBundled();
+        if (contentUrl != null) settings.RemoteConfig.ContentLoadPath = contentUrl;
         ServiceHub.Install(runtime, settings);
         ServiceFronts.Start();
         UseContentLoadPath(runtime, contentUrl ?? settings.RemoteConfig.ContentLoadPath);
