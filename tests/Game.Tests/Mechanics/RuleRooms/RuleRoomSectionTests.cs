@@ -9,6 +9,7 @@ using Game.Mechanics;
 using Game.Pieces;
 using Game.Player;
 using Game.Tests.Levels;
+using LevelChecker;
 
 namespace Game.Tests.Mechanics.RuleRooms;
 
