@@ -11,10 +11,12 @@ internal static class GameSetup
     public static void Register(Runtime runtime, string? contentUrl = null)
     {
         var settings = ServiceSettings.LoadBundled();
+        if (contentUrl != null) settings.RemoteConfig.ContentLoadPath = contentUrl;
         ServiceHub.Install(runtime, settings);
         ServiceFronts.Start();
         UseContentLoadPath(runtime, contentUrl ?? settings.RemoteConfig.ContentLoadPath);
         AccessoryManager.Create();
+        runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
         runtime.Scenes.AddSource(DevScenes.DeveloperScenes.Source);
         runtime.Scenes.AddSource(new DocumentSceneSource(runtime.System<ContentLibrary>().Folder));
     }
@@ -31,6 +33,7 @@ internal static class GameSetup
     /// <summary>The names <c>--scene</c> accepts, in alphabetical order.</summary>
     public static IEnumerable<string> SceneNames(Runtime runtime) =>
         DevScenes.DeveloperScenes.Source.Names
+            .Concat(Game.Screens.ScreenScenes.Source.Names)
             .Concat(runtime.System<ContentLibrary>().Folder.Names(ContentFolder.Scenes))
             .Distinct()
             .Order(StringComparer.Ordinal);
