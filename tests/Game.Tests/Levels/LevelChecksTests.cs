@@ -4,9 +4,11 @@ using System.Text.Json.Nodes;
 using CourseBuilder.Course;
 using CourseBuilder.Levels;
 using CourseBuilder.Sections;
+using Engine;
 using Engine.Tests.Scenes;
 using Game.LevelFlow;
 using Game.Pieces;
+using LevelChecker;
 
 namespace Game.Tests.Levels;
 
@@ -103,6 +105,6 @@ public class LevelChecksTests
             text = document.ToJsonString();
         }
         var fixture = new FixtureContent().Scene(Scene, text);
-        return new LoadedLevel(Scene, fixture.Folder);
+        return new LoadedLevel(Scene, new ContentFolder(ContentPaths.Root), global::Services.Tests.TestSettings.Create(), fixture.Folder);
     }
 }
