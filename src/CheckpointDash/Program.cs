@@ -23,6 +23,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ListLevels)
+        {
+            foreach (var level in LevelTable.Levels.Where(l => File.Exists(ContentFolder.FileOf($"{ContentFolder.Scenes}/{l.Document}.json"))))
+                Console.WriteLine(level.Document);
+            return 0;
+        }
         return Run(options);
     }
 
@@ -49,16 +55,18 @@ public static class Program
             host = options.Headless ? new HeadlessHost(hostOptions) : new DesktopHost(hostOptions);
             if (host is DesktopHost desktop) desktop.AddOverlay(new AdvertPainter());
             Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {dataFolder}.");
-            GameSetup.Register(host.Runtime);
+            GameSetup.Register(host.Runtime, options.ContentUrl);
             if (!host.Runtime.Scenes.Exists(options.Scene))
             {
                 Log.Error($"There is no scene '{options.Scene}'. The scenes: {string.Join(", ", GameSetup.SceneNames(host.Runtime))}.");
                 return 2;
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
+            if (host.Runtime.Scenes.ActiveScene.LoadFailure is { } failure) return ShowStartFailure(host, options, failure, fileLog);
             SplashSceneManager.StartInCataloguedScene();
-            DirectStartUp.Begin();
+            if (options.Scene != BootScene.Name) DirectStartUp.Begin();
             if (options.Autoplay) Autopilot.Engage();
+            if (options.MapPicture) MapPictureView.Begin();
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
             return screenshotWritten && statsWritten && host.Runtime.Logs.Exceptions == 0 ? 0 : 1;
@@ -134,6 +142,19 @@ public static class Program
     {
         Console.Error.WriteLine(message);
         fileLog?.Write(new LogEntry(LogLevel.Error, message, 0));
+    }
+
+    /// <summary>
+    /// The first scene came up empty: said in the log, and on an error screen in a window (for the frames asked for,
+    /// or until the window is closed). Always 1, so a headless or scripted run cannot pass for a good one.
+    /// </summary>
+    static int ShowStartFailure(Host host, CommandLine options, string failure, FileLogSink? fileLog)
+    {
+        Log.Error($"The first scene '{options.Scene}' could not be loaded: {failure}");
+        if (host.IsHeadless) return 1;
+        ErrorScreen.Show(failure, fileLog?.FilePath ?? "on the console");
+        RunFrames(host, options);
+        return 1;
     }
 
     /// <summary>Runs the frames asked for; false when the screenshot asked for could not be written.</summary>

@@ -26,9 +26,13 @@ internal sealed class ScriptedInput : IInputDevice
 
     public void Tap(Key key)
     {
-        _next.Enqueue(state => state.SetKey(key, true));
-        _next.Enqueue(state => state.SetKey(key, false));
+        Hold(key);
+        LetGo(key);
     }
+
+    public void Hold(Key key) => _next.Enqueue(state => state.SetKey(key, true));
+
+    public void LetGo(Key key) => _next.Enqueue(state => state.SetKey(key, false));
 
     public void Poll(InputState state)
     {

@@ -1,31 +1,15 @@
+using Authoring;
 using CourseBuilder.Levels;
 
 // Writes every level's scene document and materials into the content folder (by default the repository's
-// content/). With --check it writes nothing and exits with 1 when a committed file differs from what it would write.
-bool check = args.Contains("--check");
-string content = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? Path.Combine(RepositoryRoot(), "content");
-int differing = 0;
-foreach (var (path, text) in LevelCatalogue.Files())
+// content/). With --check it writes nothing and exits with 1 when a committed file differs from what it would write;
+// with --check LEVEL it builds that level and runs the level checker on it instead.
+int check = Array.IndexOf(args, "--check");
+if (check >= 0 && check + 1 < args.Length && !args[check + 1].StartsWith("--", StringComparison.Ordinal) && !Directory.Exists(args[check + 1]))
 {
-    string file = Path.Combine(content, path);
-    bool same = File.Exists(file) && File.ReadAllText(file) == text;
-    if (same) continue;
-    differing++;
-    if (check)
-    {
-        Console.WriteLine($"{file} differs from what the course builder writes.");
-        continue;
-    }
-    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    File.WriteAllText(file, text);
-    Console.WriteLine($"wrote {file}");
+    string scene = args[check + 1];
+    if (LevelCatalogue.Find(scene) is { } level) return LevelCheck.Run(level);
+    Console.Error.WriteLine($"The level catalogue has no level '{scene}'; it has {string.Join(", ", LevelCatalogue.Levels.Select(l => l.Scene))}.");
+    return 2;
 }
-Console.WriteLine(check ? $"{differing} file(s) differ." : $"{differing} file(s) written.");
-return check && differing > 0 ? 1 : 0;
-
-static string RepositoryRoot()
-{
-    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "CheckpointDash.slnx"))) return dir.FullName;
-    throw new InvalidOperationException("Run this from inside the repository, or give the content folder as the first argument.");
-}
+return GeneratedFiles.Run(args, LevelCatalogue.Files(), "course builder");

@@ -7,8 +7,8 @@ namespace InterfaceAuthor;
 
 /// <summary>
 /// Builds the in-level interface every level instances: the touch controls on their own canvas, the gameplay canvas
-/// (clock, buttons, boosters, message line, the panels later mechanics fill) and, above both, the popup canvas with
-/// every popup and the black cover. It is built under an inactive holder, so nothing in it starts while it is
+/// (clock, checkpoint count, buttons, boosters, message line, the panels later mechanics fill) and, above both, the
+/// popup canvas with every popup and the black cover; beside them the beacon over the next checkpoint. It is built under an inactive holder, so nothing in it starts while it is
 /// written out.
 /// </summary>
 internal static class LevelInterface
@@ -26,6 +26,7 @@ internal static class LevelInterface
         touch.AddComponent<ControlScheme>();
         var gameplayCanvas = Canvas(root, "Gameplay canvas", GameplaySortOrder);
         var popupCanvas = Canvas(root, "Popup canvas", PopupSortOrder);
+        new SceneObject("Next checkpoint beacon", root.Transform).AddComponent<Game.LevelFlow.NextCheckPointBeacon>();
         var parts = new InterfaceParts { Root = root, TouchControls = touch };
         BuildGameplay(gameplayCanvas.Transform, parts);
         BuildPopups(popupCanvas.Transform, parts);
@@ -45,28 +46,23 @@ internal static class LevelInterface
         var gameplay = Pieces.Layer(canvas, "Gameplay");
         parts.Gameplay = gameplay.Object;
         parts.Clock = GameplayHud.Clock(gameplay.Transform);
+        parts.Progress = GameplayHud.Progress(gameplay.Transform);
         parts.SettingsButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Settings, ButtonStyle.Neutral, 0, "Settings button");
         parts.HomeModeButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Home, ButtonStyle.Secondary, 1, "Home mode button");
         parts.JetpackBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Jetpack, ButtonStyle.Secondary, 0, "Jetpack booster");
         parts.HighJumpBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.HighJump, ButtonStyle.Primary, 1, "High jump booster");
         parts.ShieldBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Shield, ButtonStyle.Accent, 2, "Shield booster");
         parts.Message = GameplayHud.MessageLine(canvas);
-        parts.ColorRoom = Panel(canvas, "Colour room panel");
-        parts.RedGreenLight = Panel(canvas, "Red green light panel");
-        parts.Fight = Panel(canvas, "Fight panel");
-        parts.Boss = Panel(canvas, "Boss panel");
+        parts.ColorRoom = RuleRoomPanels.Colour(canvas);
+        parts.RedGreenLight = RuleRoomPanels.Light(canvas);
+        parts.FightPanel = FightPanels.Fight(canvas);
+        parts.Fight = parts.FightPanel.Panel;
+        parts.BossPanel = FightPanels.Boss(canvas);
+        parts.Boss = parts.BossPanel.Panel;
         parts.Aim = UiKit.Node(canvas, "Aim").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         parts.Aim.MayOverlap = true;
         parts.Aim.Object.SetActive(false);
         parts.Rip = Rip(canvas);
-    }
-
-    /// <summary>An empty full-screen panel, hidden, for a mechanic that brings its own controls.</summary>
-    static SceneObject Panel(Transform canvas, string name)
-    {
-        var panel = Pieces.Layer(canvas, name).Object;
-        panel.SetActive(false);
-        return panel;
     }
 
     /// <summary>The death overlay: a red veil with a word on it.</summary>
@@ -84,7 +80,8 @@ internal static class LevelInterface
 
     /// <summary>
     /// The popups in drawing order, lowest first: offers that can wait lie under a death's popup, the prompt a refused
-    /// advert raises lies over the popup that asked for it, and the settings and the black cover lie over everything.
+    /// advert raises lies over the popup that asked for it, and the settings, Home's question over them, and the black
+    /// cover lie over everything.
     /// </summary>
     static void BuildPopups(Transform canvas, InterfaceParts parts)
     {
@@ -96,6 +93,7 @@ internal static class LevelInterface
         parts.NoConnection = SystemPopups.NoConnection(canvas);
         parts.End = ProgressPopups.End(canvas);
         parts.Settings = SystemPopups.Settings(canvas);
+        parts.HomeConfirm = SystemPopups.HomeConfirm(canvas);
         var black = UiKit.Image(canvas, "Black cover", Color.Black);
         black.Rect.Stretch();
         black.Rect.MayOverlap = true;
@@ -108,15 +106,18 @@ internal static class LevelInterface
 internal sealed class InterfaceParts
 {
     public SceneObject Root = null!, TouchControls = null!, Gameplay = null!;
-    public Label Clock = null!, Message = null!;
+    public Label Clock = null!, Progress = null!, Message = null!;
     public Button SettingsButton = null!, HomeModeButton = null!;
     public Booster JetpackBooster = null!, HighJumpBooster = null!, ShieldBooster = null!;
     public SceneObject ColorRoom = null!, RedGreenLight = null!, Fight = null!, Boss = null!, Rip = null!, BlackCover = null!;
     public AnchoredRect Aim = null!;
+    public FightParts FightPanel = null!;
+    public BossParts BossPanel = null!;
     public DeathPopup Revive = null!, Skip = null!;
     public CheckpointPopup Checkpoint = null!;
     public RatingPopup Rating = null!;
     public OfferPopup Jetpack = null!, NoConnection = null!;
     public EndScreen End = null!;
     public SettingsPopup Settings = null!;
+    public ConfirmPopup HomeConfirm = null!;
 }

@@ -20,5 +20,8 @@ public static class DeveloperScenes
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
         .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)
         .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build)
-        .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build);
+        .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build)
+        .Register(Enemies.EnemyYardScene.Name, Enemies.EnemyYardScene.Build)
+        .Register(RuleRooms.RuleRoomsScene.Name, RuleRooms.RuleRoomsScene.Build)
+        .Register(ForceYard.ForceYardScene.Name, ForceYard.ForceYardScene.Build);
 }

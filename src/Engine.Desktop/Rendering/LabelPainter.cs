@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws 3D text labels: each label's text is drawn once into a texture (white letters, dark outline) and
-/// re-drawn only when the text changes; the quad is tinted with the label's colour.
+/// Draws 3D text labels: each label's text is drawn once into a texture (white letters, dark outline, with smaller
+/// copies for small sizes so the letters stay sharp) and re-drawn only when the text changes; the quad is tinted
+/// with the label's colour, sized within the label's share of the view's height.
 /// </summary>
 internal sealed class LabelPainter : IDisposable
 {
@@ -14,18 +15,19 @@ internal sealed class LabelPainter : IDisposable
     readonly Dictionary<TextLabel, (string Text, bool Outline, Texture2D Texture)> _textures = new(ReferenceEqualityComparer.Instance);
     readonly List<TextLabel> _gone = new();
 
-    public void Draw(TextLabel label, in ViewBasis view)
+    public void Draw(TextLabel label, in ViewBasis view, float opacity)
     {
         if (string.IsNullOrEmpty(label.Text)) return;
         var texture = TextureFor(label);
         var t = label.Transform;
-        var scale = t.LossyScale;
-        float height = label.LineHeight * scale.Y * texture.Height / (float)LabelFont.PixelSize;
+        float line = view.Orthographic ? label.LineHeight * t.LossyScale.Y : label.DrawnLineHeight(view.DepthOf(t.Position), view.FieldOfView);
+        float height = line * texture.Height / (float)LabelFont.PixelSize;
         float width = height * texture.Width / Math.Max(1, texture.Height);
         var right = label.FacesCamera ? view.Right : t.Right;
         var up = label.FacesCamera ? view.Up : t.Up;
         QuadBatch.Begin(texture, DrawMode.Quads);
-        QuadBatch.Quad(t.Position, right * (width * 0.5f), up * (height * 0.5f), RaylibConvert.ToDraw(label.Color));
+        var color = label.Color;
+        QuadBatch.Quad(t.Position, right * (width * 0.5f), up * (height * 0.5f), RaylibConvert.ToDraw(color with { A = color.A * opacity }));
         QuadBatch.End();
     }
 
@@ -54,7 +56,8 @@ internal sealed class LabelPainter : IDisposable
         Raylib.ImageDrawTextEx(ref image, font, text, origin, LabelFont.PixelSize, 1f, Raylib_cs.Color.White);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Trilinear);
         return texture;
     }
 

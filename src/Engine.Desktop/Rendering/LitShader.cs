@@ -9,7 +9,8 @@ internal sealed class LitShader : IDisposable
     public const int ShadowSlot = 10;
 
     readonly int _viewProjection, _lightViewProjection, _shadowMap, _shadowsOn, _shadowTexel, _shadowStrength;
-    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _eye, _fogColor, _fogRange;
+    readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround, _eye, _fogColor, _fogRange, _textured;
+    int _texturedValue = -1;
 
     public LitShader()
     {
@@ -28,6 +29,7 @@ internal sealed class LitShader : IDisposable
         _eye = Find("eyePosition");
         _fogColor = Find("fogColor");
         _fogRange = Find("fogRange");
+        _textured = Find("textured");
     }
 
     public Shader Shader { get; }
@@ -48,6 +50,15 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _shadowTexel, lighting.ShadowTexel, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, lighting.LightViewProjection);
         Raylib.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Whether the surfaces drawn next read their texture; untextured ones take their colour alone.</summary>
+    public void SetTextured(bool textured)
+    {
+        int value = textured ? 1 : 0;
+        if (value == _texturedValue) return;
+        _texturedValue = value;
+        Raylib.SetShaderValue(Shader, _textured, value, ShaderUniformDataType.Int);
     }
 
     void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);

@@ -63,7 +63,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             DrawTargetCameras(registry);
             var (width, height) = WindowSize.Pixels();
             Raylib.ClearBackground(RaylibConvert.ToDraw(view.Background));
-            _pass.Draw(registry, _batches, view, _lighting, _shadows.DepthTextureId, width, height, intoTexture: false);
+            _pass.Draw(registry, _batches, view, _lighting, _shadows.SampledTextureId, width, height, intoTexture: false);
             NavigationDebugDrawing.Draw(runtime, view);
             LastDrawCalls = _pass.DrawCalls;
             _pass.PruneLabels();
@@ -92,7 +92,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             var gpu = _textures.Target(target);
             Raylib.BeginTextureMode(gpu);
             Raylib.ClearBackground(RaylibConvert.ToDraw(camera.Background));
-            _pass.Draw(registry, _batches, camera, _lighting, _shadows.DepthTextureId, target.Width, target.Height, intoTexture: true);
+            _pass.Draw(registry, _batches, camera, _lighting, _shadows.SampledTextureId, target.Width, target.Height, intoTexture: true);
             Raylib.EndTextureMode();
             if (target.PendingSavePath is { } path) SaveTarget(gpu, target, path);
         }
@@ -158,7 +158,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
         _shadows.End();
         _lighting.ShadowsOn = true;
-        _lighting.LightViewProjection = _shadows.LightViewProjection;
+        _lighting.LightViewProjection = _shadows.SampledViewProjection;
     }
 
     public bool SaveScreenshot(string path)

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws what one camera sees into the current target: sky, then every opaque surface (merged static meshes and
-/// moving renderers alike) with one instanced call per mesh and texture, then the blended items from the
-/// farthest to the nearest with depth writes off.
+/// Draws what one camera sees into the current target: every opaque surface (merged static meshes and moving
+/// renderers alike) with one instanced call per mesh and texture, the sky behind them, then the blended items from
+/// the farthest to the nearest with depth writes off.
 /// </summary>
 internal sealed class ScenePass : IDisposable
 {
@@ -41,7 +41,6 @@ internal sealed class ScenePass : IDisposable
         float aspect = (float)width / Math.Max(1, height);
         _queue.Build(registry, camera, aspect, skipStaticOpaque: true);
         CollectCopies(batches, DetailChoice.For(camera, height));
-        _sky.Draw(camera, registry.Atmosphere, registry.Sun, width, height, intoTexture);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ToCamera3D(camera));
         var eye = RaylibConvert.ToDraw(camera.Transform.Position);
@@ -49,6 +48,7 @@ internal sealed class ScenePass : IDisposable
         _blend.SetFrame(lighting, eye);
         BindShadowMap(shadowTexture);
         DrawOpaque();
+        _sky.Draw(camera, registry.Atmosphere, registry.Sun, width, height, intoTexture);
         DrawBlended(ViewBasis.Of(camera));
         Raylib.EndMode3D();
     }
@@ -72,15 +72,17 @@ internal sealed class ScenePass : IDisposable
         }
         _opaque.MoveInto(_stream);
         foreach (var item in _queue.Blended)
-            _blendedCopies.Add(item.Item is MeshRenderer renderer ? BlendedCopyOf(renderer, detail) : new BlendedCopy(default, default, -1));
+            _blendedCopies.Add(item.Item is MeshRenderer renderer ? BlendedCopyOf(renderer, detail, item.Opacity) : new BlendedCopy(default, default, -1));
         _stream.Upload();
     }
 
-    BlendedCopy BlendedCopyOf(MeshRenderer renderer, DetailChoice detail)
+    BlendedCopy BlendedCopyOf(MeshRenderer renderer, DetailChoice detail, float opacity)
     {
         var world = renderer.Transform.WorldMatrix;
         var mesh = _meshes.Get(detail.MeshOf(renderer, world, renderer.WorldBounds));
-        return new BlendedCopy(mesh, _textures.Get(renderer.Material?.Texture), _stream.Add(SurfaceInstance.Of(world, renderer.Material)));
+        var copy = SurfaceInstance.Of(world, renderer.Material);
+        copy.Color.W *= opacity;
+        return new BlendedCopy(mesh, _textures.Get(renderer.Material?.Texture), _stream.Add(copy));
     }
 
     void DrawOpaque()
@@ -112,11 +114,12 @@ internal sealed class ScenePass : IDisposable
                 continue;
             }
             Raylib.BeginShaderMode(_blend.Shader);
-            switch (_queue.Blended[i].Item)
+            var item = _queue.Blended[i];
+            switch (item.Item)
             {
                 case ParticleEffect effect: _particles.Draw(effect, view, _textures); break;
                 case LineRenderer line: LinePainter.Draw(line, view, _textures); break;
-                case TextLabel label: _labels.Draw(label, view); break;
+                case TextLabel label: _labels.Draw(label, view, item.Opacity); break;
                 case WorldImage image: WorldImagePainter.Draw(image, view, _textures); break;
             }
             Raylib.EndShaderMode();
@@ -129,6 +132,7 @@ internal sealed class ScenePass : IDisposable
 
     void DrawCopies(Mesh mesh, Texture2D texture, int start, int count)
     {
+        _lit.SetTextured(texture.Id != _textures.White.Id);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
         _stream.Draw(mesh, start, count, surface: true);

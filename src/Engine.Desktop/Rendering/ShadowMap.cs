@@ -6,12 +6,15 @@ namespace Engine.Desktop;
 /// <summary>
 /// A depth texture drawn from the sun over a square around the view's focus. Only opaque casters whose shadow
 /// can fall in the square are drawn into it, at the level of detail its texels resolve, one instanced call per
-/// mesh, with a positions-only shader, so the pass stays cheap.
+/// mesh, with a positions-only shader, so the pass stays cheap. Two textures take turns: a frame samples the map
+/// the frame before drew, so the rasterizer never has to finish the new map before it can start on the view.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     const float LightBackoff = 120f;
-    readonly RenderTexture2D _target;
+    readonly RenderTexture2D[] _targets = new RenderTexture2D[2];
+    readonly Matrix4x4[] _viewProjections = new Matrix4x4[2];
+    int _drawing, _newest = -1, _sampled;
     readonly Shader _depthShader;
     readonly int _viewProjection;
     readonly InstanceGroups _casters = new();
@@ -20,17 +23,19 @@ internal sealed class ShadowMap : IDisposable
     public ShadowMap(int size)
     {
         Size = size;
-        _target = LoadDepthTarget(size);
+        for (int i = 0; i < _targets.Length; i++) _targets[i] = LoadDepthTarget(size);
         _depthShader = Raylib.LoadShaderFromMemory(ShaderSource.Read("depth.vs"), ShaderSource.Read("depth.fs"));
         _viewProjection = Raylib.GetShaderLocation(_depthShader, "viewProjection");
     }
 
     public int Size { get; }
-    public uint DepthTextureId => _target.Depth.Id;
-    public bool IsValid => _target.Id != 0;
+    public bool IsValid => _targets[0].Id != 0 && _targets[1].Id != 0;
 
-    /// <summary>The light's view-projection in the drawing library's layout, for the lit shader.</summary>
-    public Matrix4x4 LightViewProjection { get; private set; }
+    /// <summary>The map this frame's passes sample, once <see cref="End"/> has run: the previous frame's, or the first one drawn.</summary>
+    public uint SampledTextureId => _targets[_sampled].Depth.Id;
+
+    /// <summary>The light's view-projection of the sampled map, in the drawing library's layout, for the lit shader.</summary>
+    public Matrix4x4 SampledViewProjection => _viewProjections[_sampled];
 
     /// <summary>Where the map lies, once <see cref="LightCamera"/> has placed it.</summary>
     public ShadowSquare Square { get; private set; }
@@ -77,11 +82,12 @@ internal sealed class ShadowMap : IDisposable
     {
         _casters.Clear(mostCasters);
         _stream.Clear(mostCasters);
-        Raylib.BeginTextureMode(_target);
+        _drawing = _newest == 0 ? 1 : 0;
+        Raylib.BeginTextureMode(_targets[_drawing]);
         Rlgl.Viewport(0, 0, Size, Size);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.BeginMode3D(lightCamera);
-        LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _viewProjections[_drawing] = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
     /// <summary>A mesh (uploaded in the drawing library's axes) placed at an engine world matrix.</summary>
@@ -91,7 +97,7 @@ internal sealed class ShadowMap : IDisposable
     {
         _casters.MoveInto(_stream);
         _stream.Upload();
-        Raylib.SetShaderValueMatrix(_depthShader, _viewProjection, LightViewProjection);
+        Raylib.SetShaderValueMatrix(_depthShader, _viewProjection, _viewProjections[_drawing]);
         Rlgl.EnableShader(_depthShader.Id);
         foreach (ref readonly var group in _casters.Groups)
         {
@@ -103,14 +109,17 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableShader();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
+        _sampled = _newest >= 0 ? _newest : _drawing;
+        _newest = _drawing;
     }
 
     public void Dispose()
     {
-        if (_target.Id != 0)
+        foreach (var target in _targets)
         {
-            Rlgl.UnloadTexture(_target.Depth.Id);
-            Rlgl.UnloadFramebuffer(_target.Id);
+            if (target.Id == 0) continue;
+            Rlgl.UnloadTexture(target.Depth.Id);
+            Rlgl.UnloadFramebuffer(target.Id);
         }
         Raylib.UnloadShader(_depthShader);
         _stream.Dispose();

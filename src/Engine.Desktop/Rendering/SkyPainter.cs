@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Fills the view with the atmosphere's sky gradient and a glow around the sun.</summary>
+/// <summary>
+/// Fills what the opaque surfaces left uncovered with the atmosphere's sky gradient and a glow around the sun: a
+/// quad at the far plane, drawn after them with the depth test, so no pixel is shaded twice.
+/// </summary>
 internal sealed class SkyPainter : IDisposable
 {
     readonly Shader _shader;
@@ -11,7 +14,7 @@ internal sealed class SkyPainter : IDisposable
 
     public SkyPainter()
     {
-        _shader = Raylib.LoadShaderFromMemory(null, ShaderSource.Read("sky.fs"));
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("sky.vs"), ShaderSource.Read("sky.fs"));
         int Find(string name) => Raylib.GetShaderLocation(_shader, name);
         _resolution = Find("resolution");
         _right = Find("cameraRight");
@@ -26,14 +29,13 @@ internal sealed class SkyPainter : IDisposable
         _flipY = Find("flipY");
     }
 
-    /// <summary>Draws the sky for a camera; <paramref name="intoTexture"/> when the target's rows run the other way.</summary>
+    /// <summary>
+    /// Draws the sky for a camera behind what the depth buffer holds (without an atmosphere the cleared background
+    /// stays); <paramref name="intoTexture"/> when the target's rows run the other way.
+    /// </summary>
     public void Draw(Camera camera, Atmosphere? atmosphere, DirectionalLight? sun, int width, int height, bool intoTexture)
     {
-        if (atmosphere == null)
-        {
-            Raylib.ClearBackground(RaylibConvert.ToDraw(camera.Background));
-            return;
-        }
+        if (atmosphere == null) return;
         var t = camera.Transform;
         float tan = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
         Set(_resolution, new Vector2(width, height));
@@ -48,8 +50,17 @@ internal sealed class SkyPainter : IDisposable
         Set(_sunColor, sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero);
         Raylib.SetShaderValue(_shader, _flipY, intoTexture ? -1f : 1f, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);

@@ -9,7 +9,8 @@ namespace Engine;
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     ReadCommentHandling = JsonCommentHandling.Skip,
-    AllowTrailingCommas = true)]
+    AllowTrailingCommas = true,
+    Converters = [typeof(FiniteFloatConverter), typeof(FiniteDoubleConverter)])]
 [JsonSerializable(typeof(ClipReader.ClipRecord))]
 [JsonSerializable(typeof(AnimationSetupReader.SetupRecord))]
 internal sealed partial class AnimationJsonContext : JsonSerializerContext;

@@ -35,6 +35,9 @@ public sealed class Runtime
     public LogBook Logs { get; }
     public SceneManager Scenes { get; }
     public InputState Input { get; }
+
+    /// <summary>Work handed back to the main thread, run at the start of each frame that is not suspended.</summary>
+    public FrameQueue MainThread { get; } = new();
     public bool DeveloperTools { get; set; }
 
     /// <summary>True when the host has no window, sound device or input devices (tests and measured runs).</summary>

@@ -11,4 +11,7 @@ public static class BuiltInResources
     public static SceneObject? LoadTemplate(string name) => Library.Template(name);
 
     public static Material? LoadMaterial(string name) => Library.Material(name);
+
+    /// <summary>A sprite atlas of content/ui by name, or null (logged) when it is missing.</summary>
+    public static UI.ImageAtlas? LoadAtlas(string name) => Library.Atlas(name);
 }

@@ -10,6 +10,7 @@ public sealed class ContentFolder
     public const string Templates = "templates";
     public const string Data = "data";
     public const string Materials = "materials";
+    public const string Pictures = "ui";
     const string FolderName = "content";
 
     static readonly Lazy<ContentFolder> LazyDefault = new(() => new ContentFolder(FindFrom(AppContext.BaseDirectory)));

@@ -11,6 +11,7 @@ public sealed class ContentLibrary : EngineSystem
     readonly HashSet<string> _templatesBeingBuilt = new(StringComparer.Ordinal);
     readonly Dictionary<string, DataAsset?> _dataAssets = new(StringComparer.Ordinal);
     readonly Dictionary<string, Material?> _materials = new(StringComparer.Ordinal);
+    readonly Dictionary<string, UI.ImageAtlas?> _atlases = new(StringComparer.Ordinal);
     ContentFolder _folder = ContentFolder.Default;
 
     /// <summary>Where the content is read from; changing it forgets what was loaded.</summary>
@@ -22,6 +23,7 @@ public sealed class ContentLibrary : EngineSystem
             _folder = value;
             _templates.Clear();
             _materials.Clear();
+            _atlases.Clear();
             UnloadDataAssets();
         }
     }
@@ -32,6 +34,18 @@ public sealed class ContentLibrary : EngineSystem
     public T? DataAsset<T>(string name) where T : DataAsset => DataAsset(name, typeof(T), null, null) as T;
 
     public Material? Material(string name) => Material(name, null, null);
+
+    /// <summary>A sprite atlas of content/ui by the name of its index (e.g. "ui" for ui.json and ui.png), loaded once.</summary>
+    public UI.ImageAtlas? Atlas(string name) => Atlas(name, new DocumentPlace($"atlas '{name}'", ""), null);
+
+    UI.ImageAtlas? Atlas(string name, DocumentPlace usedAt, DocumentProblems? problems)
+    {
+        if (_atlases.TryGetValue(name, out var known)) return known;
+        UI.ImageAtlas? atlas = null;
+        if (TryFile(ContentFolder.Pictures, name, usedAt, problems, out var path, out _)) atlas = UI.ImageAtlas.Load(path);
+        _atlases[name] = atlas;
+        return atlas;
+    }
 
     internal SceneObject? Template(string name, DocumentPlace usedAt, DocumentProblems? problems)
     {
@@ -122,7 +136,8 @@ public sealed class ContentLibrary : EngineSystem
         if (type == typeof(SceneObject)) return Template(name, usedAt, problems);
         if (type == typeof(Material)) return Material(name, usedAt, problems);
         if (type == typeof(AudioClip)) return Clip(name, usedAt, problems);
-        if (type == typeof(UI.Sprite)) return InterfaceSprite(name, usedAt, problems);
+        if (type == typeof(UI.Sprite)) return name.Contains('/') ? AtlasSprite(name, usedAt, problems) : InterfaceSprite(name, usedAt, problems);
+        if (type == typeof(UI.ImageAtlas)) return Atlas(name, usedAt, problems);
         if (NamedAssets.TryResolve(type, name, out var asset))
         {
             if (asset == null) problems.Add(usedAt, $"no {type.Name} is named '{name}'");
@@ -140,6 +155,16 @@ public sealed class ContentLibrary : EngineSystem
     }
 
     /// <summary>A sprite of the interface atlas the running host's theme draws with.</summary>
+    /// <summary>A sprite named "atlas/sprite": the sprite of an atlas of content/ui other than the interface's.</summary>
+    UI.Sprite? AtlasSprite(string name, DocumentPlace usedAt, DocumentProblems problems)
+    {
+        int slash = name.LastIndexOf('/');
+        var atlas = Atlas(name[..slash], usedAt, problems);
+        var sprite = atlas?.Find(name[(slash + 1)..]);
+        if (atlas != null && sprite == null) problems.Add(usedAt, $"the atlas '{name[..slash]}' has no sprite '{name[(slash + 1)..]}'");
+        return sprite;
+    }
+
     static UI.Sprite? InterfaceSprite(string name, DocumentPlace usedAt, DocumentProblems problems)
     {
         var atlas = Runtime.Current.System<UI.UiSystem>().Theme.Atlas;

@@ -39,10 +39,19 @@ public abstract class Host : IDisposable
     public bool LoadFirstScene(string name)
     {
         Runtime.MakeCurrent();
-        var started = _clock.Elapsed;
-        bool loaded = Runtime.Scenes.SwitchNow(name);
-        Stats.LoadMs = (_clock.Elapsed - started).TotalMilliseconds;
-        return loaded;
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
+        try
+        {
+            var started = _clock.Elapsed;
+            bool loaded = Runtime.Scenes.SwitchNow(name);
+            Stats.LoadMs = (_clock.Elapsed - started).TotalMilliseconds;
+            return loaded;
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
     }
 
     /// <summary>Runs one frame; false once the host should stop.</summary>
@@ -50,6 +59,21 @@ public abstract class Host : IDisposable
     {
         if (_quitRequested) return false;
         Runtime.MakeCurrent();
+        // Within a frame, code that awaits resumes on this thread at the start of a later frame.
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
+        try
+        {
+            return RunFrame();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    bool RunFrame()
+    {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = _clock.Elapsed;
 
@@ -63,6 +87,7 @@ public abstract class Host : IDisposable
         Runtime.Input.SetSuspended(suspension != null);
         if (suspension == null)
         {
+            Runtime.MainThread.RunPending();
             Runtime.RunInputPhase();
             Runtime.RunSimulation();
         }

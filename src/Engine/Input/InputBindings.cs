@@ -36,24 +36,37 @@ public sealed record InputBindings
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new FiniteFloatConverter() },
     };
 
-    /// <summary>Reads bindings from JSON text; null with the reason when the text is not valid.</summary>
+    /// <summary>
+    /// Reads bindings from JSON text; null with the reason when the text is not a JSON object. A field that cannot be
+    /// read keeps its default, and an action that is missing, null or unreadable gets its built-in binding; each is logged.
+    /// </summary>
     public static InputBindings? Parse(string json, out string? error)
     {
         error = null;
         try
         {
-            var bindings = JsonSerializer.Deserialize<InputBindings>(json, Options);
-            if (bindings == null) error = "the file is empty";
-            return bindings;
+            return WithBuiltInActions(TolerantJson.Read<InputBindings>(json, Options, SettingsFile));
         }
         catch (JsonException e)
         {
             error = e.Message;
             return null;
         }
+    }
+
+    static InputBindings WithBuiltInActions(InputBindings bindings)
+    {
+        var actions = new Dictionary<string, ActionBinding>(bindings.Actions ?? new(), StringComparer.Ordinal);
+        foreach (var (name, builtIn) in Default.Actions)
+        {
+            if (actions.ContainsKey(name)) continue;
+            Log.Error($"{SettingsFile}: the action '{name}' has no binding; the built-in one is used.");
+            actions[name] = builtIn;
+        }
+        return bindings with { Actions = actions };
     }
 
     /// <summary>The settings file's bindings; on a missing or broken file, an error is logged and <see cref="Default"/> used.</summary>

@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>
 /// This frame's raw input: keys, mouse and touches, with pressed and released edges. Screen positions have their
 /// origin at the bottom-left with y growing upward. Hosts fill it once per frame; tests may drive it directly.
+/// A key or mouse button that a card or popup took (<see cref="Consume(Key)"/>) reads as up for everything else
+/// until it is let go, its release included, so one press is handled once.
 /// </summary>
 public sealed class InputState
 {
@@ -12,9 +14,11 @@ public sealed class InputState
     readonly bool[] _held = new bool[(int)Key.Count];
     readonly bool[] _pressed = new bool[(int)Key.Count];
     readonly bool[] _released = new bool[(int)Key.Count];
+    readonly bool[] _consumed = new bool[(int)Key.Count];
     readonly bool[] _mouseHeld = new bool[MouseButtonCount];
     readonly bool[] _mousePressed = new bool[MouseButtonCount];
     readonly bool[] _mouseReleased = new bool[MouseButtonCount];
+    readonly bool[] _mouseConsumed = new bool[MouseButtonCount];
     readonly List<Touch> _touches = new();
     Vector2 _mousePosition;
     bool _deviceFocused = true;
@@ -35,12 +39,25 @@ public sealed class InputState
     /// <summary>Raised with true when the window gains focus, false when it loses it (also around a suspension).</summary>
     public event Action<bool>? FocusChanged;
 
-    public bool IsHeld(Key key) => _held[(int)key];
-    public bool WasPressed(Key key) => _pressed[(int)key];
+    public bool IsHeld(Key key) => _held[(int)key] && !_consumed[(int)key];
+    public bool WasPressed(Key key) => _pressed[(int)key] && !_consumed[(int)key];
     public bool WasReleased(Key key) => _released[(int)key];
-    public bool IsHeld(MouseButton button) => _mouseHeld[(int)button];
-    public bool WasPressed(MouseButton button) => _mousePressed[(int)button];
+    public bool IsHeld(MouseButton button) => _mouseHeld[(int)button] && !_mouseConsumed[(int)button];
+    public bool WasPressed(MouseButton button) => _mousePressed[(int)button] && !_mouseConsumed[(int)button];
     public bool WasReleased(MouseButton button) => _mouseReleased[(int)button];
+
+    /// <summary>Takes a held key: from now on it reads as up, and its release is not reported.</summary>
+    public void Consume(Key key)
+    {
+        int i = (int)key;
+        if (i > 0 && i < _held.Length && _held[i]) _consumed[i] = true;
+    }
+
+    /// <summary>Takes a held mouse button: from now on it reads as up, and its release is not reported.</summary>
+    public void Consume(MouseButton button)
+    {
+        if (_mouseHeld[(int)button]) _mouseConsumed[(int)button] = true;
+    }
 
     /// <summary>Clears the edges of the previous frame; hosts call it before polling.</summary>
     public void BeginFrame()
@@ -65,6 +82,7 @@ public sealed class InputState
         if (i <= 0 || i >= _held.Length || _held[i] == held) return;
         _held[i] = held;
         if (held) _pressed[i] = true;
+        else if (_consumed[i]) _consumed[i] = false;
         else _released[i] = true;
     }
 
@@ -74,6 +92,7 @@ public sealed class InputState
         if (_mouseHeld[i] == held) return;
         _mouseHeld[i] = held;
         if (held) _mousePressed[i] = true;
+        else if (_mouseConsumed[i]) _mouseConsumed[i] = false;
         else _mouseReleased[i] = true;
     }
 

@@ -16,6 +16,13 @@ public static class MathX
     public static readonly Vector3 Up = new(0, 1, 0);
     public static readonly Vector3 Right = Vector3.UnitX;
 
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    public static bool IsFinite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
+    /// <summary>A pose the physics layer can take: a finite position and rotation.</summary>
+    public static bool IsFinitePose(Transform transform) => IsFinite(transform.Position) && IsFinite(transform.Rotation);
+
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
     public static float Clamp01(float v) => Clamp(v, 0f, 1f);
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;

@@ -61,6 +61,14 @@ internal sealed class CapsuleMover
             displacement = Vector3.Zero;
         }
         Begin(capsule);
+        if (!MathX.IsFinite(_center))
+        {
+            if (!capsule.RefusedPose) Log.Error($"{capsule} stands at {capsule.Transform.Position}, which is not a place; it is not moved until it is put somewhere finite.");
+            capsule.RefusedPose = true;
+            contacts = MoveContacts.None;
+            return Vector3.Zero;
+        }
+        capsule.RefusedPose = false;
         var start = _center;
         _world.SyncAround(RegionAround(displacement));
         PushOut();

@@ -33,6 +33,9 @@ public sealed class CharacterCapsule : Collider
     /// <summary>How far the last move took the capsule, per second of the time it was made in.</summary>
     [field: NonSerialized] public Vector3 Velocity { get; internal set; }
 
+    /// <summary>The capsule was found at a place that is not finite, which was logged once.</summary>
+    [field: NonSerialized] internal bool RefusedPose { get; set; }
+
     public override Bounds LocalBounds => CollisionCapsule.CapsuleBounds(Radius, Height, Center);
 
     public override void AppendLocalTriangles(List<Vector3> corners) => CollisionCapsule.AppendCapsule(Radius, Height, Center, corners);

@@ -30,6 +30,9 @@ internal sealed class ColliderBinding
     public int Slot { get; set; }
 
     public long SyncedVersion { get; set; } = -1;
+
+    /// <summary>The collider's transform held a pose that is not finite, which was logged and refused.</summary>
+    public bool RefusedPose { get; set; }
     public ShapeKey BuiltKey { get; set; }
     public ShapeFrame BuiltFrame { get; set; }
 

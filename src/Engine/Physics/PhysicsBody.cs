@@ -156,6 +156,11 @@ public sealed class PhysicsBody : Component
         var transform = Transform;
         if (transform.Version == _syncedVersion) return;
         _syncedVersion = transform.Version;
+        if (!MathX.IsFinitePose(transform))
+        {
+            Log.Error($"{this} stands at {transform.Position} turned {transform.Rotation}; its body keeps its last pose.");
+            return;
+        }
         if (_kind == BodyKind.Kinematic)
         {
             // A kinematic body reaches its new pose by moving through the step, so what it meets is pushed, not overlapped.

@@ -53,6 +53,9 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
 
     public bool LayersCollide(int a, int b) => (_layerMatrix[a] & (1 << b)) != 0;
 
+    /// <summary>The mask of the layers that <paramref name="layer"/> collides with, for queries that stand in for a moving collider.</summary>
+    public int CollisionMaskOf(int layer) => layer is >= 0 and < PhysicsLayers.Count ? _layerMatrix[layer] : PhysicsLayers.Everything;
+
     /// <summary>Lets two layers collide, contact and raise trigger events with each other, or stops them.</summary>
     public void SetLayersCollide(int a, int b, bool collide)
     {
@@ -165,6 +168,14 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
         bool moved = transform.Version != binding.SyncedVersion;
         bool reshaped = collider.CurrentShapeKey != binding.BuiltKey;
         if (!moved && !reshaped) return;
+        if (!MathX.IsFinitePose(transform))
+        {
+            if (!binding.RefusedPose) Log.Error($"{collider} stands at {transform.Position} turned {transform.Rotation}; physics keeps its last pose until it is given a finite one.");
+            binding.RefusedPose = true;
+            binding.SyncedVersion = transform.Version;
+            return;
+        }
+        binding.RefusedPose = false;
         var owner = FindOwner(collider, except: null);
         if (owner != binding.Owner)
         {

@@ -14,6 +14,9 @@ public sealed class MeshRenderer : Component
     public Material? Material;
     public bool CastsShadows = true;
 
+    /// <summary>Metres: with the camera's eye nearer than this to the mesh's box it is drawn thinned (0: never). Not for static meshes, which are merged.</summary>
+    public float FadeNearCamera;
+
     /// <summary>Level geometry that never moves: merged per material into large meshes by the renderer.</summary>
     public bool IsStatic;
 

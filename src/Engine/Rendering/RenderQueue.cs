@@ -2,13 +2,14 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>One blended item and its distance from the camera.</summary>
-public readonly record struct BlendedItem(Component Item, float Distance);
+/// <summary>One blended item, its distance from the camera, and how opaque it is drawn (below 1 when it fades near the camera).</summary>
+public readonly record struct BlendedItem(Component Item, float Distance, float Opacity = 1f);
 
 /// <summary>
 /// What one camera draws this frame: the visible opaque meshes, then the blended items (transparent meshes,
 /// particles, lines, labels, world images) from the farthest to the nearest. Boxes outside the view or wholly
-/// past the visible distance (the fog's end) are left out. Reused from frame to frame without allocating.
+/// past the visible distance (the fog's end) are left out. An opaque mesh that fades near the camera and has the
+/// eye within its reach joins the blended items, thinned. Reused from frame to frame without allocating.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -36,15 +37,20 @@ public sealed class RenderQueue
                 var bounds = renderer.WorldBounds;
                 if (IsVisible(bounds)) Blended.Add(new BlendedItem(renderer, Vector3.Distance(Eye, bounds.Center)));
             }
-            else if (!(skipStaticOpaque && renderer.IsStatic) && IsVisible(renderer.WorldBounds))
+            else if (!(skipStaticOpaque && renderer.IsStatic))
             {
-                Opaque.Add(renderer);
+                var bounds = renderer.WorldBounds;
+                if (!IsVisible(bounds)) continue;
+                float opacity = CameraReach.Opacity(Eye, bounds, renderer.FadeNearCamera);
+                if (opacity < 1f) Blended.Add(new BlendedItem(renderer, Vector3.Distance(Eye, bounds.Center), opacity));
+                else Opaque.Add(renderer);
             }
         }
         foreach (var drawable in registry.Drawables)
         {
             var bounds = drawable.WorldBounds;
-            if (IsVisible(bounds)) Blended.Add(new BlendedItem(drawable, Vector3.Distance(Eye, bounds.Center)));
+            if (IsVisible(bounds))
+                Blended.Add(new BlendedItem(drawable, Vector3.Distance(Eye, bounds.Center), CameraReach.Opacity(Eye, bounds, drawable.FadeNearCamera)));
         }
         Blended.Sort(FarthestFirst);
     }

@@ -14,6 +14,9 @@ public sealed class Scene
     public string Name { get; }
     public bool IsPersistent { get; }
     public bool IsLoaded { get; internal set; } = true;
+
+    /// <summary>Why the scene came up empty (its document could not be read, or building it threw), or null when it loaded.</summary>
+    public string? LoadFailure { get; internal set; }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     internal void AddRoot(SceneObject obj)

@@ -21,6 +21,7 @@ public static class TimelineReader
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new FiniteFloatConverter(), new FiniteDoubleConverter() },
     };
 
     public static TimelineAsset? Read(string json, string name)

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Game.LevelFlow;
-using Game.Services;
 using VellEngine;
 
 namespace Game.Bots;
@@ -73,12 +72,11 @@ public sealed class AIBotManager : MMSingleton<AIBotManager>, ICheckPointFollowe
         else StartAdding();
     }
 
-    /// <summary>The remote number of bots once a configuration was fetched, else the level's own.</summary>
+    /// <summary>The level's own number of bots; the remote configuration's bot quantity is not the game's to follow.</summary>
     int BotCount()
     {
-        int count = AnalyticsUtil.Current is { IsAdConfigHaveData: true } analytics ? analytics.QuantityAI : _maxAi;
-        if (count >= 0) return count;
-        Log.Warning($"{this}: {count} bots were asked for; the level runs without bots.");
+        if (_maxAi >= 0) return _maxAi;
+        Log.Warning($"{this}: {_maxAi} bots were asked for; the level runs without bots.");
         return 0;
     }
 

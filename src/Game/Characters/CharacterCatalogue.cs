@@ -17,7 +17,7 @@ public sealed class CharacterCatalogue
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new FiniteFloatConverter(), new FiniteDoubleConverter() },
     };
 
     readonly List<CharacterDefinition> _characters = new();

@@ -102,7 +102,8 @@ public sealed partial class GameManager
         Respawn();
     }
 
-    void GrantJetpack()
+    /// <summary>Puts the jetpack on for <see cref="JetPackTime"/>, its button counting down in place of the jump button.</summary>
+    public void GrantJetpack()
     {
         if (Player is not { } player) return;
         player.OnJetPackState.TimeJetpack = _jetPackTime;

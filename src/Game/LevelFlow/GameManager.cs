@@ -38,6 +38,9 @@ public sealed partial class GameManager : Behaviour
 
     public TypePopup TypePopupDie { get; set; }
 
+    /// <summary>Raised with the checkpoint's number each time a new checkpoint is saved.</summary>
+    public event Action<int>? CheckPointReached;
+
     /// <summary>The level manager of the loaded level, or none.</summary>
     public static GameManager? Instance
     {
@@ -104,6 +107,7 @@ public sealed partial class GameManager : Behaviour
         Respawn();
         _timeStart = TimePlayGame;
         PlayBGMusic(IdBgMusic);
+        if (IsFinish(SpawnIndex)) FinishLevel();
     }
 
     void NumberCheckPoints()
@@ -165,7 +169,8 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>
     /// The player touched checkpoint <paramref name="id"/>: its map sections show; when it is beyond the saved one,
-    /// progress is saved, logged and lit up to it, the bots re-place and the popups that are due open.
+    /// progress is saved, logged and lit up to it, the bots re-place and the popups that are due open, or, at the
+    /// last checkpoint, the level is finished.
     /// </summary>
     public void SaveCheckPoint(int id)
     {
@@ -183,7 +188,9 @@ public sealed partial class GameManager : Behaviour
         PlayCheckpointFX(checkPoint.ParentGroup ?? checkPoint.Transform);
         checkPoint.PlayAudio();
         if (Player is { } player) player.DieIndex = 1;
-        OpenDuePopups(id, checkPoint);
+        CheckPointReached?.Invoke(id);
+        if (IsFinish(id)) FinishLevel();
+        else OpenDuePopups(id, checkPoint);
     }
 
     void LogPassed(int saved, int id)

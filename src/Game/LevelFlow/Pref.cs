@@ -1,4 +1,5 @@
 using Engine;
+using Game.Screens;
 using VellEngine;
 
 namespace Game.LevelFlow;
@@ -112,19 +113,19 @@ public static class Pref
 
     public static string ListBtn
     {
-        get => Store.GetString(KeyPref.LIST_BTN, "1,2,3,4,5,6,7");
+        get => Store.GetString(KeyPref.LIST_BTN, MapListDefaults.ListBtn);
         set => Store.SetString(KeyPref.LIST_BTN, value);
     }
 
     public static string ListOpenMap
     {
-        get => Store.GetString(KeyPref.LIST_OPEN_MAP, "1,1,1,1,1,1,1");
+        get => Store.GetString(KeyPref.LIST_OPEN_MAP, MapListDefaults.ListOpenMap);
         set => Store.SetString(KeyPref.LIST_OPEN_MAP, value);
     }
 
     public static string ListLabel
     {
-        get => Store.GetString(KeyPref.LIST_LABEL, "1,2,2,0,0,0,0,0");
+        get => Store.GetString(KeyPref.LIST_LABEL, MapListDefaults.ListLabel);
         set => Store.SetString(KeyPref.LIST_LABEL, value);
     }
 
@@ -150,6 +151,13 @@ public static class Pref
     }
 
     public static bool IsMapCompleted(SceneType scene) => PrefsExtension.GetBool(KeyPref.MapCompletedForScene(scene), false);
+
+    /// <summary>Marks the map completed (its finish reached) and forces the store to disk.</summary>
+    public static void SetMapCompleted(SceneType scene)
+    {
+        PrefsExtension.SetBool(KeyPref.MapCompletedForScene(scene), true);
+        Store.Flush();
+    }
 
     /// <summary>Deletes the run's fallback keys: "CHECK_POINT", "IsEquipWeapon", "IsEquipKey" and "TIME_PLAY". Per-scene keys stay.</summary>
     public static void ClearData()

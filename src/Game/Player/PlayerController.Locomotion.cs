@@ -48,8 +48,9 @@ public sealed partial class PlayerController
     {
         float dt = GameTime.FixedStep;
         float height = _isSuperHighJump ? _jumpHeight * _superHightJumpScale : _isHighJump ? _jumpHeight * 3f : _jumpHeight;
-        if (_input!.jump && (_jumpTimeoutDelta <= 0f || _canJump))
+        if (_input!.WantsJump && (_jumpTimeoutDelta <= 0f || _canJump))
         {
+            _input.TakeJumpPress();
             LeaveMovingPlatform();
             _canJump = false;
             // The ground flag is only refreshed once a frame; restarting the timeout keeps a held button from
@@ -68,7 +69,7 @@ public sealed partial class PlayerController
         {
             _jumpTimeoutDelta = _jumpTimeout;
             if (_fallTimeoutDelta >= 0f) _fallTimeoutDelta -= dt;
-            _input.jump = false;
+            _input.ClearJump();
         }
         if (_verticalVelocity < _terminalVelocity) _verticalVelocity += dt * _gravity;
     }
@@ -86,6 +87,7 @@ public sealed partial class PlayerController
         _isGrounded = PhysicsQuery.CheckSphere(new Vector3(root.X, root.Y - _groundedOffset, root.Z), _groundedRadius, _groundLayers, ignoreTriggers: true);
         if (!_isGrounded) return;
         if (_MovingPlatForm == null) _lastSteadyGround = root;
+        _fallEdgeHeight = root.Y;
         if (!_canJump) _landingFx?.Play();
         _canJump = true;
     }
@@ -143,6 +145,23 @@ public sealed partial class PlayerController
         _followTargetPitch = ClampAngle(_followTargetPitch + look.Y, _bottomClamp, _topClamp);
         var wanted = MathX.Euler(_cameraAngleOverride + _followTargetPitch, _followTargetYaw, 0f);
         _followCameraTarget.Rotation = MathX.Slerp(_followCameraTarget.Rotation, wanted, _cameraSmoothTime * GameTime.Delta);
+    }
+
+    /// <summary>How far below the last steady ground a player in the air counts as falling off the course.</summary>
+    const float FallDepth = 0.5f;
+
+    /// <summary>How high above that ground the camera holds while the player falls: about where it rides when following.</summary>
+    const float FallWatchHeight = 2f;
+
+    /// <summary>
+    /// Falling off the course, the camera stops at the edge and watches the fall, rather than following the player
+    /// down under the decks.
+    /// </summary>
+    void HoldCameraOverFall()
+    {
+        if (_virtualCamera is not FollowCamera follow) return;
+        bool falling = !_isGrounded && _fallEdgeHeight is { } edge && Transform.Position.Y < edge - FallDepth;
+        follow.LowestHeight = falling ? _fallEdgeHeight!.Value + FallWatchHeight : float.NegativeInfinity;
     }
 
     /// <summary>A launch pad's vertical speed; only on the ground state.</summary>

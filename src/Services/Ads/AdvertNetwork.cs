@@ -67,7 +67,7 @@ public sealed partial class AdvertNetwork : ISuspension
             return;
         }
         _initialising = true;
-        _hub.Callbacks.Schedule(_settings.StartSeconds, () =>
+        _hub.Callbacks.Schedule(_settings.ClampedStartSeconds, () =>
         {
             IsInitialised = true;
             Initialised?.Invoke();

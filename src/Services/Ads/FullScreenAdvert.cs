@@ -58,12 +58,16 @@ public sealed class FullScreenAdvert
 
     /// <summary>
     /// Reads a frame's input: Escape closes; a press and its release on the close button close, on the rest of the
-    /// card click the advert. Acting on the release keeps the whole click inside the card, so the game that resumes
-    /// sees no half of it.
+    /// card click the advert. The card keeps what it handled: the Escape that closed it stays taken until let go,
+    /// and acting on the release keeps the whole click inside the card, so the game that resumes sees no half of it.
     /// </summary>
     internal CardAction TakeInput(InputState input)
     {
-        if (input.WasPressed(Key.Escape)) return CardAction.Close;
+        if (input.WasPressed(Key.Escape))
+        {
+            input.Consume(Key.Escape);
+            return CardAction.Close;
+        }
         var layout = new AdvertCardLayout(input.ScreenWidth, input.ScreenHeight);
         if (_pointers.TryGet(input, out var pressed)) _pressed = AreaAt(layout, pressed);
         if (!_pointers.TryGetRelease(input, out var released)) return CardAction.None;

@@ -23,6 +23,8 @@ public sealed class AdNetworkSettings
     /// <summary>Real seconds from the start request to the service's ready report.</summary>
     public float StartSeconds { get; init; } = 0.5f;
 
+    internal float ClampedStartSeconds => ServiceTimes.Clamp(StartSeconds, ServiceTimes.MaxWaitSeconds);
+
     public AdUnitSettings AppOpen { get; init; } = new();
     public AdUnitSettings Interstitial { get; init; } = new();
     public AdUnitSettings Rewarded { get; init; } = new();
@@ -65,7 +67,7 @@ public sealed class AdUnitSettings
 
     internal double ClampedFillRate => Math.Clamp(FillRate, 0, 1);
     internal double ClampedDisplayFailureRate => Math.Clamp(DisplayFailureRate, 0, 1);
-    internal float ClampedLoadSeconds => Math.Max(0, LoadSeconds);
-    internal float ClampedLengthSeconds => Math.Max(0, LengthSeconds);
-    internal float ClampedRefreshSeconds => Math.Max(0, RefreshSeconds);
+    internal float ClampedLoadSeconds => ServiceTimes.Clamp(LoadSeconds, ServiceTimes.MaxWaitSeconds);
+    internal float ClampedLengthSeconds => ServiceTimes.Clamp(LengthSeconds, ServiceTimes.MaxAdvertSeconds);
+    internal float ClampedRefreshSeconds => ServiceTimes.Clamp(RefreshSeconds, ServiceTimes.MaxRefreshSeconds);
 }

@@ -19,6 +19,7 @@ public sealed class ServiceSettings
         RespectNullableAnnotations = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new FiniteFloatConverter(), new FiniteDoubleConverter() },
     };
 
     public AdNetworkSettings Ads { get; init; } = new();
@@ -38,15 +39,18 @@ public sealed class ServiceSettings
     /// <summary>Reads the settings file of the bundled content folder.</summary>
     public static ServiceSettings LoadBundled() => Load(ContentFolder.FileOf(FileName));
 
-    /// <summary>Reads a settings file; a missing or malformed one is logged and gives settings with no identifiers.</summary>
+    /// <summary>
+    /// Reads a settings file field by field: a field that cannot be read is logged and keeps its default, the rest is
+    /// kept. A missing file or one that is not a JSON object is logged and gives settings with no identifiers. A
+    /// content load path outside the file's folder is refused for the default one.
+    /// </summary>
     public static ServiceSettings Load(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         ServiceSettings? settings = null;
         try
         {
-            settings = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Options);
-            if (settings == null) Log.Error($"The service settings '{path}' hold no settings; the services run without identifiers.");
+            settings = TolerantJson.Read<ServiceSettings>(File.ReadAllText(path), Options, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -54,8 +58,17 @@ public sealed class ServiceSettings
         }
         settings ??= new ServiceSettings();
         settings.Folder = folder;
+        settings.KeepLoadPathInside(path);
         settings.WarnAboutRanges(path);
         return settings;
+    }
+
+    void KeepLoadPathInside(string path)
+    {
+        var loadPath = RemoteConfig.ContentLoadPath;
+        if (SafePath.LoadPath(Folder, loadPath) != null) return;
+        Log.Error($"{path}: the content load path '{loadPath}' is neither an http(s) address nor a folder inside '{Folder}'; '{RemoteConfigSettings.DefaultContentLoadPath}' is used.");
+        RemoteConfig.ContentLoadPath = RemoteConfigSettings.DefaultContentLoadPath;
     }
 
     /// <summary>A path from this file made absolute: relative paths are taken from the file's folder.</summary>
@@ -68,8 +81,11 @@ public sealed class ServiceSettings
             var unit = Ads.For(format);
             if (unit.FillRate is < 0 or > 1 || unit.DisplayFailureRate is < 0 or > 1)
                 Log.Warning($"{path}: the {format} rates must lie between 0 and 1; they are clamped.");
-            if (unit.LoadSeconds < 0 || unit.LengthSeconds < 0 || unit.RefreshSeconds < 0)
-                Log.Warning($"{path}: the {format} times must not be negative; they count as 0.");
+            if (!ServiceTimes.InRange(unit.LoadSeconds, ServiceTimes.MaxWaitSeconds) || !ServiceTimes.InRange(unit.LengthSeconds, ServiceTimes.MaxAdvertSeconds) ||
+                !ServiceTimes.InRange(unit.RefreshSeconds, ServiceTimes.MaxRefreshSeconds))
+                Log.Warning($"{path}: the {format} times must lie between 0 and {ServiceTimes.MaxWaitSeconds} s (load), {ServiceTimes.MaxAdvertSeconds} s (length) and {ServiceTimes.MaxRefreshSeconds} s (refresh); they are clamped.");
         }
+        if (!ServiceTimes.InRange(Ads.StartSeconds, ServiceTimes.MaxWaitSeconds) || !ServiceTimes.InRange(RemoteConfig.FetchSeconds, ServiceTimes.MaxWaitSeconds))
+            Log.Warning($"{path}: the start and fetch times must lie between 0 and {ServiceTimes.MaxWaitSeconds} s; they are clamped.");
     }
 }

@@ -22,9 +22,12 @@ public static class GameProcess
         RunIn(Path.Combine(Path.GetTempPath(), "cd-e2e", Guid.NewGuid().ToString("N")), display, args);
 
     /// <summary>Runs the program with <paramref name="dataFolder"/> as its data folder.</summary>
-    public static GameRun RunIn(string dataFolder, VirtualDisplay? display, params string[] args)
+    public static GameRun RunIn(string dataFolder, VirtualDisplay? display, params string[] args) => RunCopy(ProgramPath, dataFolder, display, args);
+
+    /// <summary>Runs the program at <paramref name="program"/> (a copy of the build with changed content, say) with <paramref name="dataFolder"/> as its data folder.</summary>
+    public static GameRun RunCopy(string program, string dataFolder, VirtualDisplay? display, params string[] args)
     {
-        using var process = Start(dataFolder, display, args);
+        using var process = Start(program, dataFolder, display, args);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -36,15 +39,17 @@ public static class GameProcess
     }
 
     /// <summary>Starts the program with <paramref name="dataFolder"/> as its data folder and leaves it running; its output is redirected.</summary>
-    public static Process Start(string dataFolder, VirtualDisplay? display, params string[] args)
+    public static Process Start(string dataFolder, VirtualDisplay? display, params string[] args) => Start(ProgramPath, dataFolder, display, args);
+
+    static Process Start(string program, string dataFolder, VirtualDisplay? display, string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = Path.GetDirectoryName(program)!,
         };
-        info.ArgumentList.Add(ProgramPath);
+        info.ArgumentList.Add(program);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataFolder);

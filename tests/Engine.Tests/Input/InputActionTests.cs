@@ -92,6 +92,11 @@ public class InputActionTests
         Assert.Equal(new Vector2(20, -10) * 0.15f, look.Value);
         host.Frames(1);
         Assert.Equal(Vector2.Zero, look.Value);
+
+        host.Runtime.System<InputActions>().DeviceLookScale = new Vector2(2f, 3f);
+        device.NextFrame(s => s.SetMousePosition(new Vector2(140, 20)));
+        host.Frames(1);
+        Assert.Equal(new Vector2(20 * 2, -10 * 3) * 0.15f, look.Value);
     }
 
     [Fact]
@@ -110,6 +115,31 @@ public class InputActionTests
         Assert.True(host.Runtime.Logs.Contains(LogLevel.Error, "'Middle' is not a stick"));
         Assert.Null(InputBindings.Parse("{ not json", out var error));
         Assert.NotNull(error);
+    }
+
+    [Theory]
+    [InlineData("{}", Key.Space, true)]
+    [InlineData("""{ "actions": null }""", Key.Space, true)]
+    [InlineData("""{ "actions": { "jump": null } }""", Key.Space, true)]
+    [InlineData("""{ "actions": { "jump": 5, "move": { "kind": "Sideways" } } }""", Key.Space, true)]
+    [InlineData("""{ "stickDeadZone": "small", "actions": { "jump": { "kind": "Button", "keys": { "press": ["Q"] } } } }""", Key.Q, false)]
+    public void Missing_null_or_unreadable_actions_fall_back_to_the_built_in_bindings(string json, Key jumpKey, bool jumpFellBack)
+    {
+        using var host = TestScenes.Start(_ => { });
+        host.Runtime.Logs.Capture = true;
+        var bindings = InputBindings.Parse(json, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(InputBindings.Default.Actions.Keys.Order(), bindings.Actions.Keys.Order());
+        Assert.All(bindings.Actions.Values, Assert.NotNull);
+        Assert.Equal(InputBindings.Default.StickDeadZone, bindings.StickDeadZone);
+        var actions = host.Runtime.System<InputActions>();
+        actions.Apply(bindings);
+        host.Runtime.Input.SetKey(jumpKey, true);
+        host.Frames(1);
+        Assert.True(actions.Get(InputActions.Jump).IsPressed);
+        Assert.Equal(0, host.Runtime.Logs.Exceptions);
+        Assert.Equal(jumpFellBack, host.Runtime.Logs.Contains(LogLevel.Error, "the action 'jump' has no binding; the built-in one is used"));
     }
 
     [Theory]
@@ -158,6 +188,39 @@ public class InputActionTests
         use.Feed(false);
         host.Frames(1);
         Assert.Null(actions.WorldTap);
+    }
+
+    [Fact]
+    public void A_consumed_key_and_button_read_as_up_until_let_go_and_the_next_press_counts_again()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var device = ScriptedInput.AttachTo(host);
+        var input = host.Runtime.Input;
+        var settings = host.Runtime.System<InputActions>().Get(InputActions.Settings);
+        var presses = new List<long>();
+        settings.Changed += a => { if (a.IsPressed) presses.Add(host.Runtime.Time.FrameCount); };
+        device.NextFrame(s =>
+        {
+            s.SetKey(Key.Escape, true);
+            s.SetMouseButton(MouseButton.Left, true);
+            s.Consume(Key.Escape);
+            s.Consume(MouseButton.Left);
+        });
+        host.Frames(3);
+        Assert.Equal((false, false, false, false), (input.IsHeld(Key.Escape), input.WasPressed(Key.Escape), input.IsHeld(MouseButton.Left), input.WasPressed(MouseButton.Left)));
+        device.NextFrame(s =>
+        {
+            s.SetKey(Key.Escape, false);
+            s.SetMouseButton(MouseButton.Left, false);
+        });
+        host.Frames(1);
+        Assert.Equal((false, false), (input.WasReleased(Key.Escape), input.WasReleased(MouseButton.Left)));
+        Assert.Empty(presses);
+
+        device.NextFrame(s => s.SetKey(Key.Escape, true));
+        host.Frames(1);
+        Assert.True(input.WasPressed(Key.Escape));
+        Assert.Single(presses);
     }
 
     [Fact]

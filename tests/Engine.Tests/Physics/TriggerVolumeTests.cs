@@ -216,4 +216,29 @@ public class TriggerVolumeTests
         Assert.Equal(["Floor:contact:Ball"], ground!.Entries);
         Assert.Equal(["Ball:contact:Floor"], ball!.Entries);
     }
+
+    [Fact]
+    public void A_collider_sent_to_a_place_that_is_not_finite_keeps_its_last_pose_and_meets_nothing_there()
+    {
+        VolumeJournal? volume = null;
+        Collider? sphere = null;
+        using var host = Start(_ =>
+        {
+            volume = Journal(Box("Volume", new Vector3(10, 0, 0), new Vector3(2, 2, 2), trigger: true));
+            sphere = Sphere("Mover", Vector3.Zero, 0.25f);
+        });
+        host.Runtime.Logs.Capture = true;
+        host.Frames(2);
+
+        sphere!.Transform.Position = new Vector3(float.NaN, 0, 0);
+        host.Frames(5);
+        sphere.Transform.Position = new Vector3(float.PositiveInfinity, 0, 0);
+        host.Frames(5);
+
+        Assert.Empty(volume!.Entries);
+        Assert.Single(host.Runtime.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("physics keeps its last pose"));
+        sphere.Transform.Position = new Vector3(10, 0, 0);
+        host.Frames(2);
+        Assert.Contains("Volume:enter:Mover", volume.Entries);
+    }
 }

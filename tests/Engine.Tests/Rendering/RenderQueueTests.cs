@@ -64,6 +64,27 @@ public class RenderQueueTests
         Assert.Equal(["Ahead", "In the fog", "Static"], queue.Opaque.Select(r => r.Name));
     }
 
+    [Theory]
+    [InlineData(10f, false, 1f)]     // farther than its reach: drawn opaque
+    [InlineData(2.5f, false, 1f)]    // exactly at its reach
+    [InlineData(1.25f, true, 0.34f)] // half way in: thinned
+    [InlineData(0.5f, true, 0.155f)] // all but touching: nearly gone
+    public void An_opaque_mesh_that_fades_near_the_camera_is_thinned_once_the_eye_is_within_its_reach(float gap, bool blended, float opacity)
+    {
+        using var host = TestScenes.Start(_ => { });
+        var (registry, camera) = Setup();
+        var beam = Box("Beam", new Vector3(0, 0, gap + 0.5f), false);
+        beam.FadeNearCamera = 2.5f;
+
+        var queue = new RenderQueue();
+        queue.Build(registry, camera, 16f / 9f, skipStaticOpaque: true);
+
+        Assert.Equal(blended, queue.Blended.Any(b => b.Item == beam));
+        Assert.Equal(!blended, queue.Opaque.Contains(beam));
+        float drawn = blended ? queue.Blended.Single().Opacity : 1f;
+        Assert.Equal(opacity, drawn, 0.01f);
+    }
+
     [Fact]
     public void Building_the_queue_again_each_frame_allocates_nothing()
     {

@@ -239,6 +239,16 @@ public class SceneDocumentTests
             "field 'Template': '../../secret' is not a name inside the content folder"),
         new BrokenCase("asset of a type documents cannot name", """{ "name": "Thing", "components": [ { "type": "Probe", "fields": { "Anchor": { "$asset": "Lid" } } } ] }""",
             "field 'Anchor': assets of type Transform cannot be named in documents"),
+        new BrokenCase("float beyond a float's range", """{ "name": "Thing", "components": [ { "type": "Probe", "fields": { "Speed": 1e39 } } ] }""",
+            "object 'Thing', component Probe, field 'Speed': 1e39 does not fit a field of type Single"),
+        new BrokenCase("vector with an infinite part", """{ "name": "Thing", "components": [ { "type": "Probe", "fields": { "Offset": [0, -1e39, 0] } } ] }""",
+            "field 'Offset': an array does not fit a field of type Vector3"),
+        new BrokenCase("position beyond a float's range", """{ "name": "Thing", "position": [1e39, 0, 0] }""",
+            "object 'Thing': a position is [x, y, z] of finite numbers, not [1e39, 0, 0]"),
+        new BrokenCase("rotation of no length", """{ "name": "Thing", "rotation": [0, 0, 0, 0] }""",
+            "object 'Thing': a rotation is [x, y, z] in degrees or [x, y, z, w] of finite numbers"),
+        new BrokenCase("scale beyond a float's range", """{ "name": "Thing", "scale": 1e300 }""",
+            "object 'Thing': a scale is a finite number or [x, y, z], not 1e300"),
         new BrokenCase("unknown sound", """{ "name": "Thing", "components": [ { "type": "Probe", "fields": { "Sound": { "$asset": "kazoo" } } } ] }""",
             "field 'Sound': there is no sound named 'kazoo' in audio/sounds.json"),
     };
@@ -258,6 +268,7 @@ public class SceneDocumentTests
         Assert.Equal(0, host.Runtime.Logs.Exceptions);
         Assert.Equal(1, Find.Named("Survivor")!.GetComponent<Probe>()!.Count);
         Assert.Equal("Broken", host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Null(host.Runtime.Scenes.ActiveScene.LoadFailure);
     }
 
     [Theory]
@@ -270,6 +281,7 @@ public class SceneDocumentTests
 
         Assert.True(host.Runtime.Logs.Contains(LogLevel.Error, $"scenes/Broken.json: {expected}"));
         Assert.Empty(host.Runtime.Scenes.ActiveScene.Roots);
+        Assert.StartsWith("scenes/Broken.json ", host.Runtime.Scenes.ActiveScene.LoadFailure);
         Assert.Equal(0, host.Runtime.Logs.Exceptions);
     }
 }

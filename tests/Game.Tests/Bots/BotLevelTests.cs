@@ -21,6 +21,7 @@ public sealed class BotLevelTests
         Assert.Equal(5, bots.Count);
         Assert.All(bots, b => Assert.InRange(b.CheckPoint, 0, 2));
         GameManager.Instance!.SaveCheckPoint(6);
+        GameManager.Instance.Respawn();
         Assert.All(bots, b => Assert.False(b.Object.ActiveSelf));
         host.Seconds(2.05f);
         Assert.Single(bots, b => b.Object.ActiveSelf);
@@ -31,18 +32,20 @@ public sealed class BotLevelTests
     }
 
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 4)]
-    public void The_number_of_bots_is_the_remote_one_once_fetched_and_the_levels_own_before(bool online, int expected)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_number_of_bots_is_the_levels_own_whatever_the_remote_record_says(bool online, bool withQuantity)
     {
         using var fronts = FrontsFixture.Start(options =>
         {
-            options.AdConfig["QuantityAI"] = 2;
+            if (withQuantity) options.AdConfig["QuantityAI"] = 2;
+            else options.AdConfig.Remove("QuantityAI");
             options.Offline = !online;
         });
         if (online) fronts.RunUntil(() => fronts.Remote.IsAdConfigHaveData, 10f);
         var manager = BotSections.Manager(new SceneObject("CheckPoints").Transform, maxAi: 4);
         fronts.Host.Frames(1);
-        Assert.Equal(expected, manager.MaxAi);
+        Assert.Equal(4, manager.MaxAi);
     }
 }

@@ -37,6 +37,9 @@ internal sealed class LevelOptions
     public bool MultiMode { get; set; } = true;
     public int CheckPointCount { get; set; } = CheckPoints;
 
+    /// <summary>Remote configuration values beyond the popup checkpoints, by key.</summary>
+    public Dictionary<string, object?> Remote { get; } = new();
+
     /// <summary>Extra level pieces, built after the course.</summary>
     public Action? Build { get; set; }
 
@@ -65,6 +68,7 @@ internal sealed class LevelHost : IDisposable
         fronts.AdConfig["ShowRating"] = Options.ShowRating;
         fronts.AdConfig["TimeToClosePopupTele"] = 3f;
         fronts.AdConfig["IsShowAccessorySystem"] = false;
+        foreach (var (key, value) in Options.Remote) fronts.AdConfig[key] = value;
         _remoteFolder = FrontsFixture.NewFolder();
         Directory.CreateDirectory(_remoteFolder);
         File.WriteAllText(Path.Combine(_remoteFolder, "remote-config.json"), fronts.FileText());
@@ -200,6 +204,7 @@ internal sealed class LevelHost : IDisposable
         gui._endGUI = Popup("End screen");
         gui._blackGUI = new SceneObject("Black cover", root.Transform);
         gui._wifiSetting = Popup("No connection");
+        gui._homeConfirmGUI = Popup("Home confirmation");
         gui._redGreenGUI = new SceneObject("Red-green panel", root.Transform);
         gui._colorGUI = new SceneObject("Colour panel", root.Transform);
         gui._bossGUI = new SceneObject("Boss panel", root.Transform);

@@ -42,7 +42,7 @@ public class RespawnTests
     [Fact]
     public void A_skip_in_Tapes_lands_on_the_next_checkpoint_with_the_weapon_and_opens_no_checkpoint_popup()
     {
-        using var level = new LevelHost(new LevelOptions { Online = true, SavedCheckPoint = 4, CheckPointCount = 7, InitPopupCheckPoint = 0 });
+        using var level = new LevelHost(new LevelOptions { Online = true, SavedCheckPoint = 4, CheckPointCount = 8, InitPopupCheckPoint = 0 });
         level.Host.Frames(3);
         Assert.False(Pref.IsEquipWeapon);
 

@@ -14,10 +14,11 @@ public class TouchControlsTests
         public TouchControls Controls = null!;
         public ControlScheme Scheme = null!;
 
-        public Rig()
+        public Rig(Action? buildLevel = null)
         {
             Host = new PlayerHost(() =>
             {
+                buildLevel?.Invoke();
                 var touch = new SceneObject("Touch controls");
                 Controls = touch.AddComponent<TouchControls>();
                 Scheme = touch.AddComponent<ControlScheme>();
@@ -58,6 +59,29 @@ public class TouchControlsTests
         Pref.AlwaysShowTouchControls = true;
         rig.Host.Frames(1);
         Assert.True(rig.Controls.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_mouse_click_on_an_interface_button_presses_it_and_leaves_the_touch_controls_hidden()
+    {
+        Button button = null!;
+        using var rig = new Rig(() =>
+        {
+            button = UiKit.Button(UiKit.ScreenCanvas("Menu", 20).Transform, "Pause");
+            button.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 120f), new Vector2(0.5f, 0.5f));
+        });
+        int clicks = 0;
+        button.Clicked.Add(() => clicks++);
+        var input = rig.Host.Host.Runtime.Input;
+        rig.Host.Input.NextFrame(s => s.SetMousePosition(AnchoredRect.On(button.Object).ScreenRect.Center));
+        rig.Host.Input.NextFrame(s => s.SetMouseButton(MouseButton.Left, true));
+        rig.Host.Frames(1);
+        rig.Host.Input.NextFrame(s => s.SetMouseButton(MouseButton.Left, false));
+        rig.Host.Frames(2);
+        Assert.Equal(1, clicks);
+        Assert.False(rig.Controls.Root!.ActiveSelf);
+        Assert.False(rig.Scheme.IsTouchPlay);
+        Assert.False(input.PointerCaptured);
     }
 
     [Fact]
@@ -108,8 +132,10 @@ public class TouchControlsTests
         Assert.Empty(heard);
     }
 
-    [Fact]
-    public void A_held_jetpack_button_sends_its_value_every_frame_and_zero_once_on_release()
+    [Theory]
+    [InlineData(JetpackType.Up, 1)]
+    [InlineData(JetpackType.Down, -1)]
+    public void A_held_jetpack_button_sends_its_value_every_frame_and_zero_once_on_release(JetpackType type, int value)
     {
         using var rig = new Rig();
         var player = rig.Host.Player;
@@ -117,15 +143,15 @@ public class TouchControlsTests
         player.ChangeState(player.OnJetPackState);
         Pref.AlwaysShowTouchControls = true;
         rig.Host.Frames(2);
-        var up = rig.Controls.JetpackUp!;
+        var button = type == JetpackType.Up ? rig.Controls.JetpackUp! : rig.Controls.JetpackDown!;
         var heard = new List<int>();
-        up.buttonOutputEvent.Add(heard.Add);
-        rig.Touch(3, rig.CentreOf(up), TouchPhase.Began);
+        button.buttonOutputEvent.Add(heard.Add);
+        rig.Touch(3, rig.CentreOf(button), TouchPhase.Began);
         rig.Host.Frames(5);
-        Assert.True(heard.Count >= 5 && heard.All(v => v == 1));
-        Assert.Equal(1, player.PlayerInput.jetpack);
+        Assert.True(heard.Count >= 5 && heard.All(v => v == value));
+        Assert.Equal(value, player.PlayerInput.jetpack);
         heard.Clear();
-        rig.Touch(3, rig.CentreOf(up), TouchPhase.Ended);
+        rig.Touch(3, rig.CentreOf(button), TouchPhase.Ended);
         rig.Host.Frames(3);
         Assert.Equal([0], heard);
         Assert.Equal(0, player.PlayerInput.jetpack);

@@ -47,7 +47,7 @@ public class StartUpTests
         host.Runtime.Scenes.RequestSwitch("Two");
         host.Frames(2);
 
-        Assert.Equal(["AdsActionListener", "AdsUtil", "AnalyticsUtil", "AttributionUtil", "TrackingRevenueUtil"],
+        Assert.Equal(["AccessoryManager", "AdsActionListener", "AdsUtil", "AnalyticsUtil", "AttributionUtil", "TrackingRevenueUtil"],
             host.Runtime.Scenes.PersistentScene.Roots.Where(root => root.IsAlive).Select(root => root.Name).Order());
         Assert.True(AnalyticsUtil.HasInstance && AdsUtil.HasInstance && AdsActionListener.HasInstance
                     && TrackingRevenueUtil.HasInstance && AttributionUtil.HasInstance);
@@ -55,7 +55,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public void Online_the_remote_configuration_comes_first_then_the_adverts_then_attribution()
+    public void Online_the_remote_configuration_comes_first_then_the_adverts_then_attribution_each_once()
     {
         using var fixture = FrontsFixture.Start();
         var journal = new StartUpJournal(fixture);
@@ -64,9 +64,10 @@ public class StartUpTests
 
         Assert.Equal(
             ["remote configuration fetched: fetched True, adverts False, attribution False",
-             "remote configuration fetched: fetched True, adverts False, attribution False",
              "adverts started: fetched True, adverts True, attribution True"],
             journal.Entries);
+        Assert.Single(fixture.Runtime.Logs.Entries, entry => entry.Message == "Fetching data...");
+        Assert.Single(fixture.Runtime.Logs.Entries, entry => entry.Message.Contains("starting the advert service"));
         Assert.True(fixture.Hub.Attribution.IsStarted);
         Assert.Equal([("event", "login"), ("attribution_start", "production")], fixture.Lines().Select(l => (l.Kind, l.Name)));
         Assert.True(fixture.IsReady(AdFormat.Rewarded));
@@ -122,7 +123,7 @@ public class StartUpTests
         fixture.Host.Seconds(2.5f);
         fixture.Host.Seconds(10f);
 
-        Assert.Equal(1 + 5, fetches);
+        Assert.Equal(5, fetches); // one at start, then at 2, 4, 6 and 8 s
         Assert.True(fixture.Remote.IsFetchComplete && fixture.Ads.IsInitSDKEvent);
         Assert.Equal(fetches + 1, fixture.Runtime.Logs.Entries.Count(entry => entry.Message == "Fetching data..."));
     }

@@ -96,6 +96,24 @@ public class FullScreenAdvertTests
     }
 
     [Fact]
+    public void The_escape_that_closes_a_card_reaches_nothing_in_the_game_while_it_is_held()
+    {
+        using var fixture = StartReady(AdFormat.Interstitial);
+        var settings = fixture.Runtime.System<InputActions>().Get(InputActions.Settings);
+        int pausePresses = 0;
+        settings.Changed += a => { if (a.IsPressed) pausePresses++; };
+        fixture.Hub.Ads.Show(AdFormat.Interstitial, TestSettings.UnitOf(AdFormat.Interstitial), "popuo_checkpoint");
+        fixture.Host.Frames(2);
+        fixture.Input.Hold(Key.Escape);
+        fixture.Host.Frames(6);
+        Assert.Null(fixture.Hub.Ads.Showing);
+        Assert.False(fixture.Runtime.Input.IsHeld(Key.Escape));
+        fixture.Input.LetGo(Key.Escape);
+        fixture.Host.Frames(2);
+        Assert.Equal(0, pausePresses);
+    }
+
+    [Fact]
     public void The_card_takes_a_click_whole_and_a_press_let_go_elsewhere_does_nothing()
     {
         using var fixture = StartReady(AdFormat.Interstitial);

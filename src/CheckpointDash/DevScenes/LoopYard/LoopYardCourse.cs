@@ -29,7 +29,6 @@ internal static class LoopYardCourse
 
     public static readonly Vector3 TrapCentre = new(0f, 0.1f, 31f);
     public static readonly Vector3 SkipTrapCentre = new(0f, 0.9f, 53f);
-    public static readonly Vector3 FinishCentre = new(0f, 3.5f, 129f);
 
     /// <summary>Builds the drop and the sections, each under its own map root, in course order.</summary>
     public static List<Map> Build()
@@ -109,8 +108,8 @@ internal static class LoopYardCourse
     static void FinishPad(Transform map)
     {
         Pad(map, "Finish pad", 2f, 121f, 134f, 8f, Finish);
-        Block("Finish arch left", new Vector3(-3.2f, 4f, 129f), new Vector3(0.5f, 4f, 0.5f), Brick, parent: map);
-        Block("Finish arch right", new Vector3(3.2f, 4f, 129f), new Vector3(0.5f, 4f, 0.5f), Brick, parent: map);
-        Block("Finish arch top", new Vector3(0f, 6.2f, 129f), new Vector3(6.9f, 0.5f, 0.5f), Trap, parent: map);
+        Block("Finish arch left", new Vector3(-3.2f, 4f, 124f), new Vector3(0.5f, 4f, 0.5f), Brick, parent: map);
+        Block("Finish arch right", new Vector3(3.2f, 4f, 124f), new Vector3(0.5f, 4f, 0.5f), Brick, parent: map);
+        Block("Finish arch top", new Vector3(0f, 6.2f, 124f), new Vector3(6.9f, 0.5f, 0.5f), Trap, parent: map);
     }
 }

@@ -7,7 +7,7 @@ namespace CheckpointDash.DevScenes.LoopYard;
 
 /// <summary>
 /// A short course for the level loop: eight checkpoints over a drop, each showing the map sections around it, with
-/// trap floors, a skip trap and a finish, the player, the level manager and the whole in-level interface. With --dev
+/// trap floors, a skip trap and the finish at the last checkpoint, the player, the level manager and the whole in-level interface. With --dev
 /// the team's keys jump to checkpoints and open popups (<see cref="LoopYardKeys"/>).
 /// </summary>
 internal static class LoopYardScene
@@ -22,7 +22,6 @@ internal static class LoopYardScene
         new SceneObject("Atmosphere").AddComponent<Atmosphere>();
         var maps = LoopYardCourse.Build();
         var checkPoints = LoopYardCheckPoints.Build(maps);
-        Volume("Finish line", LoopYardCourse.FinishCentre, new Vector3(6f, 3f, 1f), SceneObject.Untagged).AddComponent<FinishLine>();
         var player = Spawn("Player", LoopYardCourse.CheckPoints[0]);
         Spawn(InterfaceTemplate, Vector3.Zero);
         var level = new SceneObject("GameManager");

@@ -34,13 +34,15 @@ internal static class Notes
                 Log.Error($"Music '{track}': '{token}' has no readable length; it is skipped.");
                 continue;
             }
-            if (parts[0] == "-")
+            float? pitch = parts[0] == "-" ? 0f : Note.Pitch(parts[0]);
+            if (pitch == null)
             {
-                notes.Add(new Note(0f, beats));
+                Log.Error($"Music '{track}': '{token}' is not a note; it is skipped.");
                 continue;
             }
-            if (Note.Pitch(parts[0]) is { } pitch) notes.Add(new Note(pitch, beats));
-            else Log.Error($"Music '{track}': '{token}' is not a note; it is skipped.");
+            var note = new Note(pitch.Value, beats);
+            if (SoundRecipeRules.Check(note) is { } problem) Log.Error($"Music '{track}': '{token}' has {problem}; it is skipped.");
+            else notes.Add(note);
         }
         return notes;
     }

@@ -73,6 +73,11 @@ public static class Synthesiser
         var melody = Notes.Parse(recipe.Melody, name);
         float beats = melody.Sum(n => n.Beats);
         if (beats <= 0f) beats = 8f;
+        if (beats * beat > SoundRecipeRules.MaxMusicSeconds)
+        {
+            Log.Error($"Music '{name}' would loop for {beats * beat:0} s; it is cut to {SoundRecipeRules.MaxMusicSeconds:0} s.");
+            beats = SoundRecipeRules.MaxMusicSeconds / beat;
+        }
         var samples = new float[(int)(beats * beat * sampleRate)];
         var random = new RandomSource(name.Length);
         PlayLine(samples, melody, beat, sampleRate, recipe.Lead, 0.32f, 0.18f, random);

@@ -30,8 +30,8 @@ internal static class DocumentReader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var failed = new PreparedDocument(file);
-            failed.Problems.Add(new DocumentPlace(file, ""), $"cannot be read: {e.Message}");
+            var failed = new PreparedDocument(file) { Unreadable = $"cannot be read: {e.Message}" };
+            failed.Problems.Add(new DocumentPlace(file, ""), failed.Unreadable);
             return failed;
         }
         progress?.Report(0.1f);
@@ -49,7 +49,8 @@ internal static class DocumentReader
         }
         catch (JsonException e)
         {
-            document.Problems.Add(place, $"is not valid JSON: {e.Message}");
+            document.Unreadable = $"is not valid JSON: {e.Message}";
+            document.Problems.Add(place, document.Unreadable);
             return document;
         }
         using (json)
@@ -58,16 +59,22 @@ internal static class DocumentReader
             var root = json.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
+                document.Unreadable = "is not a document: a document is an object with \"objects\"";
                 document.Problems.Add(place, "a document is an object with \"objects\"");
                 return document;
             }
+            bool hasObjects = false;
             foreach (var property in root.EnumerateObject())
             {
                 if (property.Name == "objects" && property.Value.ValueKind == JsonValueKind.Array)
+                {
+                    hasObjects = true;
                     ReadRoots(property.Value, document, progress);
+                }
                 else
                     document.Problems.Add(place, $"a document has no key '{property.Name}' (it holds \"objects\", an array)");
             }
+            if (!hasObjects) document.Unreadable = "is not a document: it has no \"objects\" array";
         }
         progress?.Report(1f);
         return document;
@@ -217,16 +224,16 @@ internal static class DocumentReader
                 return true;
             case "position":
                 if (ValueReader.TryFloats(value, 3, 3, out var p)) settings.Position = new Vector3(p[0], p[1], p[2]);
-                else problems.Add(place, "a position is [x, y, z]");
+                else problems.Add(place, $"a position is [x, y, z] of finite numbers, not {value.GetRawText()}");
                 return true;
             case "rotation":
                 if (ValueReader.TryRotation(value, out var rotation)) settings.Rotation = rotation;
-                else problems.Add(place, "a rotation is [x, y, z] in degrees or [x, y, z, w]");
+                else problems.Add(place, $"a rotation is [x, y, z] in degrees or [x, y, z, w] of finite numbers, not {value.GetRawText()}");
                 return true;
             case "scale":
-                if (value.ValueKind == JsonValueKind.Number) settings.Scale = new Vector3(value.GetSingle());
+                if (ValueReader.TryFloat(value, out float uniform)) settings.Scale = new Vector3(uniform);
                 else if (ValueReader.TryFloats(value, 3, 3, out var s)) settings.Scale = new Vector3(s[0], s[1], s[2]);
-                else problems.Add(place, "a scale is a number or [x, y, z]");
+                else problems.Add(place, $"a scale is a finite number or [x, y, z], not {value.GetRawText()}");
                 return true;
             default:
                 return false;

@@ -31,7 +31,9 @@ public sealed class DocumentSceneSource : ISceneSource
 
     public void Build(string name, Scene scene, object? prepared)
     {
-        var roots = DocumentBuilder.Build((PreparedDocument)prepared!, Runtime.Current.System<ContentLibrary>());
+        var document = (PreparedDocument)prepared!;
+        if (document.Unreadable != null) scene.LoadFailure = $"{document.File} {document.Unreadable}";
+        var roots = DocumentBuilder.Build(document, Runtime.Current.System<ContentLibrary>());
         foreach (var root in roots) scene.AddRoot(root);
         foreach (var root in roots) root.RefreshActivation();
     }

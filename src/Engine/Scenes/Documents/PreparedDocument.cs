@@ -14,6 +14,9 @@ internal sealed class PreparedDocument
     public string File { get; }
     public List<PreparedObject> Roots { get; } = new();
     public DocumentProblems Problems { get; } = new();
+
+    /// <summary>Why nothing of the document could be read (the file, its JSON, its outline), or null when it was.</summary>
+    public string? Unreadable { get; set; }
 }
 
 /// <summary>The object settings a node or an override may give; those left null keep what the object has.</summary>

@@ -8,7 +8,8 @@ namespace Engine;
 /// Turns a document's JSON value into a value of a field's type: numbers, booleans, strings, enums (by name or
 /// number), vectors and quaternions as arrays ([x, y, z] rotations are Euler degrees), colours as "#RRGGBB(AA)" or
 /// arrays, lists and arrays, nested [Serializable] records and structs, event lists, and references
-/// ({"$ref": ...}, {"$asset": ...}) that are finished while building. A value that does not fit is a problem.
+/// ({"$ref": ...}, {"$asset": ...}) that are finished while building. A value that does not fit is a problem,
+/// and so is a number a float cannot hold (an infinity, or beyond the float's range).
 /// </summary>
 internal static class ValueReader
 {
@@ -146,8 +147,8 @@ internal static class ValueReader
             case TypeCode.Int16 when isNumber && json.TryGetInt16(out short s): value = s; return true;
             case TypeCode.Byte when isNumber && json.TryGetByte(out byte b): value = b; return true;
             case TypeCode.UInt32 when isNumber && json.TryGetUInt32(out uint u): value = u; return true;
-            case TypeCode.Single when isNumber: value = json.GetSingle(); return true;
-            case TypeCode.Double when isNumber: value = json.GetDouble(); return true;
+            case TypeCode.Single when TryFloat(json, out float f): value = f; return true;
+            case TypeCode.Double when isNumber && json.TryGetDouble(out double d) && double.IsFinite(d): value = d; return true;
             case TypeCode.String when json.ValueKind == JsonValueKind.String: value = json.GetString(); return true;
             case TypeCode.Boolean or TypeCode.Int32 or TypeCode.Int64 or TypeCode.Int16 or TypeCode.Byte or TypeCode.UInt32
                 or TypeCode.Single or TypeCode.Double or TypeCode.String:
@@ -172,9 +173,17 @@ internal static class ValueReader
         int i = 0;
         foreach (var item in json.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Number) return false;
-            values[i++] = item.GetSingle();
+            if (!TryFloat(item, out values[i++])) return false;
         }
+        return true;
+    }
+
+    /// <summary>A number that a float holds as it is: finite and within the float's range (1e39 would become an infinity).</summary>
+    public static bool TryFloat(JsonElement json, out float value)
+    {
+        value = 0f;
+        if (json.ValueKind != JsonValueKind.Number || !json.TryGetDouble(out double number) || !double.IsFinite(number) || Math.Abs(number) > float.MaxValue) return false;
+        value = (float)number;
         return true;
     }
 
@@ -184,7 +193,7 @@ internal static class ValueReader
         rotation = Quaternion.Identity;
         if (!TryFloats(json, 3, 4, out var v)) return false;
         rotation = v.Length == 3 ? MathX.Euler(v[0], v[1], v[2]) : Quaternion.Normalize(new Quaternion(v[0], v[1], v[2], v[3]));
-        return true;
+        return float.IsFinite(rotation.X) && float.IsFinite(rotation.Y) && float.IsFinite(rotation.Z) && float.IsFinite(rotation.W);
     }
 
     public static bool TryColor(JsonElement json, out Color color)

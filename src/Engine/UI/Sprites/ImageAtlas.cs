@@ -61,9 +61,15 @@ public sealed class ImageAtlas
     }
 
     /// <summary>Builds an atlas from an index and PNG bytes. Sprites that fall outside the image are logged and left out.</summary>
-    public static ImageAtlas FromData(string name, AtlasIndex index, byte[] png)
+    public static ImageAtlas FromData(string name, AtlasIndex index, byte[] png) =>
+        FromImage(name, index, Decode(png));
+
+    /// <summary>The RGBA pixels of a PNG; safe on a worker thread. Throws <see cref="InvalidOperationException"/> for data that is not a picture.</summary>
+    public static ImageResult Decode(byte[] png) => ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+
+    /// <summary>Builds an atlas from an index and its decoded picture; on the main thread, as it logs.</summary>
+    public static ImageAtlas FromImage(string name, AtlasIndex index, ImageResult image)
     {
-        var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
         if (index.Width != 0 && (index.Width != image.Width || index.Height != image.Height))
             Log.Warning($"Atlas '{name}': the index says {index.Width}×{index.Height} but the image is {image.Width}×{image.Height}.");
         var atlas = new ImageAtlas(name, image.Width, image.Height, image.Data);

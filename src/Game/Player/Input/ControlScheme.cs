@@ -5,21 +5,22 @@ using Game.LevelFlow;
 namespace Game.Player;
 
 /// <summary>
-/// Which way the player is playing, and what the screen offers for it. A touch, or a press on the interface,
-/// means pointer play: the on-screen controls show. A key or the gamepad means keyboard play: they hide, and a
-/// click on the world captures the pointer for mouse look until Esc is pressed or the window loses focus. The saved
-/// setting <see cref="Pref.AlwaysShowTouchControls"/> keeps the controls shown.
+/// Which way the player is playing, and what the screen offers for it. A touch means touch play: the on-screen
+/// controls show. A key or the gamepad means keyboard play: they hide. The mouse never switches: a click on the
+/// interface only presses what it clicks, and in keyboard play a click on the world captures the pointer for mouse
+/// look until Esc is pressed or the window loses focus. The saved setting
+/// <see cref="Pref.AlwaysShowTouchControls"/> keeps the controls shown.
 /// </summary>
 public sealed class ControlScheme : Behaviour
 {
     /// <summary>The on-screen controls shown in pointer play; unset, those of the touch controls on this object.</summary>
     public SceneObject? TouchControls;
 
-    [NonSerialized] bool _pointerPlay;
+    [NonSerialized] bool _touchPlay;
 
-    public bool IsPointerPlay => _pointerPlay;
+    public bool IsTouchPlay => _touchPlay;
 
-    public bool ShowsTouchControls => (_pointerPlay || Pref.AlwaysShowTouchControls) && !Runtime.Current.Input.PointerCaptured;
+    public bool ShowsTouchControls => (_touchPlay || Pref.AlwaysShowTouchControls) && !Runtime.Current.Input.PointerCaptured;
 
     protected override void OnActivated() => Show(ShowsTouchControls);
 
@@ -27,8 +28,8 @@ public sealed class ControlScheme : Behaviour
     {
         var input = Runtime.Current.Input;
         if (input.PointerCaptured && (input.WasPressed(Key.Escape) || !input.WindowFocused)) input.PointerCaptured = false;
-        if (UsedKeysOrGamepad(input)) _pointerPlay = false;
-        if (UsedPointer(input)) _pointerPlay = true;
+        if (UsedKeysOrGamepad(input)) _touchPlay = false;
+        if (Touched(input)) _touchPlay = true;
         else if (!ShowsTouchControls && ClickedTheWorld(input)) input.PointerCaptured = true;
         Show(ShowsTouchControls);
     }
@@ -41,12 +42,12 @@ public sealed class ControlScheme : Behaviour
         if (TouchControls != null && TouchControls.ActiveSelf != show) TouchControls.SetActive(show);
     }
 
-    static bool UsedPointer(InputState input)
+    static bool Touched(InputState input)
     {
         var touches = input.Touches;
         for (int i = 0; i < touches.Count; i++)
             if (touches[i].Phase == TouchPhase.Began) return true;
-        return !input.PointerCaptured && input.WasPressed(MouseButton.Left) && IsOverInterface();
+        return false;
     }
 
     static bool ClickedTheWorld(InputState input) => !input.PointerCaptured && input.WasPressed(MouseButton.Left) && !IsOverInterface();

@@ -12,15 +12,15 @@ public sealed class UIVirualButonJetpack : Behaviour, IPressReceiver
 
     public readonly Signal<int> buttonOutputEvent = new();
 
-    [NonSerialized] int _buttonValue;
     [NonSerialized] bool _isTouching;
 
-    protected override void OnCreated() => _buttonValue = _jetpackType == JetpackType.Up ? 1 : -1;
+    /// <summary>Read from the type at each press, so a button whose type is set after it was created sends the right way.</summary>
+    int ButtonValue => _jetpackType == JetpackType.Up ? 1 : -1;
 
     public void OnPress(PointerEvent pointer)
     {
         _isTouching = true;
-        buttonOutputEvent.Raise(_buttonValue);
+        buttonOutputEvent.Raise(ButtonValue);
     }
 
     public void OnRelease(PointerEvent pointer)
@@ -31,7 +31,7 @@ public sealed class UIVirualButonJetpack : Behaviour, IPressReceiver
 
     protected override void OnFrame()
     {
-        if (_isTouching) buttonOutputEvent.Raise(_buttonValue);
+        if (_isTouching) buttonOutputEvent.Raise(ButtonValue);
     }
 
     /// <summary>A button hidden while held lets go too, so the flight does not keep rising or sinking by itself.</summary>

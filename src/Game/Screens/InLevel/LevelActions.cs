@@ -35,7 +35,6 @@ public sealed class LevelActions : Behaviour
     public void BtnJetPack() => Level?.BtnJetPack();
     public void BtnHighJump() => Level?.BtnHighJump();
     public void BtnShield() => Level?.BtnShield();
-    public void JetPack(SceneObject go) => Level?.JetPack(go);
     public void BtnRevive(SceneObject go) => Level?.BtnRevive(go);
     public void BtnTeleport(SceneObject go) => Level?.BtnTeleport(go);
     public void BtnNoThanks() => Level?.BtnNoThanks();

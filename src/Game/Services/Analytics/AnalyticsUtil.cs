@@ -11,7 +11,8 @@ namespace Game.Services;
 /// <summary>
 /// The game's front to the analytics and remote-configuration service, kept for the whole run. When it starts it
 /// fetches the remote configuration, and keeps fetching every 2 s while a network is reachable until a fetch succeeds;
-/// each successful fetch is activated and announced with <see cref="AnalyticsInitEvent"/>. Until then every remote value
+/// a new fetch waits for the one still running, so start-up fetches once. Each successful fetch is activated and
+/// announced with <see cref="AnalyticsInitEvent"/>. Until then every remote value
 /// answers its built-in fallback or its stored switch. It also sends the game's analytics events.
 /// </summary>
 public sealed partial class AnalyticsUtil : MMPersistentSingleton<AnalyticsUtil>
@@ -22,6 +23,7 @@ public sealed partial class AnalyticsUtil : MMPersistentSingleton<AnalyticsUtil>
 
     [NonSerialized] bool _fetchSuccess;
     [NonSerialized] ServiceHub? _hub;
+    [NonSerialized] ServiceOperation? _fetching;
 
     /// <summary>The last finished fetch succeeded and was activated.</summary>
     public bool FetchSuccess => _fetchSuccess;
@@ -53,10 +55,12 @@ public sealed partial class AnalyticsUtil : MMPersistentSingleton<AnalyticsUtil>
         yield return FetchDataAsync();
     }
 
+    /// <summary>Starts a fetch, or hands back the one still running.</summary>
     ServiceOperation FetchDataAsync()
     {
+        if (_fetching is { IsDone: false } running) return running;
         Log.Info("Fetching data...");
-        var fetch = RemoteConfig.Fetch();
+        var fetch = _fetching = RemoteConfig.Fetch();
         fetch.OnCompleted(FetchComplete);
         return fetch;
     }
@@ -91,7 +95,7 @@ public sealed partial class AnalyticsUtil : MMPersistentSingleton<AnalyticsUtil>
     {
         while (!_fetchSuccess)
         {
-            if (Hub.NetworkReachable)
+            if (Hub.NetworkReachable && _fetching is not { IsDone: false })
             {
                 Log.Info("Internet detected. Retrying Remote Config fetch...");
                 FetchDataAsync();

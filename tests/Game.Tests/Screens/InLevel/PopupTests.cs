@@ -32,7 +32,7 @@ public class PopupTests
     }
 
     [Fact]
-    public void The_rating_popup_opens_only_at_its_checkpoint_and_the_checkpoint_popup_at_every_new_one_from_the_first_allowed()
+    public void The_rating_popup_opens_only_at_its_checkpoint_and_the_checkpoint_popup_at_every_new_one_from_the_first_allowed_up_to_the_finish()
     {
         using var level = new LevelHost(new LevelOptions { Online = true, InitPopupCheckPoint = 2, ShowRating = 1 });
         level.Host.Frames(3);
@@ -44,7 +44,8 @@ public class PopupTests
             level.Gui._ratingGUI.SetActive(false);
             level.Gui.ShowCheckPointGUI(false);
         }
-        Assert.Equal(["1:rating", "2:checkpoint", "3:checkpoint"], seen);
+        Assert.Equal(["1:rating", "2:checkpoint", "3:"], seen);
+        Assert.True(level.Gui._endGUI!.ActiveSelf);
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public class PopupTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Home_and_restart_reset_the_run_and_reload_the_level_while_the_game_has_no_home_scene(bool multiMode)
+    public void Home_asks_first_and_then_like_restart_resets_the_run_and_reloads_the_level_while_the_game_has_no_home_scene(bool multiMode)
     {
         using var level = new LevelHost(new LevelOptions { SavedCheckPoint = 2, MultiMode = multiMode });
         level.Host.Frames(3);
@@ -125,6 +126,11 @@ public class PopupTests
         level.Host.Seconds(1f);
 
         level.Gui.GoHome();
+        level.Host.Frames(2);
+        Assert.True(level.Gui._homeConfirmGUI!.ActiveSelf);
+        Assert.Same(firstRun, GameManager.Instance);
+        Assert.Equal((2, plays), (Pref.CheckPoint, Pref.CountPlay));
+        level.Gui.ConfirmGoHome();
         level.Host.Frames(2);
 
         Assert.False(firstRun.IsAlive);

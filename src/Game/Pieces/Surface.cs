@@ -1,0 +1,64 @@
+namespace Game.Pieces;
+
+/// <summary>The roles a surface plays on a course; a site gives each its material (a level's theme, a yard's palette).</summary>
+public enum Surface
+{
+    Deck,
+    DeckSide,
+    Stripe,
+    Step,
+    Ladder,
+    Chute,
+    Rail,
+    Trap,
+    Skip,
+    Pad,
+    CheckpointOff,
+    CheckpointOn,
+    Wall,
+    Crate,
+    Weapon,
+    Box,
+    Shelf,
+    Drink,
+    Wind,
+    WindLift,
+    Floor,
+    Platform,
+    Plank,
+    DropTile,
+    Train,
+    Rails,
+    HazardFloor,
+    Warning,
+    Thorn,
+    Hammer,
+    Ball,
+    Cannon,
+    Mine,
+    Chest,
+    Glass,
+    GlassFrame,
+    VanishingStair,
+    VanishingEdge,
+    Trapdoor,
+    GuessCube,
+    /// <summary>The top of an island a jump lands on, unlike any deck or step, so a gap reads as a gap.</summary>
+    Landing,
+    /// <summary>The dark lip along an edge a player jumps from or lands on.</summary>
+    Edge,
+    /// <summary>The dark floor of the drop under a gap.</summary>
+    Void,
+    /// <summary>The blades and hub of a fan that blows.</summary>
+    Fan,
+    /// <summary>The ring and stand of a fan, a lock's plate, a lever's base.</summary>
+    FanHousing,
+    /// <summary>The plate of a pusher or a launch pad.</summary>
+    Launcher,
+    Door,
+    Key,
+    /// <summary>A switch, a lever's knob, a pad that works something.</summary>
+    Switch,
+    /// <summary>A jetpack pickup's pad and the jetpack over it.</summary>
+    Jetpack,
+}

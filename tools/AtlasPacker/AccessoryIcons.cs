@@ -1,0 +1,140 @@
+using System.Numerics;
+using AccessorySystem;
+using Engine;
+using Game.Characters;
+
+namespace AtlasPacker;
+
+/// <summary>
+/// The accessory catalogue's icons, rendered from the primitives of what they show: each item from its built-in
+/// template, each character from its rig, each pack as its character wearing the pack's items at the equip points;
+/// the shop tabs reuse one of those, the rarity badges are drawn frames, and "icon_default" is a plain crate.
+/// Names are the icon names the catalogue's avatar paths give.
+/// </summary>
+public static class AccessoryIcons
+{
+    public const int Size = 128;
+
+    static readonly (EquipItemRank Rank, Vector3 Colour)[] RankColours =
+    [
+        (EquipItemRank.Common, new(0.62f, 0.66f, 0.7f)), (EquipItemRank.Rare, new(0.25f, 0.55f, 0.95f)),
+        (EquipItemRank.Epic, new(0.66f, 0.33f, 0.92f)), (EquipItemRank.Legendary, new(0.98f, 0.72f, 0.15f)),
+    ];
+
+    /// <summary>The character files of the content folder (the tool runs without a copy of it beside itself).</summary>
+    static readonly Lazy<CharacterCatalogue> Characters = new(() => CharacterCatalogue.Load(ContentFolder.FileOf("clips"), ContentFolder.FileOf("characters")));
+
+    static readonly Dictionary<EquipType, string> TabPictures = new()
+    {
+        [EquipType.Head] = "item_redcap", [EquipType.Body] = "item_bowtie", [EquipType.Hand] = "item_woolgloves",
+        [EquipType.Foot] = "item_sneakers", [EquipType.Back] = "item_schoolbackpack",
+    };
+
+    /// <summary>Every icon; the running host on this thread gives the templates and the base catalogue.</summary>
+    public static List<PackItem> All()
+    {
+        var library = Runtime.Current.System<ContentLibrary>();
+        var baseData = library.DataAsset<BaseDataAsset>("Accessories/BaseData") ?? throw new InvalidOperationException("The base catalogue content/data/Accessories/BaseData.json is missing.");
+        var icons = new List<PackItem>();
+        var items = baseData.baseEquipItemList?.Items ?? [];
+        foreach (var item in items) icons.Add(new PackItem(item.IconName, RenderItem(item, baseData)));
+        foreach (var character in baseData.baseCharacterList?.characters ?? [])
+            icons.Add(new PackItem(character.IconName, PrimitiveRender.Render(Portrait(Rig(character, baseData)), Size, -20f, 6f, 0.06f)));
+        foreach (var pack in baseData.baseAccessoryPackList?.packs ?? [])
+            icons.Add(new PackItem(pack.IconName, RenderPack(pack, baseData)));
+        icons.AddRange(Tabs(icons, baseData));
+        foreach (var (rank, colour) in RankColours) icons.Add(new PackItem($"rank_{rank.ToString().ToLowerInvariant()}", Badge(colour), [24, 24, 24, 24]));
+        icons.Add(new PackItem(DataDB.FallbackIconName, PrimitiveRender.Render(Crate(), Size, -30f, 20f)));
+        return icons;
+    }
+
+    static Bitmap RenderItem(EquipItemAsset item, BaseDataAsset baseData)
+    {
+        var template = baseData.GetEquipItemPrefab(item.itemId) ?? throw new InvalidOperationException($"Item {item.itemId} has no built-in template.");
+        float yaw = item.equipType == EquipType.Back ? 150f : -30f;
+        return PrimitiveRender.Render(Primitives(template.Transform, Matrix4x4.Identity), Size, yaw, 18f);
+    }
+
+    static Bitmap RenderPack(AccessoryPackAsset pack, BaseDataAsset baseData)
+    {
+        var character = baseData.baseCharacterList?.characters?.Find(c => c.itemId == pack.characterId)
+            ?? throw new InvalidOperationException($"Pack {pack.itemId} dresses character {pack.characterId}, which the catalogue lacks.");
+        var rig = Rig(character, baseData);
+        var primitives = Primitives(rig.Transform, Matrix4x4.Identity);
+        foreach (var item in pack.items)
+        {
+            var template = baseData.GetEquipItemPrefab(item.itemId) ?? throw new InvalidOperationException($"Item {item.itemId} has no built-in template.");
+            foreach (var slot in item.slots)
+                if (rig.Transform.FindDeep("EquipPoint_" + slot) is { } point) primitives.AddRange(Primitives(template.Transform, point.WorldMatrix));
+        }
+        return PrimitiveRender.Render(primitives, Size, -25f, 8f, 0.04f);
+    }
+
+    /// <summary>The rig the character's model template builds.</summary>
+    static SceneObject Rig(CharacterDataAsset character, BaseDataAsset baseData)
+    {
+        var model = baseData.GetCharacterModelPrefab(character.itemId)?.GetComponent<CharacterModel>()
+            ?? throw new InvalidOperationException($"Character {character.itemId} has no built-in model template.");
+        var catalogue = Characters.Value;
+        var definition = catalogue.Find(model.characterName) ?? throw new InvalidOperationException($"There is no character file named '{model.characterName}'.");
+        return CharacterBuilder.Template(definition, catalogue);
+    }
+
+    /// <summary>The head and shoulders of a rig: what stands above the chest bone, arms left out.</summary>
+    static List<Primitive> Portrait(SceneObject rig)
+    {
+        float chest = rig.Transform.FindDeep(BoneNames.Chest)!.Position.Y;
+        foreach (var arm in new[] { BoneNames.LeftUpperArm, BoneNames.RightUpperArm }) rig.Transform.FindDeep(arm)!.Object.SetActive(false);
+        return Primitives(rig.Transform, Matrix4x4.Identity).FindAll(p => p.World.Translation.Y > chest);
+    }
+
+    static IEnumerable<PackItem> Tabs(List<PackItem> icons, BaseDataAsset baseData)
+    {
+        Bitmap Picture(string name) => icons.First(i => i.Name == name).Bitmap;
+        var firstPack = baseData.baseAccessoryPackList!.packs![0].IconName;
+        var firstCharacter = baseData.baseCharacterList!.characters![0].IconName;
+        yield return new PackItem("tab_accessorypack", Picture(firstPack));
+        yield return new PackItem("tab_characterskin", Picture(firstCharacter));
+        foreach (var (type, picture) in TabPictures) yield return new PackItem($"tab_{type.ToString().ToLowerInvariant()}", Picture(picture));
+    }
+
+    /// <summary>A rounded frame in a rarity's colour, sliced so the shop can stretch it behind an icon.</summary>
+    static Bitmap Badge(Vector3 colour)
+    {
+        const float c = Size / 2f;
+        var light = Vector3.Lerp(colour, Vector3.One, 0.55f);
+        return new ShapeCanvas(Size, Size, colour)
+            .Fill(p => Sdf.Box(p, new(c, c), new(c - 4, c - 4), 20), new Vector4(colour, 1f))
+            .Fill(p => Sdf.Box(p, new(c, c + 3), new(c - 14, c - 17), 12), new Vector4(light, 1f))
+            .ToBitmap();
+    }
+
+    static List<Primitive> Crate()
+    {
+        var wood = new Vector3(0.72f, 0.55f, 0.34f);
+        var band = new Vector3(0.45f, 0.32f, 0.2f);
+        return
+        [
+            new(PrimitiveShape.Box, Matrix4x4.Identity, wood),
+            new(PrimitiveShape.Box, Matrix4x4.CreateScale(1.02f, 0.16f, 1.02f), band),
+            new(PrimitiveShape.Box, Matrix4x4.CreateScale(0.16f, 1.02f, 1.02f), band),
+        ];
+    }
+
+    /// <summary>The mesh renderers under a root, placed by <paramref name="placement"/> times their own placement under it.</summary>
+    static List<Primitive> Primitives(Transform root, Matrix4x4 placement)
+    {
+        var found = new List<Primitive>();
+        var rootInverse = Matrix4x4.Invert(root.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        Collect(root, rootInverse * placement, found);
+        return found;
+    }
+
+    static void Collect(Transform node, Matrix4x4 toPlacement, List<Primitive> found)
+    {
+        if (!node.Object.ActiveSelf) return;
+        if (node.Object.GetComponent<MeshRenderer>() is { } renderer && renderer.Material is { } material)
+            found.Add(new Primitive(renderer.Shape, node.WorldMatrix * toPlacement, new Vector3(material.Color.R, material.Color.G, material.Color.B)));
+        foreach (var child in node.Children) Collect(child, toPlacement, found);
+    }
+}
