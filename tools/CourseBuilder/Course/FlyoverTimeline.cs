@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Pieces;
 
 namespace CourseBuilder.Course;
 
@@ -12,10 +13,10 @@ namespace CourseBuilder.Course;
 /// </summary>
 public static class FlyoverTimeline
 {
-    public const string CameraTarget = "Shot";
-    const int CheckpointsPerShot = 4;
-    const float Height = 11f, Behind = 9f, Side = 5f;
-    const float MetresPerSecond = 16f, MinShot = 0.9f, MaxShot = 2.4f, FinishHold = 1.2f, HomeShot = 1f;
+    public const string CameraTarget = FlyoverPiece.ShotName;
+    const int CheckpointsPerShot = 6;
+    const float Height = 15f, Behind = 11f, Side = 6f;
+    const float MetresPerSecond = 30f, MinShot = 0.9f, MaxShot = 1.6f, FinishHold = 1.2f, HomeShot = 0.8f;
     const float FieldOfView = 55f;
 
     /// <summary>The timeline file's text for a course whose checkpoints stand at <paramref name="checkpoints"/>.</summary>

@@ -25,4 +25,11 @@ public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IRea
 
     /// <summary>The level's scene document, by path relative to the content folder, with its text; each call builds the level once.</summary>
     public (string Path, string Text) Document() => LevelFiles.Scene(Row.Document, Build(), Start, Row.Music);
+
+    /// <summary>The level's scene document and its fly-over timeline, from one build of the level.</summary>
+    public IEnumerable<(string Path, string Text)> Files()
+    {
+        var course = Build();
+        return [LevelFiles.Scene(Row.Document, course, Start, Row.Music), LevelFiles.Flyover(Row.Document, course)];
+    }
 }
