@@ -11,7 +11,7 @@ namespace CourseBuilder.Course;
 /// <summary>
 /// Lays a finished course out as a level scene document's roots: the camera, the sun, sky and fog of its theme, the
 /// ground far below, the level manager with its checkpoint effect, music and booster buttons, the visibility manager,
-/// the player at checkpoint 0, the in-level interface, the racing bots' manager, the fly-over, then the course.
+/// the player at checkpoint 0, the in-level interface, the racing bots' manager, the fly-over when the level has one, then the course.
 /// </summary>
 public static class LevelDocument
 {
@@ -19,7 +19,7 @@ public static class LevelDocument
     const string BoosterButtons = "Gameplay canvas/Gameplay/";
     const string BotTemplate = "AIBot";
 
-    public static IReadOnlyList<SceneObject> Roots(string scene, CourseBuild course, Cursor start, IReadOnlyList<string> music)
+    public static IReadOnlyList<SceneObject> Roots(string scene, CourseBuild course, Cursor start, IReadOnlyList<string> music, bool flyover)
     {
         var theme = course.Theme;
         var camera = SceneObject.CreateTemplate("Main Camera");
@@ -45,8 +45,8 @@ public static class LevelDocument
         course.Player.Transform.Position = start.Position;
         course.Player.Transform.Rotation = MathX.Euler(0f, start.Yaw, 0f);
         var courseRoots = course.Roots();
-        var flyover = FlyoverPiece.Build(FlyoverTimelineName(scene), Title(scene), course.CheckPoints.ChildCount - 1, levelInterface);
-        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), Visibility(), course.Player, levelInterface, Bots(course), flyover, .. courseRoots];
+        SceneObject[] opening = flyover ? [FlyoverPiece.Build(FlyoverTimelineName(scene), Title(scene), course.CheckPoints.ChildCount - 1, levelInterface)] : [];
+        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), Visibility(), course.Player, levelInterface, Bots(course), .. opening, .. courseRoots];
     }
 
     static string Title(string scene) => Enum.TryParse<SceneType>(scene, out var type) ? MapTitles.Of(type) : scene;

@@ -24,8 +24,12 @@ public sealed class CourseFlyover : Behaviour
 
     string SeenKey => SeenKeyPrefix + (Object.Scene?.Name ?? "");
 
-    /// <summary>Nothing is saved for this level yet and the fly-over has not been shown.</summary>
-    public bool IsFirstStart => Pref.CheckPoint == 0 && PreferenceStore.Current.GetInt(SeenKey, 0) == 0;
+    /// <summary>
+    /// The player came to the level from the map list (through the loading screen), nothing is saved for it yet and
+    /// the fly-over has not been shown. A level started straight away (the team's tools, a restart) goes to play.
+    /// </summary>
+    public bool IsFirstStart =>
+        SplashSceneManager.Current?.PreviousScene == SceneType.SecondLoading && Pref.CheckPoint == 0 && PreferenceStore.Current.GetInt(SeenKey, 0) == 0;
 
     protected override void OnBegin()
     {
