@@ -38,7 +38,8 @@ internal static class FightPanels
         var panel = Pieces.Layer(canvas, "Fight panel");
         var pill = UiKit.Panel(panel.Transform, "Bazooka badge", Dusk, 55f, shadow: false);
         pill.ReceivesPointer = false;
-        pill.Rect.Place(new Vector2(0f, 1f), new Vector2(GameplayHud.Margin, -GameplayHud.Margin - 120f), new Vector2(520f, 110f));
+        // Under the clock and the checkpoint count.
+        pill.Rect.Place(new Vector2(0f, 1f), new Vector2(GameplayHud.Margin, -GameplayHud.Margin - 2f * (96f + Pieces.Theme.Spacing)), new Vector2(520f, 110f));
         var ring = UiKit.Image(pill.Transform, "Reload", Pieces.Theme.Gold, Pieces.Theme.CircleSprite);
         ring.Rect.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
         ring.Fill = FillMethod.Radial;
