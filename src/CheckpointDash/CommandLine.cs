@@ -19,6 +19,7 @@ public sealed record CommandLine
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
+          --content-url URL   read the remote content (accessory catalogue, icons, templates) from the content server at URL
           --fixed-step S      advance the clock by S seconds each frame instead of the real time (reproducible pictures)
           --help              show this text
         """;
@@ -33,6 +34,7 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? Stats { get; init; }
     public float FixedStep { get; init; }
+    public string? ContentUrl { get; init; }
     public bool Help { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
@@ -90,6 +92,10 @@ public sealed record CommandLine
                 case "--screenshot":
                     if (Value() is not { } shot) return Fail($"{arg} needs a file path.", out error);
                     options = options with { Screenshot = shot };
+                    break;
+                case "--content-url":
+                    if (Value() is not { } url || !url.Contains("://", StringComparison.Ordinal)) return Fail($"{arg} needs an http or https URL.", out error);
+                    options = options with { ContentUrl = url };
                     break;
                 case "--stats":
                     if (Value() is not { } stats) return Fail($"{arg} needs a file path.", out error);

@@ -1,3 +1,4 @@
+using AccessorySystem;
 using Engine;
 using Game.Services;
 using Services;
@@ -7,12 +8,24 @@ namespace CheckpointDash;
 /// <summary>Installs the outside services, starts the game's fronts to them, and registers the scenes the program can start in: the scene documents of the content folder and the developer scenes built in code.</summary>
 internal static class GameSetup
 {
-    public static void Register(Runtime runtime)
+    public static void Register(Runtime runtime, string? contentUrl = null)
     {
-        ServiceHub.Install(runtime, ServiceSettings.LoadBundled());
+        var settings = ServiceSettings.LoadBundled();
+        ServiceHub.Install(runtime, settings);
         ServiceFronts.Start();
+        UseContentLoadPath(runtime, contentUrl ?? settings.RemoteConfig.ContentLoadPath);
+        AccessoryManager.Create();
         runtime.Scenes.AddSource(DevScenes.DeveloperScenes.Source);
         runtime.Scenes.AddSource(new DocumentSceneSource(runtime.System<ContentLibrary>().Folder));
+    }
+
+    /// <summary>Points the content loader at the server or folder given; one that is refused is logged and the bundled folder serves.</summary>
+    static void UseContentLoadPath(Runtime runtime, string loadPath)
+    {
+        var loader = runtime.System<ContentLoader>();
+        if (ContentLoadPath.Parse(loadPath, ContentFolder.Default.Root, out var problem) is { } path) loader.LoadPath = path;
+        else Log.Error($"The remote content is read from the bundled folder: {problem}.");
+        Log.Info($"Remote content comes from {loader.LoadPath}.");
     }
 
     /// <summary>The names <c>--scene</c> accepts, in alphabetical order.</summary>

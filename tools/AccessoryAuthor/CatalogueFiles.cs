@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using AccessorySystem;
-using CourseBuilder.Documents;
+using Authoring;
 
 namespace AccessoryAuthor;
 

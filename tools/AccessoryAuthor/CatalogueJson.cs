@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using AccessorySystem;
-using CourseBuilder.Documents;
+using Authoring;
 
 namespace AccessoryAuthor;
 

@@ -1,5 +1,5 @@
 using AccessorySystem;
-using CourseBuilder.Documents;
+using Authoring;
 using Engine;
 
 namespace AccessoryAuthor;
@@ -9,30 +9,30 @@ public static class TemplateDocuments
 {
     public static string Item(ItemDesign item)
     {
-        var root = new SceneNode(item.Name);
+        var root = SceneObject.CreateTemplate(item.Name);
         foreach (var part in item.Parts)
         {
-            var node = root.Child(part.Name);
-            node.Position = part.Position;
-            node.Rotation = part.Rotation;
-            node.Scale = part.Size;
+            var node = new SceneObject(part.Name, root.Transform);
+            node.Transform.LocalPosition = part.Position;
+            node.Transform.LocalRotation = MathX.Euler(part.Rotation);
+            node.Transform.LocalScale = part.Size;
             if (!Color.TryParseHex(part.Colour, out var colour)) throw new FormatException($"'{part.Colour}' of {item.Name}/{part.Name} is not a colour.");
-            node.Add(nameof(MeshRenderer))
-                .Set(nameof(MeshRenderer.Shape), part.Shape.ToString())
-                .Set(nameof(MeshRenderer.Material), new System.Text.Json.Nodes.JsonObject { ["Name"] = $"{item.Name} {part.Name}", ["Color"] = Values.Colour(colour) });
-            if (part.Bone != null)
-                node.Add(typeof(FollowBone).FullName!)
-                    .Set(nameof(FollowBone.boneName), part.Bone)
-                    .Set(nameof(FollowBone.offset), Values.Vector(part.BoneOffset))
-                    .Set(nameof(FollowBone.offsetRotation), Values.Vector(part.Rotation));
+            var renderer = node.AddComponent<MeshRenderer>();
+            renderer.Shape = part.Shape;
+            renderer.Material = new Material($"{item.Name} {part.Name}", colour);
+            if (part.Bone == null) continue;
+            var follow = node.AddComponent<FollowBone>();
+            follow.boneName = part.Bone;
+            follow.offset = part.BoneOffset;
+            follow.offsetRotation = part.Rotation;
         }
-        return DocumentWriter.Write([root], $"Accessory item {item.Id} ({item.Type}): written by tools/AccessoryAuthor.");
+        return DocumentWriter.Write([root], $"Accessory item {item.Id} ({item.Type}): written by tools/AccessoryAuthor.", inlineMaterials: true);
     }
 
     public static string Character(CharacterDesign character)
     {
-        var root = new SceneNode(character.Name);
-        root.Add(typeof(CharacterModel).FullName!).Set(nameof(CharacterModel.characterName), character.CharacterFile);
+        var root = SceneObject.CreateTemplate(character.Name);
+        root.AddComponent<CharacterModel>().characterName = character.CharacterFile;
         return DocumentWriter.Write([root], $"Accessory character {character.Id}: written by tools/AccessoryAuthor.");
     }
 }

@@ -1,4 +1,4 @@
-using CourseBuilder.Documents;
+using Authoring;
 using CourseBuilder.Levels;
 
 // Writes every level's scene document and materials into the content folder (by default the repository's

@@ -1,3 +1,4 @@
+using Authoring;
 using Engine;
 
 namespace InterfaceAuthor;

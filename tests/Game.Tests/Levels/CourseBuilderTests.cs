@@ -2,19 +2,29 @@ using CourseBuilder.Levels;
 
 namespace Game.Tests.Levels;
 
-/// <summary>The committed level documents and materials are exactly what the course builder writes.</summary>
+/// <summary>The committed level documents and materials are exactly what the course builder writes; each level is built once.</summary>
 public class CourseBuilderTests
 {
-    public static TheoryData<string> BuiltFiles => new(LevelCatalogue.Files().Select(f => f.Path));
+    public static TheoryData<string> Levels => new(LevelCatalogue.Levels.Select(l => l.Scene.ToString()));
+
+    public static TheoryData<string> Themes => new(LevelCatalogue.Themes(LevelCatalogue.Levels).Select(t => t.Name));
 
     [Theory]
-    [MemberData(nameof(BuiltFiles))]
-    public void TheCommittedFileIsWhatTheBuilderWrites(string path)
-    {
-        string expected = LevelCatalogue.Files().Single(f => f.Path == path).Text;
-        string file = Path.Combine(ContentPaths.Root, path);
+    [MemberData(nameof(Levels))]
+    public void TheCommittedLevelIsWhatTheBuilderWrites(string scene) =>
+        AssertCommitted(LevelCatalogue.Levels.Single(l => l.Scene.ToString() == scene).Document());
 
-        Assert.True(File.Exists(file), $"{path} is missing: run 'dotnet run --project tools/CourseBuilder'.");
-        Assert.True(File.ReadAllText(file) == expected, $"{path} differs from what the course builder writes: run 'dotnet run --project tools/CourseBuilder'.");
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void TheCommittedMaterialsOfTheThemeAreWhatTheBuilderWrites(string theme)
+    {
+        foreach (var file in CourseBuilder.Course.LevelFiles.Materials(LevelCatalogue.Themes(LevelCatalogue.Levels).Single(t => t.Name == theme))) AssertCommitted(file);
+    }
+
+    static void AssertCommitted((string Path, string Text) built)
+    {
+        string file = Path.Combine(ContentPaths.Root, built.Path);
+        Assert.True(File.Exists(file), $"{built.Path} is missing: run 'dotnet run --project tools/CourseBuilder'.");
+        Assert.True(File.ReadAllText(file) == built.Text, $"{built.Path} differs from what the course builder writes: run 'dotnet run --project tools/CourseBuilder'.");
     }
 }

@@ -6,6 +6,7 @@ using CourseBuilder.Levels;
 using CourseBuilder.Sections;
 using Engine.Tests.Scenes;
 using Game.LevelFlow;
+using Game.Pieces;
 
 namespace Game.Tests.Levels;
 
@@ -28,17 +29,17 @@ public class LevelChecksTests
 
     static readonly Dictionary<string, (ISection[] Sections, Func<LoadedLevel, IEnumerable<string>> Check, string Finding)> Faults = new()
     {
-        ["a gap too wide to jump"] = ([new CheckpointPad(), new GapSection([new(3.6f)]), new CheckpointPad()], LevelChecks.Reach, "beyond the player's"),
-        ["a step too high to jump"] = ([new CheckpointPad(), new StepsSection(1, 1.3f, 2.5f), new CheckpointPad()], LevelChecks.Reach, "a climb of 1.30 m"),
-        ["a hole with no way across"] = ([new CheckpointPad(), new Hole(5f), new RunSection(4f), new CheckpointPad()], LevelChecks.Reachability,
+        ["a gap too wide to jump"] = ([new CheckpointPad(0), new GapSection([new(3.6f)]), new CheckpointPad(0)], LevelChecks.Reach, "beyond the player's"),
+        ["a step too high to jump"] = ([new CheckpointPad(0), new StepsSection(1, 1.3f, 2.5f), new CheckpointPad(0)], LevelChecks.Reach, "a climb of 1.30 m"),
+        ["a hole with no way across"] = ([new CheckpointPad(0), new Hole(5f), new RunSection(4f), new CheckpointPad(0)], LevelChecks.Reachability,
             "no way from checkpoint 0 to checkpoint 1"),
-        ["a way point out in the void"] = ([new CheckpointPad(), new RunSection(4f), new StrayWayPoint(), new RunSection(4f), new CheckpointPad()],
+        ["a way point out in the void"] = ([new CheckpointPad(0), new RunSection(4f), new StrayWayPoint(), new RunSection(4f), new CheckpointPad(0)],
             LevelChecks.BotWays, "no way from the way point"),
-        ["too few checkpoints"] = ([new CheckpointPad(), new RunSection(4f), new CheckpointPad()], LevelChecks.CheckPointCount, "2 checkpoints"),
-        ["the weapon past checkpoint 5"] = ([.. Pads(6), new WeaponSection(), new CheckpointPad()], level => LevelChecks.RulePositions(level, SceneType.Tapes),
+        ["too few checkpoints"] = ([new CheckpointPad(0), new RunSection(4f), new CheckpointPad(0)], LevelChecks.CheckPointCount, "2 checkpoints"),
+        ["the weapon past checkpoint 5"] = ([.. Pads(6), new WeaponSection(), new CheckpointPad(0)], level => LevelChecks.RulePositions(level, SceneType.Tapes),
             "'Weapon' (the weapon) does not lie between checkpoints 0 and 5"),
         ["no weapon in a level whose rule gives it"] = ([.. Pads(6)], level => LevelChecks.RulePositions(level, SceneType.Tapes), "assumes the weapon between checkpoints 0 and 5, but the level has none"),
-        ["a crate before the weapon"] = ([new CheckpointPad(), new BreakablesSection(), new CheckpointPad(), new WeaponSection(), .. Pads(4)],
+        ["a crate before the weapon"] = ([new CheckpointPad(0), new BreakablesSection(), new CheckpointPad(0), new WeaponSection(), .. Pads(4)],
             level => LevelChecks.RulePositions(level, SceneType.Tapes), "does not lie after a weapon"),
     };
 
@@ -62,7 +63,7 @@ public class LevelChecksTests
         using var level = Load([.. Pads(4)], document =>
         {
             var checkPoints = document["objects"]!.AsArray().Single(o => (string?)o!["name"] == "CheckPoints")!;
-            var shown = checkPoints["children"]![1]!["components"]!.AsArray().Single(c => (string?)c!["type"] == "CheckPoint")!["fields"]!["_showMaps"]!.AsArray();
+            var shown = checkPoints["children"]![1]!["components"]!.AsArray().Single(c => (string?)c!["type"] == typeof(CheckPoint).FullName)!["fields"]!["_showMaps"]!.AsArray();
             shown.Remove(shown.Single(m => (string?)m!["$ref"] == "map3"));
         });
 
@@ -74,8 +75,8 @@ public class LevelChecksTests
     [Fact]
     public void ASoundCourseHasNoProblem()
     {
-        using var level = Load([new CheckpointPad(), new WeaponSection(), new CheckpointPad(), new GapSection([new(2.2f), new(2f, 0.5f)]), new CheckpointPad(),
-            new LadderSection(4f), new SlideSection(4f, 9f), new CheckpointPad(), new WindSection(9f), .. Pads(2), new BreakablesSection(), new CheckpointPad()]);
+        using var level = Load([new CheckpointPad(0), new WeaponSection(), new CheckpointPad(0), new GapSection([new(2.2f), new(2f, 0.5f)]), new CheckpointPad(0),
+            new LadderSection(4f), new SlideSection(4f, 9f), new CheckpointPad(0), new WindSection(9f), .. Pads(2), new BreakablesSection(), new CheckpointPad(0)]);
 
         var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level)).Concat(LevelChecks.BotWays(level))
             .Concat(LevelChecks.RulePositions(level, SceneType.Tapes)).Concat(LevelChecks.ShownMaps(level)).ToList();
@@ -85,15 +86,16 @@ public class LevelChecksTests
 
     /// <summary>Checkpoint pads joined by short runs.</summary>
     static IEnumerable<ISection> Pads(int count) =>
-        Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(), new RunSection(3f) });
+        Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(0), new RunSection(3f) });
 
-    /// <summary>Loads the course's document, after <paramref name="tamper"/> has spoilt it when given.</summary>
+    /// <summary>Loads the course's document (its pads numbered in order), after <paramref name="tamper"/> has spoilt it when given.</summary>
     static LoadedLevel Load(IEnumerable<ISection> sections, Action<JsonNode>? tamper = null)
     {
         var start = new Cursor(Vector3.Zero, 0f);
         var course = new CourseBuild(new TapesTheme(), start);
-        foreach (var section in sections) course.Add(section);
-        string text = LevelFiles.Of(Scene, course.Theme, course, start)[0].Text;
+        int number = 0;
+        foreach (var section in sections) course.Add(section is CheckpointPad pad ? pad with { Number = number++ } : section);
+        string text = LevelFiles.Scene(Scene, course, start, []).Text;
         if (tamper != null)
         {
             var document = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;

@@ -5,6 +5,7 @@ using CourseBuilder.Sections;
 using Engine;
 using Engine.Tests.Scenes;
 using Game.LevelFlow;
+using Game.Pieces;
 using Game.Player;
 
 namespace Game.Tests.Levels;
@@ -36,8 +37,8 @@ public class SectionCrossingTests
     public void ThePlayerCrossesTheSection(string kind)
     {
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
-        course.Add(new CheckpointPad()).Add(Courses[kind]).Add(new CheckpointPad());
-        var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
+        course.Add(new CheckpointPad(0)).Add(Courses[kind]).Add(new CheckpointPad(1));
+        var goal = course.Cursor.World(0f, 0f, -CheckpointPiece.PadSize / 2f);
         using var host = Host(course);
         var player = PlayerController.Instance;
         var move = host.Runtime.System<InputActions>().Get(InputActions.Move);
@@ -67,7 +68,7 @@ public class SectionCrossingTests
     internal static HeadlessHost Host(CourseBuild course, bool withServices = false)
     {
         var fixture = new FixtureContent();
-        var text = LevelFiles.Of(Scene, course.Theme, course, new Cursor(Vector3.Zero, 0f))[0].Text;
+        var text = LevelFiles.Scene(Scene, course, new Cursor(Vector3.Zero, 0f), []).Text;
         fixture.Scene(Scene, text);
         var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(fixture.Folder.Root, "..", "data-" + Guid.NewGuid().ToString("N")) });
         host.Runtime.Logs.Capture = true;

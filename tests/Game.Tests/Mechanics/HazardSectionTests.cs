@@ -4,6 +4,7 @@ using CourseBuilder.Levels;
 using CourseBuilder.Sections;
 using Engine;
 using Game.LevelFlow;
+using Game.Pieces;
 using Game.Mechanics;
 using Game.Player;
 using Game.Tests.Levels;
@@ -36,9 +37,9 @@ public class HazardSectionTests
     {
         var (section, spot) = Killers[kind];
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
-        course.Add(new CheckpointPad());
+        course.Add(new CheckpointPad(0));
         var at = course.Cursor.World(spot);
-        course.Add(section).Add(new CheckpointPad());
+        course.Add(section).Add(new CheckpointPad(1));
         using var host = SectionCrossingTests.Host(course, withServices: true);
         host.Frames(5);
         var player = PlayerController.Instance;
@@ -71,7 +72,7 @@ public class HazardSectionTests
             _ => new CannonSection(),
         };
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
-        course.Add(new CheckpointPad()).Add(section).Add(new CheckpointPad());
+        course.Add(new CheckpointPad(0)).Add(section).Add(new CheckpointPad(1));
         using var host = SectionCrossingTests.Host(course, withServices: true);
         Autopilot.Engage();
         var player = PlayerController.Instance;
@@ -92,11 +93,11 @@ public class HazardSectionTests
     {
         var row = new GuessCubeSection(TrueDoor: 2);
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
-        course.Add(new CheckpointPad());
+        course.Add(new CheckpointPad(0));
         var before = course.Cursor.World(row.DoorX(door), 0.05f, 2f);
-        course.Add(row).Add(new CheckpointPad());
-        var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
-        course.Add(new CheckpointPad()); // the finish, where the player is held still, lies beyond the goal
+        course.Add(row).Add(new CheckpointPad(1));
+        var goal = course.Cursor.World(0f, 0f, -CheckpointPiece.PadSize / 2f);
+        course.Add(new CheckpointPad(2)); // the finish, where the player is held still, lies beyond the goal
         using var host = SectionCrossingTests.Host(course, withServices: true);
         host.Frames(5);
         var player = PlayerController.Instance;

@@ -4,6 +4,7 @@ using CourseBuilder.Levels;
 using CourseBuilder.Sections;
 using Engine;
 using Game.LevelFlow;
+using Game.Pieces;
 using Game.Mechanics;
 using Game.Player;
 using Game.Tests.Levels;
@@ -42,8 +43,8 @@ public class MoverSectionCrossingTests
     public void ThePlayerCrossesTheSectionWaitingForItsMovers(string kind)
     {
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
-        course.Add(new CheckpointPad()).Add(Courses[kind]).Add(new CheckpointPad());
-        var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
+        course.Add(new CheckpointPad(0)).Add(Courses[kind]).Add(new CheckpointPad(1));
+        var goal = course.Cursor.World(0f, 0f, -CheckpointPiece.PadSize / 2f);
         using var host = SectionCrossingTests.Host(course);
         var runner = new Runner(host, PlayerController.Instance);
         host.Frames(10);
@@ -57,8 +58,8 @@ public class MoverSectionCrossingTests
     public void TheAutopilotCrossesTheSectionWaitingForItsMovers(string kind)
     {
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
-        course.Add(new CheckpointPad()).Add(Courses[kind]).Add(new CheckpointPad());
-        var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
+        course.Add(new CheckpointPad(0)).Add(Courses[kind]).Add(new CheckpointPad(1));
+        var goal = course.Cursor.World(0f, 0f, -CheckpointPiece.PadSize / 2f);
         using var host = SectionCrossingTests.Host(course);
         var player = PlayerController.Instance;
         Autopilot.Engage();
@@ -73,8 +74,8 @@ public class MoverSectionCrossingTests
     public void A_drop_tile_falls_behind_the_player_and_the_gap_it_leaves_is_jumped()
     {
         var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
-        course.Add(new CheckpointPad()).Add(new DropTileSection([2.2f])).Add(new CheckpointPad());
-        var goal = course.Cursor.World(0f, 0f, -CheckpointPad.Size / 2f);
+        course.Add(new CheckpointPad(0)).Add(new DropTileSection([2.2f])).Add(new CheckpointPad(1));
+        var goal = course.Cursor.World(0f, 0f, -CheckpointPiece.PadSize / 2f);
         using var host = SectionCrossingTests.Host(course);
         var runner = new Runner(host, PlayerController.Instance) { Jumps = false };
         host.Frames(10);

@@ -47,7 +47,7 @@ public class StartUpTests
         host.Runtime.Scenes.RequestSwitch("Two");
         host.Frames(2);
 
-        Assert.Equal(["AdsActionListener", "AdsUtil", "AnalyticsUtil", "AttributionUtil", "TrackingRevenueUtil"],
+        Assert.Equal(["AccessoryManager", "AdsActionListener", "AdsUtil", "AnalyticsUtil", "AttributionUtil", "TrackingRevenueUtil"],
             host.Runtime.Scenes.PersistentScene.Roots.Where(root => root.IsAlive).Select(root => root.Name).Order());
         Assert.True(AnalyticsUtil.HasInstance && AdsUtil.HasInstance && AdsActionListener.HasInstance
                     && TrackingRevenueUtil.HasInstance && AttributionUtil.HasInstance);

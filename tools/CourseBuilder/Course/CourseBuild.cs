@@ -1,47 +1,77 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
-using CourseBuilder.Documents;
+using Authoring;
 using Engine;
+using Game.Bots;
 using Game.LevelFlow;
+using Game.Pieces;
+using Test;
 
 namespace CourseBuilder.Course;
 
 /// <summary>
-/// A level under construction. Sections add their pieces through it, in the frame of the cursor; it keeps the map
-/// sections, the checkpoints with their racing-bot way points, the navigation links and the kill volumes below
-/// every section, and finally lays them out as the scene document's objects.
+/// A level under construction, as live scene objects outside any scene. Sections build their pieces through it, in
+/// the frame of the cursor; it keeps the map sections, the checkpoints with their racing-bot way points, the
+/// navigation links and the kill volumes below every section, and finally lays them out as the document's roots.
 /// </summary>
-public sealed class CourseBuild
+public sealed class CourseBuild : PieceSite
 {
     /// <summary>How far below a section's lowest walking surface the kill volume begins.</summary>
     public const float KillDepth = 2.5f;
     const float KillMargin = 2.5f;
 
+    /// <summary>The path of the player's hit box inside the player template.</summary>
+    const string HitBoxPath = "HitBox";
+
     readonly List<MapPart> _maps = new();
     readonly List<CheckpointSpot> _checkpoints = new();
-    readonly List<SceneNode> _links = new();
     readonly SectionBounds _section = new();
+    readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    readonly SceneObject _checkPointsRoot = SceneObject.CreateTemplate("CheckPoints");
+    readonly SceneObject _mapsRoot = SceneObject.CreateTemplate("Maps");
+    readonly SceneObject _linksRoot = SceneObject.CreateTemplate("NavLinks");
     List<WayPoint> _front = new();
-    int _nextId;
 
     public CourseBuild(Theme theme, Cursor start)
     {
         Theme = theme;
         Cursor = start;
+        Player = TemplateInstance.Of("Player", "Player");
+        HitBox = TemplateInstance.Part(Player, HitBoxPath).AddComponent<HitBoxController>();
     }
 
     public Theme Theme { get; }
-    public Cursor Cursor { get; set; }
+
+    /// <summary>The stand-in of the player instance the document places at the start.</summary>
+    public SceneObject Player { get; }
+
+    public override HitBoxController HitBox { get; }
 
     /// <summary>The tag of the volume below the section being built: "Trap", or "TrapTele" for a skip trap.</summary>
     public string KillTag { get; set; } = TagConst.TRAP;
 
     public IReadOnlyList<MapPart> Maps => _maps;
-
-    /// <summary>A document id no other object has.</summary>
-    public string NewId(string prefix) => $"{prefix}{_nextId++}";
+    public Transform CheckPoints => _checkPointsRoot.Transform;
     public int CheckpointCount => _checkpoints.Count;
     MapPart Map => _maps.Count > 0 ? _maps[^1] : throw new InvalidOperationException("A course starts with a checkpoint pad.");
+
+    public override Transform Ground => Map.Ground;
+    public override Transform Solids => Map.Hazards;
+    public override Transform Props => Map.Props;
+    public override Transform Volumes => Map.Volumes;
+    public override Transform Items => Map.Root;
+    public override Transform Links => _linksRoot.Transform;
+
+    public override Material Material(Surface surface) => Theme.Material(surface);
+
+    /// <summary>A stand-in of the sound recipe: documents name clips, and the game synthesises them when they play.</summary>
+    public override AudioClip Clip(string name)
+    {
+        if (!_clips.TryGetValue(name, out var clip)) _clips[name] = clip = new AudioClip(name, [0f], 22050);
+        return clip;
+    }
+
+    public override void Placed(SceneObject solid, Vector3 size, float pitch, bool walkable) =>
+        _section.Include(solid.Transform.Position, size, solid.Transform.Rotation, walkable);
 
     public CourseBuild Add(ISection section)
     {
@@ -52,82 +82,13 @@ public sealed class CourseBuild
         var (min, max) = (_section.Min, _section.Max);
         var centre = new Vector3((min.X + max.X) / 2f, _section.LowestTop - KillDepth - 1f, (min.Z + max.Z) / 2f);
         var size = new Vector3(max.X - min.X + 2f * KillMargin, 2f, max.Z - min.Z + 2f * KillMargin);
-        var kill = Map.Volumes.Child(KillTag == TagConst.TRAP ? "Fall trap" : "Fall skip trap");
+        var kill = Parts.Child(Map.Volumes, KillTag == TagConst.TRAP ? "Fall trap" : "Fall skip trap", centre);
         kill.Tag = KillTag;
         kill.Layer = PhysicsLayers.Trigger;
-        kill.Position = centre;
-        kill.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(size));
+        Parts.Trigger(kill, size);
         if (KillTag == TagConst.TRAP_TELE)
-            Decor("Skip trap glow", centre + new Vector3(0f, 1f, 0f), new Vector3(size.X, 0.05f, size.Z), Theme.MaterialName(Surface.Skip), castsShadows: false);
+            Parts.Decor(this, "Skip trap glow", centre + new Vector3(0f, 1f, 0f), new Vector3(size.X, 0.05f, size.Z), Theme.Material(Surface.Skip), castsShadows: false);
         return this;
-    }
-
-    /// <summary>Walkable ground: a solid box the player stands on and the navigation mesh is built from.</summary>
-    public SceneNode Ground(string name, Vector3 centre, Vector3 size, Surface surface, float pitch = 0f, string? tag = null) =>
-        Solid(Map.Ground, name, centre, size, surface, pitch, tag, walkable: pitch == 0f);
-
-    /// <summary>A solid box the bots' mesh leaves out: trap tiles, chutes, ladders, walls beside the way.</summary>
-    public SceneNode Hazard(string name, Vector3 centre, Vector3 size, Surface surface, float pitch = 0f, string? tag = null) =>
-        Solid(Map.Hazards, name, centre, size, surface, pitch, tag, walkable: false);
-
-    SceneNode Solid(SceneNode parent, string name, Vector3 centre, Vector3 size, Surface surface, float pitch, string? tag, bool walkable)
-    {
-        var node = parent.Child(name);
-        node.Layer = PhysicsLayers.Ground;
-        node.Tag = tag;
-        node.Position = Cursor.World(centre);
-        node.Rotation = new Vector3(pitch, Cursor.Yaw, 0f);
-        node.Scale = size;
-        node.Add("MeshRenderer").Set("Material", Values.Asset(Theme.MaterialName(surface))).Set("IsStatic", true);
-        node.Add("CollisionBox");
-        _section.Include(node.Position, size, Cursor.Yaw, pitch, walkable);
-        return node;
-    }
-
-    /// <summary>A piece that only draws, placed in the world: a prop or a trim.</summary>
-    public SceneNode Decor(string name, Vector3 world, Vector3 size, string material, float yaw = 0f, PrimitiveShape shape = PrimitiveShape.Box,
-        float pitch = 0f, bool castsShadows = true)
-    {
-        var node = Map.Props.Child(name);
-        node.Position = world;
-        node.Rotation = new Vector3(pitch, yaw, 0f);
-        node.Scale = size;
-        var renderer = node.Add("MeshRenderer");
-        if (shape != PrimitiveShape.Box) renderer.Set("Shape", shape.ToString());
-        renderer.Set("Material", Values.Asset(material)).Set("IsStatic", true);
-        if (!castsShadows) renderer.Set("CastsShadows", false);
-        return node;
-    }
-
-    /// <summary>A trigger volume in the cursor's frame, tagged for what it does to the player; its scale is its size.</summary>
-    public SceneNode Volume(string name, Vector3 centre, Vector3 size, string tag)
-    {
-        var node = Map.Volumes.Child(name);
-        node.Tag = tag;
-        node.Layer = PhysicsLayers.Trigger;
-        node.Position = Cursor.World(centre);
-        node.Rotation = new Vector3(0f, Cursor.Yaw, 0f);
-        node.Scale = size;
-        node.Add("CollisionBox").Set("IsTrigger", true);
-        return node;
-    }
-
-    /// <summary>An object of the current map section placed in the cursor's frame, for pickups and other props that act.</summary>
-    public SceneNode Item(string name, Vector3 centre)
-    {
-        var node = Map.Node.Child(name);
-        node.Position = Cursor.World(centre);
-        node.Rotation = new Vector3(0f, Cursor.Yaw, 0f);
-        return node;
-    }
-
-    /// <summary>An off-mesh link between two world points, of one of the <see cref="CourseLinkAreas"/>.</summary>
-    public void Link(string name, int area, Vector3 from, Vector3 to, bool twoWay)
-    {
-        var node = new SceneNode($"{name} {_links.Count}");
-        var link = node.Add("NavLink").Set("Start", Values.Vector(from)).Set("End", Values.Vector(to)).Set("Area", area);
-        if (!twoWay) link.Set("TwoWay", false);
-        _links.Add(node);
     }
 
     /// <summary>
@@ -145,66 +106,60 @@ public sealed class CourseBuild
         var placed = alternatives.Select(local =>
         {
             var world = Cursor.World(local);
-            var node = spot.MovePoints.Child($"Point {spot.PointCount++}");
-            node.Id = $"checkPoint{spot.Index}Point{spot.PointCount}";
-            node.Position = spot.Local(world);
-            return new WayPoint(node, world) { IsRest = rest };
+            var node = Parts.Child(spot.MovePoints, $"Point {spot.Points.Count - 1}");
+            node.Transform.Position = world;
+            var point = new WayPoint(node.AddComponent<AiPoint>(), world);
+            if (rest) point.Rest();
+            spot.Points.Add(point);
+            return point;
         }).ToList();
-        foreach (var before in _front) before.Next.AddRange(placed);
-        spot.Points.AddRange(placed);
+        foreach (var before in _front) before.Follow(placed);
         _front = placed;
     }
 
     /// <summary>
-    /// Starts checkpoint number <see cref="CheckpointCount"/> at the cursor, facing along it, and the map section that
+    /// Starts checkpoint number <see cref="CheckpointCount"/> at the cursor, facing along it, with the map section that
     /// begins there. The way points of the stretch before it end at its pad.
     /// </summary>
     public CheckpointSpot BeginCheckpoint()
     {
         int index = _checkpoints.Count;
-        if (_checkpoints.Count > 0)
-        {
-            WayPoints(Vector3.Zero);
-            foreach (var end in _front) end.IsEnd = true;
-        }
-        _maps.Add(new MapPart(index));
-        var spot = new CheckpointSpot(index, Cursor);
+        if (index > 0) EndStretch(Vector3.Zero);
+        _maps.Add(new MapPart(index, _mapsRoot.Transform));
+        var spot = new CheckpointSpot(index, Cursor, CheckpointPiece.Build(this, CheckPoints, index));
         _checkpoints.Add(spot);
-        _front = new List<WayPoint> { spot.Root };
-        spot.Points.Add(spot.Root);
+        _front = [spot.Root];
         return spot;
     }
 
-    /// <summary>
-    /// The objects of the scene document, in the order they load. The way points of the last checkpoint end where the
-    /// course does, so bots placed there have a point to park at.
-    /// </summary>
-    public IEnumerable<SceneNode> Nodes()
+    void EndStretch(Vector3 end)
     {
-        WayPoints(new Vector3(0f, 0f, -1f));
-        foreach (var end in _front) end.IsEnd = true;
-        var checkPoints = new SceneNode("CheckPoints") { Id = "checkPoints" };
-        for (int i = 0; i < _checkpoints.Count; i++)
-        {
-            var spot = _checkpoints[i];
-            var shown = _maps.Where(m => m.Index >= i - 1 && m.Index <= i + 2).Select(m => (JsonNode)Values.Ref(m.Node.Id!));
-            spot.Component.Set("_parentGroup", Values.Ref(spot.Group.Id!)).Set("_showMaps", Values.List(shown));
-            foreach (var point in spot.Points) point.Write();
-            checkPoints.Children.Add(spot.Node);
-        }
-        var maps = new SceneNode("Maps");
-        maps.Children.AddRange(_maps.Select(m => m.Node));
-        var links = new SceneNode("NavLinks");
-        links.Children.AddRange(_links);
-        return [checkPoints, maps, links, NavigationNode()];
+        WayPoints(end);
+        foreach (var point in _front) point.Point._isEnd = true;
     }
 
-    SceneNode NavigationNode()
+    /// <summary>
+    /// The course's roots of the scene document, in the order they load. The way points of the last checkpoint end
+    /// where the course does, so bots placed there have a point to park at; each checkpoint shows the map sections
+    /// from the one before to two ahead.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Roots()
     {
-        var node = new SceneNode("Navigation");
-        node.Add("NavSurface")
-            .Set("Sources", Values.List(_maps.Select(m => (JsonNode)Values.Ref(m.Ground.Id!))))
-            .Set("AgentRadius", 0.4f).Set("AgentHeight", 1.8f).Set("MaxSlope", 45f).Set("StepHeight", 0.35f);
-        return node;
+        EndStretch(new Vector3(0f, 0f, -1f));
+        for (int i = 0; i < _checkpoints.Count; i++)
+            _checkpoints[i].CheckPoint._showMaps.AddRange(_maps.Where(m => m.Index >= i - 1 && m.Index <= i + 2).Select(m => m.Map));
+        return [_checkPointsRoot, _mapsRoot, _linksRoot, NavigationRoot()];
+    }
+
+    SceneObject NavigationRoot()
+    {
+        var root = SceneObject.CreateTemplate("Navigation");
+        var surface = root.AddComponent<NavSurface>();
+        surface.Sources.AddRange(_maps.Select(m => m.Ground.Object));
+        surface.AgentRadius = 0.4f;
+        surface.AgentHeight = 1.8f;
+        surface.MaxSlope = 45f;
+        surface.StepHeight = 0.35f;
+        return root;
     }
 }

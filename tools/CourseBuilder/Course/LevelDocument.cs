@@ -1,80 +1,87 @@
 using System.Numerics;
-using System.Text.Json.Nodes;
-using CourseBuilder.Documents;
-using CourseBuilder.Sections;
+using Authoring;
+using Engine;
+using Game.Bots;
+using Game.LevelFlow;
+using Game.Pieces;
+using Game.Screens;
 
 namespace CourseBuilder.Course;
 
 /// <summary>
-/// Lays a finished course out as a level scene document: the camera, the sun, sky and fog of its theme, the ground
-/// far below, the level manager with its checkpoint effect, music and booster buttons, the player at checkpoint 0,
-/// the in-level interface, the racing bots' manager, then the course.
+/// Lays a finished course out as a level scene document's roots: the camera, the sun, sky and fog of its theme, the
+/// ground far below, the level manager with its checkpoint effect, music and booster buttons, the player at
+/// checkpoint 0, the in-level interface, the racing bots' manager, then the course.
 /// </summary>
 public static class LevelDocument
 {
     const string InterfaceTemplate = "LevelInterface";
-    const string InterfaceId = "levelInterface";
     const string BoosterButtons = "Gameplay canvas/Gameplay/";
+    const string BotTemplate = "AIBot";
 
-    public static IEnumerable<SceneNode> Nodes(CourseBuild course, Cursor start)
+    public static IReadOnlyList<SceneObject> Roots(CourseBuild course, Cursor start, IReadOnlyList<string> music)
     {
         var theme = course.Theme;
-        var camera = new SceneNode("Main Camera") { Tag = "MainCamera", Position = start.World(0f, 3f, -6f) };
-        camera.Add("Camera").Set("FarClip", theme.FogEnd + 20f).Set("Background", Values.Colour(theme.Fog));
-        yield return camera;
-        var sun = new SceneNode("Sun") { Rotation = new Vector3(50f, 35f, 0f) };
-        sun.Add("DirectionalLight").Set("Color", Values.Colour(theme.SunColour)).Set("Ambient", Values.Colour(theme.Ambient));
-        yield return sun;
-        var atmosphere = new SceneNode("Atmosphere");
-        atmosphere.Add("Atmosphere")
-            .Set("SkyTop", Values.Colour(theme.SkyTop)).Set("SkyHorizon", Values.Colour(theme.SkyHorizon)).Set("SkyGround", Values.Colour(theme.SkyGround))
-            .Set("FogColor", Values.Colour(theme.Fog)).Set("FogStart", theme.FogStart).Set("FogEnd", theme.FogEnd);
-        yield return atmosphere;
-        yield return Floor(course, start);
-        yield return Manager(course);
-        yield return new SceneNode("Player")
-        {
-            Template = "Player", Id = Prompts.PlayerId, Position = start.Position, Rotation = new Vector3(0f, start.Yaw, 0f),
-        };
-        yield return new SceneNode(InterfaceTemplate) { Template = InterfaceTemplate, Id = InterfaceId };
-        yield return Bots();
-        foreach (var node in course.Nodes()) yield return node;
+        var camera = SceneObject.CreateTemplate("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = start.World(0f, 3f, -6f);
+        var lens = camera.AddComponent<Camera>();
+        lens.FarClip = theme.FogEnd + 20f;
+        lens.Background = theme.Fog;
+        var sun = SceneObject.CreateTemplate("Sun");
+        sun.Transform.Rotation = MathX.Euler(50f, 35f, 0f);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = theme.SunColour;
+        light.Ambient = theme.Ambient;
+        var atmosphere = SceneObject.CreateTemplate("Atmosphere");
+        var air = atmosphere.AddComponent<Atmosphere>();
+        air.SkyTop = theme.SkyTop;
+        air.SkyHorizon = theme.SkyHorizon;
+        air.SkyGround = theme.SkyGround;
+        air.FogColor = theme.Fog;
+        air.FogStart = theme.FogStart;
+        air.FogEnd = theme.FogEnd;
+        var levelInterface = TemplateInstance.Of(InterfaceTemplate, InterfaceTemplate);
+        course.Player.Transform.Position = start.Position;
+        course.Player.Transform.Rotation = MathX.Euler(0f, start.Yaw, 0f);
+        var courseRoots = course.Roots();
+        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), course.Player, levelInterface, Bots(course), .. courseRoots];
     }
 
     /// <summary>The ground far below the whole course, drawn only: falling that far has long since killed.</summary>
-    static SceneNode Floor(CourseBuild course, Cursor start)
+    static SceneObject Floor(CourseBuild course, Cursor start)
     {
-        var floor = new SceneNode("Floor") { Position = new Vector3(start.Position.X, course.Theme.FloorHeight, start.Position.Z), Scale = new Vector3(2000f, 1f, 2000f) };
-        floor.Add("MeshRenderer").Set("Shape", "Plane").Set("Material", Values.Asset(course.Theme.MaterialName(Surface.Floor))).Set("CastsShadows", false);
+        var floor = SceneObject.CreateTemplate("Floor");
+        floor.Transform.Position = new Vector3(start.Position.X, course.Theme.FloorHeight, start.Position.Z);
+        floor.Transform.LocalScale = new Vector3(2000f, 1f, 2000f);
+        Parts.Renderer(floor, course.Theme.Material(Surface.Floor), PrimitiveShape.Plane).CastsShadows = false;
         return floor;
     }
 
     /// <summary>The racing bots' manager: bots made from their template run the checkpoints' way points.</summary>
-    static SceneNode Bots()
+    static SceneObject Bots(CourseBuild course)
     {
-        var bots = new SceneNode("AIBotManager");
-        bots.Add("AIBotManager").Set("_checkPointParent", Values.Ref("checkPoints")).Set("_aiPrefabs", Values.Asset("AIBot"));
-        return bots;
+        var root = SceneObject.CreateTemplate("AIBotManager");
+        var bots = root.AddComponent<AIBotManager>();
+        bots._checkPointParent = course.CheckPoints;
+        bots._aiPrefabs = SceneObject.CreateTemplate(BotTemplate);
+        return root;
     }
 
-    static SceneNode Manager(CourseBuild course)
+    static SceneObject Manager(CourseBuild course, SceneObject levelInterface, IReadOnlyList<string> music)
     {
-        var manager = new SceneNode("GameManager");
-        manager.Add("GameManager")
-            .Set("_checkPointParent", Values.Ref("checkPoints"))
-            .Set("_checkPointFX", Values.Ref("checkPointFx", "ParticleEffect"))
-            .Set("_maps", Values.List(course.Maps.Select(m => (JsonNode)Values.Ref(m.Node.Id!))))
-            .Set("_bgMusic", Values.List(course.Theme.Music.Select(m => (JsonNode)Values.Asset(m))))
-            .Set("_jetpackBtn", Values.Ref(InterfaceId, "ReloadButton", BoosterButtons + "Jetpack booster"))
-            .Set("_highJumpBtn", Values.Ref(InterfaceId, "ReloadButton", BoosterButtons + "High jump booster"))
-            .Set("_shieldBtn", Values.Ref(InterfaceId, "ReloadButton", BoosterButtons + "Shield booster"));
-        var effect = manager.Child("CheckPointFX");
-        effect.Id = "checkPointFx";
-        effect.Add("ParticleEffect")
-            .Set("Looping", false).Set("PlayOnActivate", false).Set("Duration", 0.4f).Set("EmissionRate", 150f)
-            .Set("StartSpeedMin", 3f).Set("StartSpeedMax", 7f).Set("SpreadAngle", 40f).Set("Gravity", 1f)
-            .Set("StartLifetimeMin", 0.8f).Set("StartLifetimeMax", 1.4f).Set("StartSizeMin", 0.08f).Set("StartSizeMax", 0.16f)
-            .Set("StartColor", Values.Colour(new Engine.Color(0.5f, 1f, 0.6f)));
-        return manager;
+        var root = SceneObject.CreateTemplate("GameManager");
+        var manager = root.AddComponent<GameManager>();
+        manager._checkPointParent = course.CheckPoints;
+        manager._checkPointFX = CheckpointEffect.Build(root.Transform);
+        manager._maps.AddRange(course.Maps.Select(m => m.Map));
+        manager._bgMusic.AddRange(music.Select(course.Clip));
+        manager._jetpackBtn = Booster(levelInterface, "Jetpack booster");
+        manager._highJumpBtn = Booster(levelInterface, "High jump booster");
+        manager._shieldBtn = Booster(levelInterface, "Shield booster");
+        return root;
     }
+
+    static ReloadButton Booster(SceneObject levelInterface, string name) =>
+        TemplateInstance.Part(levelInterface, BoosterButtons + name).AddComponent<ReloadButton>();
 }

@@ -1,4 +1,6 @@
-using CourseBuilder.Documents;
+using Engine;
+using Game.LevelFlow;
+using Game.Pieces;
 
 namespace CourseBuilder.Course;
 
@@ -8,22 +10,22 @@ namespace CourseBuilder.Course;
 /// </summary>
 public sealed class MapPart
 {
-    public MapPart(int index)
+    public MapPart(int index, Transform maps)
     {
         Index = index;
-        Node = new SceneNode($"Map {index}") { Id = $"map{index}" };
-        Node.Add("Map");
-        Ground = Node.Child("Ground");
-        Ground.Id = $"map{index}Ground";
-        Hazards = Node.Child("Hazards");
-        Props = Node.Child("Props");
-        Volumes = Node.Child("Volumes");
+        var root = Parts.Child(maps, $"Map {index}");
+        Map = root.AddComponent<Map>();
+        Ground = Parts.Child(root.Transform, "Ground").Transform;
+        Hazards = Parts.Child(root.Transform, "Hazards").Transform;
+        Props = Parts.Child(root.Transform, "Props").Transform;
+        Volumes = Parts.Child(root.Transform, "Volumes").Transform;
     }
 
     public int Index { get; }
-    public SceneNode Node { get; }
-    public SceneNode Ground { get; }
-    public SceneNode Hazards { get; }
-    public SceneNode Props { get; }
-    public SceneNode Volumes { get; }
+    public Map Map { get; }
+    public Transform Root => Map.Transform;
+    public Transform Ground { get; }
+    public Transform Hazards { get; }
+    public Transform Props { get; }
+    public Transform Volumes { get; }
 }

@@ -18,10 +18,9 @@ internal sealed class SectionBounds
         LowestTop = float.MaxValue;
     }
 
-    /// <summary>Takes in a box of <paramref name="size"/> centred at <paramref name="centre"/>, turned by yaw and then pitch.</summary>
-    public void Include(Vector3 centre, Vector3 size, float yaw, float pitch, bool walkable)
+    /// <summary>Takes in a box of <paramref name="size"/> centred at <paramref name="centre"/>, turned by <paramref name="turn"/>.</summary>
+    public void Include(Vector3 centre, Vector3 size, Quaternion turn, bool walkable)
     {
-        var turn = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f);
         float top = float.MinValue;
         for (int corner = 0; corner < 8; corner++)
         {

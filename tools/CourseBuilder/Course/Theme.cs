@@ -1,20 +1,23 @@
 using Engine;
+using Game.Pieces;
 
 namespace CourseBuilder.Course;
 
 /// <summary>
-/// How a level looks and sounds: a material for every surface role, extra materials for its props, the sky, fog,
-/// sun and the ground far below, the music tracks, and the props it sets beside the course.
+/// How a family of levels looks: a look for every surface role, extra looks for its props, the sky, fog, sun and the
+/// ground far below, and the props it sets beside the course. Its materials are written once, under its name.
 /// </summary>
 public abstract class Theme
 {
-    /// <summary>The folder under content/materials that holds this theme's materials.</summary>
+    readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
+
+    /// <summary>The folder under content/materials that holds this theme's materials, and the family it serves.</summary>
     public abstract string Name { get; }
 
-    public abstract IReadOnlyDictionary<Surface, MaterialSpec> Surfaces { get; }
+    public abstract IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; }
 
-    /// <summary>Materials the props use, by name.</summary>
-    public abstract IReadOnlyDictionary<string, MaterialSpec> PropMaterials { get; }
+    /// <summary>Looks the props use, by name.</summary>
+    public abstract IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; }
 
     public abstract Color SkyTop { get; }
     public abstract Color SkyHorizon { get; }
@@ -28,12 +31,21 @@ public abstract class Theme
     /// <summary>Height of the ground far below the course.</summary>
     public abstract float FloorHeight { get; }
 
-    /// <summary>Sound recipes played as the level's background music, in track order.</summary>
-    public abstract IReadOnlyList<string> Music { get; }
-
     public string MaterialName(Surface surface) => $"{Name}/{surface}";
 
     public string MaterialName(string prop) => $"{Name}/{prop}";
+
+    /// <summary>The shared material of a surface, named as its file is.</summary>
+    public Material Material(Surface surface) => Named(MaterialName(surface), Surfaces[surface]);
+
+    /// <summary>The shared material of a prop, named as its file is.</summary>
+    public Material PropMaterial(string prop) => Named(MaterialName(prop), PropLooks[prop]);
+
+    Material Named(string name, SurfaceLook look)
+    {
+        if (!_materials.TryGetValue(name, out var material)) _materials[name] = material = look.ToMaterial(name);
+        return material;
+    }
 
     /// <summary>Decorates both sides of a stretch of course, <paramref name="length"/> metres long ahead of <paramref name="at"/>.</summary>
     public abstract void Decorate(CourseBuild course, Cursor at, float length, float halfWidth);

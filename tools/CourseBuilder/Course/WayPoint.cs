@@ -1,28 +1,27 @@
 using System.Numerics;
-using CourseBuilder.Documents;
+using Game.Bots;
 
 namespace CourseBuilder.Course;
 
-/// <summary>One racing-bot way point and the points that may follow it.</summary>
+/// <summary>One racing-bot way point, where it stands in the world, and the points that may follow it.</summary>
 public sealed class WayPoint
 {
-    public WayPoint(SceneNode node, Vector3 world)
+    public WayPoint(AiPoint point, Vector3 world)
     {
-        Node = node;
+        Point = point;
         World = world;
     }
 
-    public SceneNode Node { get; }
+    public AiPoint Point { get; }
     public Vector3 World { get; }
-    public List<WayPoint> Next { get; } = new();
-    public bool IsEnd { get; set; }
-    public bool IsRest { get; set; }
 
-    public void Write()
+    public void Follow(IEnumerable<WayPoint> next) => Point._nextPoints.AddRange(next.Select(n => n.Point));
+
+    /// <summary>A point where bots stop for a moment.</summary>
+    public void Rest()
     {
-        var point = Node.Add("AiPoint");
-        if (IsRest) point.Set("_isRest", true).Set("_timeRestMin", 0.3f).Set("_timeRestMax", 1.2f);
-        if (IsEnd) point.Set("_isEnd", true);
-        point.Set("_nextPoints", Values.List(Next.Select(n => (System.Text.Json.Nodes.JsonNode)Values.Ref(n.Node.Id!))));
+        Point._isRest = true;
+        Point._timeRestMin = 0.3f;
+        Point._timeRestMax = 1.2f;
     }
 }

@@ -1,18 +1,28 @@
-using CourseBuilder.Course;
-using CourseBuilder.Sections;
+using Game.LevelFlow;
 
 namespace CourseBuilder.Levels;
 
-/// <summary>Every level the builder makes, by scene name.</summary>
+/// <summary>Every level the builder makes, one row each: the scene, its family's theme, its start and its sections.</summary>
 public static class LevelCatalogue
 {
-    /// <summary>The files of every level, by path relative to the content folder.</summary>
-    public static IReadOnlyList<(string Path, string Text)> Files()
-    {
-        var course = Finished(TapesLevel.Build());
-        return LevelFiles.Of(TapesLevel.Scene, course.Theme, course, TapesLevel.Start);
-    }
+    /// <summary>The craft-desk family: <see cref="SceneType.Tapes"/>, <see cref="SceneType.Tapes_1"/>, <see cref="SceneType.Tapes_2"/>.</summary>
+    public static readonly TapesTheme Tapes = new();
 
-    /// <summary>Every level ends at its last checkpoint, under the finish banner.</summary>
-    static CourseBuild Finished(CourseBuild course) => course.Add(new FinishBanner());
+    public static IReadOnlyList<LevelEntry> Levels { get; } =
+    [
+        new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
+    ];
+
+    /// <summary>The level of <paramref name="scene"/>, when the catalogue has one.</summary>
+    public static LevelEntry? Find(string scene) => Levels.FirstOrDefault(l => l.Row.Document == scene || l.Scene.ToString() == scene);
+
+    /// <summary>The themes the levels use, each once.</summary>
+    public static IEnumerable<Course.Theme> Themes(IEnumerable<LevelEntry> levels) => levels.Select(l => l.Theme).Distinct();
+
+    /// <summary>The files of the given levels (by default every one) and their themes' materials, by path relative to the content folder.</summary>
+    public static IEnumerable<(string Path, string Text)> Files(IEnumerable<LevelEntry>? levels = null)
+    {
+        var chosen = (levels ?? Levels).ToList();
+        return chosen.Select(l => l.Document()).Concat(Themes(chosen).SelectMany(Course.LevelFiles.Materials));
+    }
 }

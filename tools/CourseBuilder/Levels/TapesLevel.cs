@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using CourseBuilder.Sections;
+using Game.Pieces;
 
 namespace CourseBuilder.Levels;
 
@@ -14,69 +15,60 @@ namespace CourseBuilder.Levels;
 /// </summary>
 public static class TapesLevel
 {
-    public const string Scene = "Tapes";
-
     public static readonly Cursor Start = new(Vector3.Zero, 0f);
 
     public static IReadOnlyList<ISection> Sections() =>
     [
-        new CheckpointPad(),                                                   // 0
+        new CheckpointPad(0),
         new RunSection(10f), new StepsSection(4, 0.3f), new RunSection(6f),
-        new CheckpointPad(),                                                   // 1
+        new CheckpointPad(1),
         new GapSection([new(2f), new(2f), new(2.2f)]), new ShuttleSection(7f), new RunSection(6f),
-        new CheckpointPad(90f),                                                // 2
+        new CheckpointPad(2, 90f),
         new StepsSection(3, 0.8f, 2.5f), new RunSection(6f), new StepsSection(4, -0.3f), new ThornSection(),
-        new CheckpointPad(),                                                   // 3
+        new CheckpointPad(3),
         new WeaponSection(), new RunSection(6f),
-        new CheckpointPad(-90f),                                               // 4
+        new CheckpointPad(4, -90f),
         new LadderSection(4f), new RunSection(6f),
-        new CheckpointPad(),                                                   // 5
+        new CheckpointPad(5),
         new BreakablesSection(), new RunSection(8f),
-        new CheckpointPad(),                                                   // 6
+        new CheckpointPad(6),
         new SlideSection(4.5f, 10f), new FlipPlankSection(2), new RunSection(6f),
-        new CheckpointPad(90f),                                                // 7
+        new CheckpointPad(7, 90f),
         new TrapFloorSection([1, 1, 0, 0, 1, 2, 2, 1]), new RunSection(4f), new MineSection([0, 0, 1, 1, 0, 0, 1]),
-        new CheckpointPad(),                                                   // 8
+        new CheckpointPad(8),
         new WindSection(8f), new RunSection(6f), new HammerSection(),
-        new CheckpointPad(-90f),                                               // 9
+        new CheckpointPad(9, -90f),
         new GapSection([new(2.2f, 0.5f), new(2f, 0.5f), new(2.4f, -1f)]), new LiftSection(3f), new RunSection(6f),
-        new CheckpointPad(),                                                   // 10
+        new CheckpointPad(10),
         new BreakablesSection(2), new LadderSection(3.5f), new RunSection(4f),
-        new CheckpointPad(90f),                                                // 11
+        new CheckpointPad(11, 90f),
         new SlideSection(3.5f, 9f), new GapSection([new(2f), new(2f, Shift: 1.2f), new(2.2f, Shift: -1.2f)]), new GlassBridgeSection([1, 0, 0, 1, 1]),
-        new CheckpointPad(),                                                   // 12
+        new CheckpointPad(12),
         new TrapFloorSection([0, 0, 1, 2, 2, 1, 0, 1], SkipTiles: true), new RunSection(6f),
-        new CheckpointPad(-90f),                                               // 13
+        new CheckpointPad(13, -90f),
         new WindSection(9f), new StepsSection(3, 0.8f, 2.5f), new CannonSection(),
-        new CheckpointPad(),                                                   // 14
+        new CheckpointPad(14),
         new RunSection(8f, 2.4f), new TrainCrossingSection(), new GapSection([new(2.2f, Width: 2.4f), new(2.4f, Width: 2.4f)]),
-        new CheckpointPad(90f),                                                // 15
+        new CheckpointPad(15, 90f),
         new LadderSection(4f), new SlideSection(4f, 10f), new VanishingStairsSection(),
-        new CheckpointPad(),                                                   // 16
+        new CheckpointPad(16),
         new GapSection([new(2.4f, Island: 2.5f), new(2.5f, Island: 2.5f), new(2.4f, 0.4f)], SkipTrap: true), new RunSection(6f),
-        new CheckpointPad(-90f),                                               // 17
+        new CheckpointPad(17, -90f),
         new TrapFloorSection([2, 1, 1, 0, 0, 1, 2, 2, 1]), new StepsSection(5, 0.3f), new RollingBallSection(),
-        new CheckpointPad(),                                                   // 18
+        new CheckpointPad(18),
         new WindSection(10f, 4.5f), new RunSection(4f),
-        new CheckpointPad(90f),                                                // 19
+        new CheckpointPad(19, 90f),
         new CarryBoxSection(),
-        new CheckpointPad(),                                                   // 20
+        new CheckpointPad(20),
         new StepsSection(4, 0.8f, 2.5f), new GapSection([new(2.2f), new(2.2f, -0.8f)]), new DropTileSection([2.2f, 2f]),
-        new CheckpointPad(-90f),                                               // 21
+        new CheckpointPad(21, -90f),
         new LadderSection(4f), new BreakablesSection(), new RunSection(4f),
-        new CheckpointPad(),                                                   // 22
+        new CheckpointPad(22),
         new SlideSection(5f, 11f), new WindSection(8f), new ChestBombSection(),
-        new CheckpointPad(90f),                                                // 23
+        new CheckpointPad(23, 90f),
         new TrapFloorSection([1, 0, 0, 1, 2, 1, 1]), new GapSection([new(2.2f), new(2.3f)]),
-        new CheckpointPad(),                                                   // 24
+        new CheckpointPad(24),
         new TrapdoorSection(), new PickupSection(), new RunSection(6f), new GuessCubeSection(TrueDoor: 2), new RunSection(12f),
-        new CheckpointPad(),                                                   // 25
+        new CheckpointPad(25),
     ];
-
-    public static CourseBuild Build()
-    {
-        var course = new CourseBuild(new TapesTheme(), Start);
-        foreach (var section in Sections()) course.Add(section);
-        return course;
-    }
 }

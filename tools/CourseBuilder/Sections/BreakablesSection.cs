@@ -1,8 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
 using Engine;
 using Game.LevelFlow;
+using Game.Pieces;
 using Test;
 
 namespace CourseBuilder.Sections;
@@ -18,24 +18,22 @@ public sealed record BreakablesSection(int Crates = 1, float Length = 6f) : ISec
 
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Crate deck", 0f, Length);
-        float wallZ = Length / 2f, side = (Pieces.Width - Doorway) / 2f;
+        Decks.Deck(course, "Crate deck", 0f, Length);
+        float wallZ = Length / 2f, side = (Decks.Width - Doorway) / 2f;
         foreach (float sign in new[] { -1f, 1f })
-            course.Ground("Crate wall", new Vector3(sign * (Doorway + side) / 2f, WallHeight / 2f, wallZ), new Vector3(side, WallHeight, 0.5f), Surface.Wall);
-        course.Ground("Crate lintel", new Vector3(0f, WallHeight - 0.3f, wallZ), new Vector3(Doorway, 0.6f, 0.5f), Surface.Wall);
+            Parts.Ground(course, "Crate wall", new Vector3(sign * (Doorway + side) / 2f, WallHeight / 2f, wallZ), new Vector3(side, WallHeight, 0.5f), Surface.Wall);
+        Parts.Ground(course, "Crate lintel", new Vector3(0f, WallHeight - 0.3f, wallZ), new Vector3(Doorway, 0.6f, 0.5f), Surface.Wall);
         for (int i = 0; i < Crates; i++)
         {
             var centre = new Vector3(0f, 0.75f, wallZ - 0.9f * i);
-            var crate = Prompts.Item(course, "Crate", TagConst.OBJ_BREAK, centre, new Vector3(Doorway - 0.1f, 1.5f, 0.8f), Surface.Crate, PrimitiveShape.Box,
-                multiClick: true, reach: 1.2f, item => [Values.Call(Prompts.HitBox(), nameof(HitBoxController.BreakObj), Values.Ref(item.Id!))]);
-            var tape = crate.Child("Tape");
-            tape.Position = new Vector3(0f, 0.2f, 0f);
-            tape.Scale = new Vector3(Doorway - 0.05f, 0.25f, 0.85f);
-            tape.Add("MeshRenderer").Set("Material", Values.Asset(course.Theme.MaterialName(Surface.Stripe)));
+            var crate = TouchPoints.Item(course, "Crate", TagConst.OBJ_BREAK, centre, new Vector3(Doorway - 0.1f, 1.5f, 0.8f), Surface.Crate, PrimitiveShape.Box,
+                multiClick: true, reach: 1.2f);
+            crate.Calls(course.HitBox, nameof(HitBoxController.BreakObj), crate.Object);
+            Parts.Renderer(Parts.Child(crate.Transform, "Tape", new Vector3(0f, 0.2f, 0f), scale: new Vector3(Doorway - 0.05f, 0.25f, 0.85f)), course.Material(Surface.Stripe));
         }
         var before = new Vector3(0f, 0f, wallZ - 0.9f * Crates - 0.6f);
         course.RestPoint(before);
-        course.Link("Crate doorway", CourseLinkAreas.Teleport, course.Cursor.World(before), course.Cursor.World(new Vector3(0f, 0f, wallZ + 1f)), twoWay: false);
+        Parts.Link(course, "Crate doorway", CourseLinkAreas.Teleport, course.Cursor.World(before), course.Cursor.World(new Vector3(0f, 0f, wallZ + 1f)), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Length - 0.5f));
         course.Cursor = course.Cursor.Advanced(Length);
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
 using Engine;
 using Game.LevelFlow;
+using Game.Pieces;
 using Test;
 
 namespace CourseBuilder.Sections;
@@ -14,16 +14,17 @@ public sealed record CarryBoxSection(float Length = 16f) : ISection
 {
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Box run", 0f, Length);
+        Decks.Deck(course, "Box run", 0f, Length);
         var pile = new Vector3(-1.2f, 0f, 2f);
-        Prompts.Item(course, "Box", TagConst.BOX, pile + new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.5f, 0.6f), Surface.Box, PrimitiveShape.Box,
-            multiClick: true, reach: 1.2f, item => [Values.Call(Prompts.HitBox(), nameof(HitBoxController.CarryBox), Values.Ref(item.Id!))]);
-        Prompts.Label(course, "Box", pile + new Vector3(0f, 1.4f, 0f));
+        var box = TouchPoints.Item(course, "Box", TagConst.BOX, pile + new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.5f, 0.6f), Surface.Box, PrimitiveShape.Box,
+            multiClick: true, reach: 1.2f);
+        box.Calls(course.HitBox, nameof(HitBoxController.CarryBox), box.Object);
+        TouchPoints.Label(course, "Box", pile + new Vector3(0f, 1.4f, 0f));
         var shelf = new Vector3(1.4f, 0f, Length - 2f);
-        Prompts.Item(course, "Shelf", null, shelf + new Vector3(0f, 0.4f, 0f), new Vector3(1f, 0.8f, 0.8f), Surface.Shelf, PrimitiveShape.Box,
-            multiClick: true, reach: 1.2f, _ => [Values.Call(Prompts.HitBox(), nameof(HitBoxController.StopCarryBox))]);
-        Prompts.Label(course, "Shelf", shelf + new Vector3(0f, 1.6f, 0f));
-        course.Theme.Decorate(course, course.Cursor, Length, Pieces.Width / 2f);
+        TouchPoints.Item(course, "Shelf", null, shelf + new Vector3(0f, 0.4f, 0f), new Vector3(1f, 0.8f, 0.8f), Surface.Shelf, PrimitiveShape.Box,
+            multiClick: true, reach: 1.2f).Calls(course.HitBox, nameof(HitBoxController.StopCarryBox));
+        TouchPoints.Label(course, "Shelf", shelf + new Vector3(0f, 1.6f, 0f));
+        course.Theme.Decorate(course, course.Cursor, Length, Decks.Width / 2f);
         course.RestPoint(new Vector3(-0.3f, 0f, 2f));
         course.RestPoint(new Vector3(0.5f, 0f, Length - 2f));
         course.WayPoints(new Vector3(0f, 0f, Length - 0.5f));

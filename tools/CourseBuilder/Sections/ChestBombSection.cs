@@ -1,7 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
 using Engine;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -15,9 +16,9 @@ public sealed record ChestBombSection(float Length = 8f) : ISection
 
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Chest run", 0f, Length);
-        float balconyX = Pieces.Width / 2f + Balcony / 2f;
-        Pieces.Deck(course, "Chest balcony", Length / 2f - 2f, Length / 2f + 2f, Balcony, x: balconyX);
+        Decks.Deck(course, "Chest run", 0f, Length);
+        float balconyX = Decks.Width / 2f + Balcony / 2f;
+        Decks.Deck(course, "Chest balcony", Length / 2f - 2f, Length / 2f + 2f, Balcony, x: balconyX);
         Chest(course, new Vector3(balconyX + 0.8f, 0f, Length / 2f - 1f), bomb: true);
         Chest(course, new Vector3(balconyX + 0.8f, 0f, Length / 2f + 1f), bomb: false);
         course.WayPoints(new Vector3(0f, 0f, Length - 1f));
@@ -26,29 +27,28 @@ public sealed record ChestBombSection(float Length = 8f) : ISection
 
     static void Chest(CourseBuild course, Vector3 foot, bool bomb)
     {
-        var root = course.Item(bomb ? "Bomb chest" : "Chest", foot);
-        root.Id = course.NewId("chest");
+        var root = Parts.Item(course, bomb ? "Bomb chest" : "Chest", foot);
         root.Layer = PhysicsLayers.Trigger;
-        var body = root.Child("Chest body");
+        var body = Parts.Child(root.Transform, "Chest body", new Vector3(0f, 0.35f, 0f), scale: new Vector3(1.2f, 0.7f, 0.8f));
         body.Layer = PhysicsLayers.Ground;
-        body.Position = new Vector3(0f, 0.35f, 0f);
-        body.Scale = new Vector3(1.2f, 0.7f, 0.8f);
-        body.Add("MeshRenderer").Set("Material", Values.Asset(course.Theme.MaterialName(Surface.Chest)));
-        body.Add("CollisionBox");
-        var hinge = root.Child("Chest hinge");
-        hinge.Id = course.NewId("lid");
-        hinge.Position = new Vector3(0f, 0.7f, 0.4f);
-        HazardParts.Shape(course, hinge, "Lid", new Vector3(0f, 0.08f, -0.4f), new Vector3(1.25f, 0.16f, 0.85f), Surface.Chest);
-        var bombModel = HazardParts.Shape(course, root, "Bomb", new Vector3(0f, 0.75f, 0f), new Vector3(0.45f), Surface.Mine, PrimitiveShape.Sphere);
-        bombModel.Id = course.NewId("bomb");
-        var blast = HazardParts.Trap(root, "Blast", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f));
-        blast.Id = course.NewId("blast");
-        var fx = HazardParts.Burst(course, root, "Chest blast", new Vector3(0f, 0.8f, 0f), new Color(1f, 0.55f, 0.05f), 90, playWhenShown: false);
-        root.Add("AudioSource").Set("Clip", Values.Asset("chest_creak"));
-        root.Add("ChestBomb").Set("_isBomb", bomb).Set("_upChest", Values.Ref(hinge.Id)).Set("_bomb", Values.Ref(bombModel.Id))
-            .Set("_hitBox", Values.Ref(blast.Id)).Set("_bombFx", Values.Ref(fx.Id!, "ParticleEffect"))
-            .Set("audioClips", Values.List([Values.Asset("chest_creak"), Values.Asset("explosion")]));
-        root.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(2.6f, 2f, 2.4f))).Set("Center", Values.Vector(new Vector3(0f, 1f, 0f)));
-        root.Add("ObjClick").Set("_isMultiClick", true).Set("OnClick", Values.List([Values.Call(Values.Ref(root.Id, "ChestBomb"), "Open")]));
+        Parts.Renderer(body, course.Material(Surface.Chest));
+        body.AddComponent<CollisionBox>();
+        var hinge = Parts.Child(root.Transform, "Chest hinge", new Vector3(0f, 0.7f, 0.4f));
+        Parts.Shape(course, hinge.Transform, "Lid", new Vector3(0f, 0.08f, -0.4f), new Vector3(1.25f, 0.16f, 0.85f), Surface.Chest);
+        var bombModel = Parts.Shape(course, root.Transform, "Bomb", new Vector3(0f, 0.75f, 0f), new Vector3(0.45f), Surface.Mine, PrimitiveShape.Sphere);
+        var blast = HazardParts.Trap(root.Transform, "Blast", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f));
+        var fx = HazardParts.Burst(root.Transform, "Chest blast", new Vector3(0f, 0.8f, 0f), new Color(1f, 0.55f, 0.05f), 90, playWhenShown: false);
+        Parts.Sound(root, course.Clip("chest_creak"));
+        var chest = root.AddComponent<ChestBomb>();
+        chest._isBomb = bomb;
+        chest._upChest = hinge.Transform;
+        chest._bomb = bombModel.Object;
+        chest._hitBox = blast;
+        chest._bombFx = fx;
+        chest.audioClips.AddRange([course.Clip("chest_creak"), course.Clip("explosion")]);
+        Parts.Trigger(root, new Vector3(2.6f, 2f, 2.4f), new Vector3(0f, 1f, 0f));
+        var prompt = root.AddComponent<ObjClick>();
+        prompt._isMultiClick = true;
+        prompt.Calls(chest, nameof(ChestBomb.Open));
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
+using Engine;
 using Game.LevelFlow;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -21,14 +23,14 @@ public sealed record DropTileSection(IReadOnlyList<float> Gaps, float Island = 2
     public void Build(CourseBuild course)
     {
         float z = 0f;
-        Pieces.Deck(course, "Drop approach", 0f, Island, Width);
+        Decks.Deck(course, "Drop approach", 0f, Island, Width);
         z += Island;
         foreach (float gap in Gaps)
         {
             Tile(course, z, gap);
-            course.Link("Drop gap jump", CourseLinkAreas.Jump, course.Cursor.World(0f, 0f, z - GapSection.LinkReach),
+            Parts.Link(course, "Drop gap jump", CourseLinkAreas.Jump, course.Cursor.World(0f, 0f, z - GapSection.LinkReach),
                 course.Cursor.World(0f, 0f, z + gap + GapSection.LinkReach), twoWay: true);
-            Pieces.Deck(course, "Drop island", z + gap, z + gap + Island, Width);
+            Decks.Deck(course, "Drop island", z + gap, z + gap + Island, Width);
             course.WayPoints(new Vector3(0f, 0f, z + gap + Island / 2f));
             z += gap + Island;
         }
@@ -38,14 +40,12 @@ public sealed record DropTileSection(IReadOnlyList<float> Gaps, float Island = 2
     static void Tile(CourseBuild course, float fromZ, float gap)
     {
         var size = new Vector3(Width, Thickness, gap);
-        var tile = MovingPieces.Solid(course, "Drop tile", new Vector3(0f, -Thickness / 2f, fromZ + gap / 2f), size, Surface.DropTile);
-        tile.Add("PhysicsBody").Set("_kind", "Kinematic");
+        var tile = MoverParts.Solid(course, "Drop tile", new Vector3(0f, -Thickness / 2f, fromZ + gap / 2f), size, Surface.DropTile);
+        tile.AddComponent<PhysicsBody>().Kind = BodyKind.Kinematic;
         // The trigger straddles the tile's far edge, in the tile's own scaled space.
         float depth = StepOffDepth / gap;
-        tile.Add("CollisionBox").Set("IsTrigger", true)
-            .Set("Center", Values.Vector(new Vector3(0f, 1.5f / Thickness, 0.5f - depth / 2f + 0.2f / gap)))
-            .Set("Size", Values.Vector(new Vector3(1f, 3f / Thickness, depth)));
-        tile.Add("DropPlatform");
-        tile.Add("MotionWarning");
+        Parts.Trigger(tile, new Vector3(1f, 3f / Thickness, depth), new Vector3(0f, 1.5f / Thickness, 0.5f - depth / 2f + 0.2f / gap));
+        tile.AddComponent<DropPlatform>();
+        tile.AddComponent<MotionWarning>();
     }
 }

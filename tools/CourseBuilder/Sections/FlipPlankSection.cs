@@ -1,6 +1,9 @@
 using System.Numerics;
 using CourseBuilder.Course;
+using Engine;
 using Game.LevelFlow;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -17,20 +20,22 @@ public sealed record FlipPlankSection(int Planks, float PlankLength = 2.5f) : IS
     public void Build(CourseBuild course)
     {
         float across = Planks * PlankLength;
-        Pieces.Deck(course, "Plank approach", 0f, Approach);
-        Pieces.Deck(course, "Plank landing", Approach + across, Approach + across + Landing);
-        var planks = new List<(Documents.SceneNode, string)>();
+        Decks.Deck(course, "Plank approach", 0f, Approach);
+        Decks.Deck(course, "Plank landing", Approach + across, Approach + across + Landing);
+        var planks = new List<Behaviour>();
         for (int i = 0; i < Planks; i++)
         {
-            var plank = MovingPieces.Solid(course, "Flipping plank", new Vector3(0f, -0.1f, Approach + PlankLength * (i + 0.5f)),
+            var plank = MoverParts.Solid(course, "Flipping plank", new Vector3(0f, -0.1f, Approach + PlankLength * (i + 0.5f)),
                 new Vector3(Width, 0.2f, PlankLength - 0.05f), Surface.Plank);
-            plank.Add("FlipPlank").Set("_addRot", Documents.Values.Vector(new Vector3(0f, 0f, 180f))).Set("_waitTime", 1f);
-            plank.Add("MotionWarning");
-            planks.Add((plank, "FlipPlank"));
+            var flip = plank.AddComponent<FlipPlank>();
+            flip._addRot = new Vector3(0f, 0f, 180f);
+            flip._waitTime = 1f;
+            plank.AddComponent<MotionWarning>();
+            planks.Add(flip);
         }
         var start = new Vector3(0f, 0f, Approach - 0.5f);
-        MovingPieces.Gate(course, start, planks.ToArray());
-        course.Link("Plank crossing", CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + across + 0.8f), twoWay: false);
+        MoverParts.Gate(course, start, [.. planks]);
+        Parts.Link(course, "Plank crossing", CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + across + 0.8f), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Approach + across + Landing - 1f));
         course.Cursor = course.Cursor.Advanced(Approach + across + Landing);
     }

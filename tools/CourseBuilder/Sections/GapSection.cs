@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -25,16 +26,27 @@ public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false
         foreach (var jump in Jumps)
         {
             float landing = z + jump.Gap, newTop = top + jump.Rise, newX = x + jump.Shift;
-            course.Link("Gap jump", CourseLinkAreas.Jump, course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
+            Parts.Link(course, "Gap jump", CourseLinkAreas.Jump, course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
                 twoWay: MathF.Abs(jump.Rise) <= 0.6f);
-            Pieces.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX, topSurface: Surface.Landing);
-            Pieces.Edge(course, z, jump.Width, top, x);
-            Pieces.Edge(course, landing, jump.Width, newTop, newX);
-            Pieces.Void(course, z, landing, MathF.Max(jump.Width, Pieces.Width), MathF.Min(top, newTop), (x + newX) / 2f);
+            Decks.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX, topSurface: Surface.Landing);
+            Decks.Edge(course, z, jump.Width, top, x);
+            Decks.Edge(course, landing, jump.Width, newTop, newX);
+            Void(course, z, landing, MathF.Max(jump.Width, Decks.Width), MathF.Min(top, newTop), (x + newX) / 2f);
             course.WayPoints(new Vector3(newX, newTop, landing + jump.Island / 2f));
             (z, top, x) = (landing + jump.Island, newTop, newX);
         }
         course.Cursor = course.Cursor.Advanced(z, top);
         if (x != 0f) course.Cursor = course.Cursor with { Position = course.Cursor.World(x, 0f, 0f) };
+    }
+
+    /// <summary>
+    /// The dark floor of the drop from <paramref name="fromZ"/> to <paramref name="toZ"/> below tops at <paramref name="top"/>,
+    /// just above where a fall kills, so a gap shows a pit and not the haze.
+    /// </summary>
+    static void Void(CourseBuild course, float fromZ, float toZ, float width, float top, float x)
+    {
+        var at = course.Cursor;
+        Parts.Decor(course, "Void", at.World(x, top - CourseBuild.KillDepth + 0.1f, (fromZ + toZ) / 2f), new Vector3(width + 2f, 0.05f, toZ - fromZ + 1f),
+            course.Material(Surface.Void), at.Yaw, castsShadows: false);
     }
 }

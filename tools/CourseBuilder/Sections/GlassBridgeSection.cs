@@ -1,6 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
+using Engine;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -19,19 +21,19 @@ public sealed record GlassBridgeSection(IReadOnlyList<int> Safe) : ISection
 
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Bridge approach", 0f, Approach);
+        Decks.Deck(course, "Bridge approach", 0f, Approach);
         float z = Approach;
         for (int row = 0; row < Safe.Count; row++)
         {
-            course.Ground("Frame beam", new Vector3(0f, -Thickness / 2f, z + Beam / 2f), new Vector3(Pieces.Width, Thickness, Beam), Surface.GlassFrame);
+            Parts.Ground(course, "Frame beam", new Vector3(0f, -Thickness / 2f, z + Beam / 2f), new Vector3(Decks.Width, Thickness, Beam), Surface.GlassFrame);
             z += Beam;
-            for (int column = 0; column < 2; column++) Pane(course, new Vector3((column - 0.5f) * (Pieces.Width / 2f), 0f, z + Panel / 2f), column == Safe[row]);
-            course.WayPoints(new Vector3((Safe[row] - 0.5f) * (Pieces.Width / 2f), 0f, z + Panel / 2f));
+            for (int column = 0; column < 2; column++) Pane(course, new Vector3((column - 0.5f) * (Decks.Width / 2f), 0f, z + Panel / 2f), column == Safe[row]);
+            course.WayPoints(new Vector3((Safe[row] - 0.5f) * (Decks.Width / 2f), 0f, z + Panel / 2f));
             z += Panel;
         }
-        course.Ground("Frame beam", new Vector3(0f, -Thickness / 2f, z + Beam / 2f), new Vector3(Pieces.Width, Thickness, Beam), Surface.GlassFrame);
+        Parts.Ground(course, "Frame beam", new Vector3(0f, -Thickness / 2f, z + Beam / 2f), new Vector3(Decks.Width, Thickness, Beam), Surface.GlassFrame);
         z += Beam;
-        Pieces.Deck(course, "Bridge landing", z, z + Landing);
+        Decks.Deck(course, "Bridge landing", z, z + Landing);
         course.WayPoints(new Vector3(0f, 0f, z + Landing - 1f));
         course.Cursor = course.Cursor.Advanced(z + Landing);
     }
@@ -43,17 +45,20 @@ public sealed record GlassBridgeSection(IReadOnlyList<int> Safe) : ISection
     static void Pane(CourseBuild course, Vector3 centreTop, bool holds)
     {
         var centre = centreTop - new Vector3(0f, Thickness / 2f, 0f);
-        var size = new Vector3(Pieces.Width / 2f - 0.05f, Thickness, Panel);
-        var panel = holds ? course.Ground("Glass panel", centre, size, Surface.Glass) : course.Hazard("Glass panel", centre, size, Surface.Glass);
-        panel.Components[0].Set("IsStatic", false).Set("CastsShadows", false);
+        var size = new Vector3(Decks.Width / 2f - 0.05f, Thickness, Panel);
+        var panel = holds ? Parts.Ground(course, "Glass panel", centre, size, Surface.Glass) : Parts.Solid(course, "Glass panel", centre, size, Surface.Glass);
+        var look = panel.GetComponent<MeshRenderer>()!;
+        look.IsStatic = false;
+        look.CastsShadows = false;
         // The volume keeps 0.4 m in from the panel's edges, so a runner going round a breaking panel's corner on the frame does not break it.
-        panel.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(1f - 0.8f / size.X, 3f, 1f - 0.8f / size.Z)))
-            .Set("Center", Values.Vector(new Vector3(0f, 2f, 0f)));
-        var glass = panel.Add("GlassBreak").Set("_canBreak", !holds);
+        Parts.Trigger(panel, new Vector3(1f - 0.8f / size.X, 3f, 1f - 0.8f / size.Z), new Vector3(0f, 2f, 0f));
+        var glass = panel.AddComponent<GlassBreak>();
+        glass._canBreak = !holds;
         if (holds) return;
-        var shards = course.Item("Glass shards", centreTop);
-        var burst = HazardParts.Burst(course, shards, "Shatter", Vector3.Zero, new Engine.Color(0.7f, 0.92f, 1f), 60, playWhenShown: true);
-        burst.Active = false;
-        glass.Set("_isFx", true).Set("_particleSystem", Values.Ref(burst.Id!, "ParticleEffect"));
+        var shards = Parts.Item(course, "Glass shards", centreTop);
+        var burst = HazardParts.Burst(shards.Transform, "Shatter", Vector3.Zero, new Color(0.7f, 0.92f, 1f), 60, playWhenShown: true);
+        burst.Object.SetActive(false);
+        glass._isFx = true;
+        glass._particleSystem = burst;
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
 using Engine;
 using Game.LevelFlow;
 using Game.Mechanics;
+using Game.Pieces;
+using VellEngine;
 
 namespace CourseBuilder.Sections;
 
@@ -31,17 +32,17 @@ public sealed record GuessCubeSection(int TrueDoor, int Doors = 3) : ISection
     {
         if (TrueDoor < 0 || TrueDoor >= Doors) throw new ArgumentOutOfRangeException(nameof(TrueDoor), TrueDoor, $"a row of {Doors} doorways");
         float width = DeckWidth, wallZ = Approach + Sill / 2f;
-        Pieces.Deck(course, "Cube approach", 0f, Approach, width);
+        Decks.Deck(course, "Cube approach", 0f, Approach, width);
         for (int door = 0; door <= Doors; door++)
-            course.Hazard("Cube wall", new Vector3(-width / 2f + Pillar / 2f + door * (Doorway + Pillar), (WallHeight - Pieces.Depth) / 2f, wallZ),
-                new Vector3(Pillar, WallHeight + Pieces.Depth, Sill), Surface.Wall);
-        course.Hazard("Cube lintel", new Vector3(0f, (DoorHeight + WallHeight) / 2f, wallZ), new Vector3(width, WallHeight - DoorHeight, Sill), Surface.Wall);
+            Parts.Solid(course, "Cube wall", new Vector3(-width / 2f + Pillar / 2f + door * (Doorway + Pillar), (WallHeight - Decks.Depth) / 2f, wallZ),
+                new Vector3(Pillar, WallHeight + Decks.Depth, Sill), Surface.Wall);
+        Parts.Solid(course, "Cube lintel", new Vector3(0f, (DoorHeight + WallHeight) / 2f, wallZ), new Vector3(width, WallHeight - DoorHeight, Sill), Surface.Wall);
         for (int door = 0; door < Doors; door++) DoorwayWithCube(course, door, wallZ);
         var before = new Vector3(DoorX(TrueDoor), 0f, Approach - Cube / 2f - 0.6f);
         course.RestPoint(before);
-        course.Link("Cube doorway", CourseLinkAreas.Teleport, course.Cursor.World(before), course.Cursor.World(DoorX(TrueDoor), 0f, Approach + Sill + 1f),
+        Parts.Link(course, "Cube doorway", CourseLinkAreas.Teleport, course.Cursor.World(before), course.Cursor.World(DoorX(TrueDoor), 0f, Approach + Sill + 1f),
             twoWay: false);
-        Pieces.Deck(course, "Cube landing", Approach + Sill, Approach + Sill + Landing, width);
+        Decks.Deck(course, "Cube landing", Approach + Sill, Approach + Sill + Landing, width);
         course.WayPoints(new Vector3(0f, 0f, Approach + Sill + Landing - 0.5f));
         course.Cursor = course.Cursor.Advanced(Approach + Sill + Landing);
     }
@@ -53,29 +54,24 @@ public sealed record GuessCubeSection(int TrueDoor, int Doors = 3) : ISection
     void DoorwayWithCube(CourseBuild course, int door, float wallZ)
     {
         bool isTrue = door == TrueDoor;
-        var sillCentre = new Vector3(DoorX(door), -Pieces.Depth / 2f, wallZ);
-        var sillSize = new Vector3(Doorway, Pieces.Depth, Sill);
-        if (isTrue) course.Ground("Cube sill", sillCentre, sillSize, Surface.DeckSide);
-        else course.Hazard("Cube sill", sillCentre, sillSize, Surface.DeckSide);
+        var sillCentre = new Vector3(DoorX(door), -Decks.Depth / 2f, wallZ);
+        var sillSize = new Vector3(Doorway, Decks.Depth, Sill);
+        if (isTrue) Parts.Ground(course, "Cube sill", sillCentre, sillSize, Surface.DeckSide);
+        else Parts.Solid(course, "Cube sill", sillCentre, sillSize, Surface.DeckSide);
         var centre = new Vector3(DoorX(door), Cube / 2f, wallZ);
-        var cube = Prompts.Item(course, "Guess cube", TagConst.OBJ_BREAK, centre, new Vector3(Cube), Surface.GuessCube, PrimitiveShape.Box, multiClick: true, reach: 0.8f,
-            item => isTrue
-                ? [Values.Call(Values.Ref(item.Id!, nameof(CubeBreak)), nameof(CubeBreak.Break)), Values.Call(Values.Ref(item.Id!, nameof(ObjBreak)), nameof(ObjBreak.Break))]
-                : [Values.Call(Values.Ref(item.Id!, nameof(CubeBreak)), nameof(CubeBreak.Break))]);
-        var band = cube.Child("Band");
-        band.Scale = new Vector3(Cube + 0.02f, 0.22f, Cube + 0.02f);
-        band.Add("MeshRenderer").Set("Material", Values.Asset(course.Theme.MaterialName(Surface.Cannon)));
-        var mark = cube.Child("Mark");
-        mark.Position = new Vector3(0f, 0.35f, -Cube / 2f - 0.02f);
-        mark.Add("TextLabel").Set("Text", "?").Set("LineHeight", 0.6f);
-        var burst = HazardParts.Burst(course, cube, "Cube shards", Vector3.Zero, new Color(0.98f, 0.7f, 0.1f), 50, playWhenShown: true);
-        burst.Active = false;
-        burst.Add("Destructor").Set("TimeDestructor", 1f).Set("_isDestroy", true);
-        var breaker = cube.Add(nameof(CubeBreak)).Set(nameof(CubeBreak._fx), Values.Ref(burst.Id!));
-        if (isTrue)
-        {
-            breaker.Set(nameof(CubeBreak._isTrue), true);
-            cube.Add(nameof(ObjBreak));
-        }
+        var prompt = TouchPoints.Item(course, "Guess cube", TagConst.OBJ_BREAK, centre, new Vector3(Cube), Surface.GuessCube, PrimitiveShape.Box, multiClick: true, reach: 0.8f);
+        var cube = prompt.Object;
+        Parts.Renderer(Parts.Child(cube.Transform, "Band", scale: new Vector3(Cube + 0.02f, 0.22f, Cube + 0.02f)), course.Material(Surface.Cannon));
+        Parts.Label(cube.Transform, "Mark", "?", new Vector3(0f, 0.35f, -Cube / 2f - 0.02f), 0.6f);
+        var burst = HazardParts.Burst(cube.Transform, "Cube shards", Vector3.Zero, new Color(0.98f, 0.7f, 0.1f), 50, playWhenShown: true);
+        burst.Object.SetActive(false);
+        var fade = burst.Object.AddComponent<Destructor>();
+        fade.TimeDestructor = 1f;
+        fade._isDestroy = true;
+        var breaker = cube.AddComponent<CubeBreak>();
+        breaker._fx = burst.Object;
+        breaker._isTrue = isTrue;
+        prompt.Calls(breaker, nameof(CubeBreak.Break));
+        if (isTrue) prompt.Calls(cube.AddComponent<ObjBreak>(), nameof(ObjBreak.Break));
     }
 }

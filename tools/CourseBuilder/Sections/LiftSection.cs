@@ -1,6 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -17,15 +19,15 @@ public sealed record LiftSection(float Rise, float Speed = 2f) : ISection
     public void Build(CourseBuild course)
     {
         float shaftEnd = Approach + PlatformSize.Z, y = -PlatformSize.Y / 2f;
-        Pieces.Deck(course, "Lift approach", 0f, Approach);
-        Pieces.Deck(course, "Lift top", shaftEnd, shaftEnd + Top, top: Rise, depth: Rise + 1f);
-        var platform = MovingPieces.Platform(course, "Lift", new Vector3(0f, y, Approach + PlatformSize.Z / 2f), PlatformSize);
-        platform.Add("LoopPlatform")
-            .Set("_target", MovingPieces.Stop(course, "Lift top stop", new Vector3(0f, Rise + y, Approach + PlatformSize.Z / 2f)))
-            .Set("_speed", Speed).Set("_canMove", true);
+        Decks.Deck(course, "Lift approach", 0f, Approach);
+        Decks.Deck(course, "Lift top", shaftEnd, shaftEnd + Top, top: Rise, depth: Rise + 1f);
+        var lift = MoverParts.Platform(course, "Lift", new Vector3(0f, y, Approach + PlatformSize.Z / 2f), PlatformSize).AddComponent<LoopPlatform>();
+        lift._target = MoverParts.Stop(course, "Lift top stop", new Vector3(0f, Rise + y, Approach + PlatformSize.Z / 2f));
+        lift._speed = Speed;
+        lift._canMove = true;
         var boarding = new Vector3(0f, 0f, Approach - 0.5f);
-        MovingPieces.Gate(course, boarding, (platform, "LoopPlatform"));
-        course.Link("Lift ride", CourseLinkAreas.Ride, course.Cursor.World(boarding), course.Cursor.World(0f, Rise, shaftEnd + 0.8f), twoWay: false);
+        MoverParts.Gate(course, boarding, lift);
+        Parts.Link(course, "Lift ride", CourseLinkAreas.Ride, course.Cursor.World(boarding), course.Cursor.World(0f, Rise, shaftEnd + 0.8f), twoWay: false);
         course.WayPoints(new Vector3(0f, Rise, shaftEnd + Top - 1f));
         course.Cursor = course.Cursor.Advanced(shaftEnd + Top, Rise);
     }

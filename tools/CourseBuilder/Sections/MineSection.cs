@@ -1,7 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
 using Engine;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -27,10 +28,10 @@ public sealed record MineSection(IReadOnlyList<int> Path) : ISection
                 var size = new Vector3(Tile, 1f, Tile);
                 if (column == Path[row] || column == previous)
                 {
-                    course.Ground("Clear tile", centre, size, Surface.Step);
+                    Parts.Ground(course, "Clear tile", centre, size, Surface.Step);
                     continue;
                 }
-                course.Hazard("Mined tile", centre, size, Surface.Floor);
+                Parts.Solid(course, "Mined tile", centre, size, Surface.Floor);
                 Mine(course, new Vector3(centre.X, 0f, z));
             }
             course.WayPoints(new Vector3((Path[row] - 0.5f) * Tile, 0f, z));
@@ -40,13 +41,13 @@ public sealed record MineSection(IReadOnlyList<int> Path) : ISection
 
     static void Mine(CourseBuild course, Vector3 foot)
     {
-        var mine = course.Item("Land mine", foot);
+        var mine = Parts.Item(course, "Land mine", foot);
         mine.Layer = PhysicsLayers.Trigger;
-        var blast = HazardParts.Burst(course, mine, "Mine blast", new Vector3(0f, 0.3f, 0f), new Color(1f, 0.55f, 0.05f), 80, playWhenShown: false);
-        blast.Add("AudioSource").Set("Clip", Values.Asset("explosion"));
-        mine.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(1.4f, 0.5f, 1.4f))).Set("Center", Values.Vector(new Vector3(0f, 0.25f, 0f)));
-        HazardParts.Shape(course, mine, "Mine disc", new Vector3(0f, 0.05f, 0f), new Vector3(0.9f, 0.1f, 0.9f), Surface.Mine, PrimitiveShape.Cylinder);
-        HazardParts.BlinkingLight(course, mine, "Mine light", new Vector3(0f, 0.13f, 0f), new Vector3(0.2f), 0.5f, PrimitiveShape.Sphere);
-        mine.Add("LandMine");
+        var blast = HazardParts.Burst(mine.Transform, "Mine blast", new Vector3(0f, 0.3f, 0f), new Color(1f, 0.55f, 0.05f), 80, playWhenShown: false);
+        Parts.Sound(blast.Object, course.Clip("explosion"));
+        Parts.Trigger(mine, new Vector3(1.4f, 0.5f, 1.4f), new Vector3(0f, 0.25f, 0f));
+        Parts.Shape(course, mine.Transform, "Mine disc", new Vector3(0f, 0.05f, 0f), new Vector3(0.9f, 0.1f, 0.9f), Surface.Mine, PrimitiveShape.Cylinder);
+        HazardParts.BlinkingLight(course, mine.Transform, "Mine light", new Vector3(0f, 0.13f, 0f), new Vector3(0.2f), 0.5f, PrimitiveShape.Sphere);
+        mine.AddComponent<LandMine>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -8,7 +9,7 @@ namespace CourseBuilder.Sections;
 /// A flight of steps, up (positive <see cref="Rise"/>) or down. Steps no higher than a stride are walked; higher
 /// ones are jumped, and each gets a jump link for the bots.
 /// </summary>
-public sealed record StepsSection(int Count, float Rise, float Tread = 1.2f, float Width = Pieces.Width) : ISection
+public sealed record StepsSection(int Count, float Rise, float Tread = 1.2f, float Width = Decks.Width) : ISection
 {
     /// <summary>The highest step that is walked up rather than jumped.</summary>
     public const float Stride = 0.3f;
@@ -20,9 +21,9 @@ public sealed record StepsSection(int Count, float Rise, float Tread = 1.2f, flo
         for (int i = 0; i < Count; i++)
         {
             float top = Rise * (i + 1), from = Tread * i;
-            Pieces.Block(course, $"Step {i + 1}", from, from + Tread, top, bottom, Width);
+            Decks.Block(course, $"Step {i + 1}", from, from + Tread, top, bottom, Width);
             if (!jumped) continue;
-            course.Link("Step jump", CourseLinkAreas.Jump, course.Cursor.World(0f, top - Rise, from - 0.9f), course.Cursor.World(0f, top, from + 0.6f), twoWay: true);
+            Parts.Link(course, "Step jump", CourseLinkAreas.Jump, course.Cursor.World(0f, top - Rise, from - 0.9f), course.Cursor.World(0f, top, from + 0.6f), twoWay: true);
             course.WayPoints(new Vector3(0f, top, from + Tread / 2f));
         }
         if (!jumped) course.WayPoints(new Vector3(0f, Rise * Count, Tread * Count - 0.4f));

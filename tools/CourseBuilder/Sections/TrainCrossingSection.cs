@@ -1,6 +1,9 @@
 using System.Numerics;
 using CourseBuilder.Course;
+using Engine;
 using Game.LevelFlow;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -18,24 +21,25 @@ public sealed record TrainCrossingSection(float TimeWait = 3f, float TimeMove = 
 
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Crossing approach", 0f, Approach);
-        course.Hazard("Rails", new Vector3(0f, -0.5f, Approach + Rails / 2f), new Vector3(Pieces.Width, 1f, Rails), Surface.Rails);
-        Pieces.Deck(course, "Crossing beyond", Approach + Rails, Approach + Rails + Beyond);
+        Decks.Deck(course, "Crossing approach", 0f, Approach);
+        Parts.Solid(course, "Rails", new Vector3(0f, -0.5f, Approach + Rails / 2f), new Vector3(Decks.Width, 1f, Rails), Surface.Rails);
+        Decks.Deck(course, "Crossing beyond", Approach + Rails, Approach + Rails + Beyond);
         var rails = new Vector3(0f, TrainSize.Y / 2f, Approach + Rails / 2f);
-        var train = course.Item("Train", rails + new Vector3(-Reach, 0f, 0f));
-        train.Id = course.NewId("train");
+        var train = Parts.Item(course, "Train", rails + new Vector3(-Reach, 0f, 0f));
         train.Tag = TagConst.TRAP;
-        train.Layer = Engine.PhysicsLayers.Trigger;
-        train.Scale = TrainSize;
-        train.Add("MeshRenderer").Set("Material", Documents.Values.Asset(course.Theme.MaterialName(Surface.Train)));
-        train.Add("CollisionBox").Set("IsTrigger", true);
-        train.Add("AudioSource").Set("Clip", Documents.Values.Asset("whoosh"));
-        train.Add("MotionWarning").Set("_warningColor", Documents.Values.Colour(new Engine.Color(1f, 0.92f, 0.2f)));
-        train.Add("TrainMove").Set("_target", MovingPieces.Stop(course, "Train end", rails + new Vector3(Reach, 0f, 0f)))
-            .Set("_timeWait", TimeWait).Set("_timeMove", TimeMove);
+        train.Layer = PhysicsLayers.Trigger;
+        train.Transform.LocalScale = TrainSize;
+        Parts.Renderer(train, course.Material(Surface.Train));
+        train.AddComponent<CollisionBox>().IsTrigger = true;
+        Parts.Sound(train, course.Clip("whoosh"));
+        train.AddComponent<MotionWarning>()._warningColor = new Color(1f, 0.92f, 0.2f);
+        var move = train.AddComponent<TrainMove>();
+        move._target = MoverParts.Stop(course, "Train end", rails + new Vector3(Reach, 0f, 0f));
+        move._timeWait = TimeWait;
+        move._timeMove = TimeMove;
         var start = new Vector3(0f, 0f, Approach - 0.5f);
-        MovingPieces.Gate(course, start, (train, "TrainMove"));
-        course.Link("Rail crossing", CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + Rails + 0.8f), twoWay: false);
+        MoverParts.Gate(course, start, move);
+        Parts.Link(course, "Rail crossing", CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + Rails + 0.8f), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Approach + Rails + Beyond - 1f));
         course.Cursor = course.Cursor.Advanced(Approach + Rails + Beyond);
     }

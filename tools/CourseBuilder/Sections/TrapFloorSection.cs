@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -29,18 +30,18 @@ public sealed record TrapFloorSection(IReadOnlyList<int> Path, bool SkipTiles = 
                 var size = new Vector3(Tile, 1f, Tile);
                 if (IsSafe(row, column))
                 {
-                    course.Ground("Safe tile", centre, size, Surface.Step);
+                    Parts.Ground(course, "Safe tile", centre, size, Surface.Step);
                     continue;
                 }
-                course.Hazard("Trap tile", centre, size, surface);
-                course.Volume("Trap tile", new Vector3(centre.X, 0.25f, z), new Vector3(Tile - 0.3f, 0.5f, Tile - 0.3f), tag);
+                Parts.Solid(course, "Trap tile", centre, size, surface);
+                Parts.Volume(course, "Trap tile", new Vector3(centre.X, 0.25f, z), new Vector3(Tile - 0.3f, 0.5f, Tile - 0.3f), tag);
             }
             if (!SkipTiles && row == shortcut.Row + 1)
             {
                 var landing = new Vector3((shortcut.Column - 1) * Tile, 0f, z + Tile);
                 course.WayPoints(new Vector3((Path[row] - 1) * Tile, 0f, z), landing);
                 var from = new Vector3(landing.X, 0f, z - Tile / 2f - 0.5f);
-                course.Link("Trap shortcut", CourseLinkAreas.TrapShortcut, course.Cursor.World(from), course.Cursor.World(landing - new Vector3(0f, 0f, 0.5f)),
+                Parts.Link(course, "Trap shortcut", CourseLinkAreas.TrapShortcut, course.Cursor.World(from), course.Cursor.World(landing - new Vector3(0f, 0f, 0.5f)),
                     twoWay: false);
                 continue;
             }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
 using Engine;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -23,11 +24,11 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
 
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Trapdoor approach", 0f, Approach, Width);
+        Decks.Deck(course, "Trapdoor approach", 0f, Approach, Width);
         for (int i = 0; i < Doors; i++) Door(course, Approach + Depth * i);
         float end = Approach + Depth * Doors;
         course.WayPoints(new Vector3(0f, 0f, Approach + Depth / 2f), new Vector3(0f, 0f, end - Depth / 2f));
-        Pieces.Deck(course, "Trapdoor landing", end, end + Landing, Width);
+        Decks.Deck(course, "Trapdoor landing", end, end + Landing, Width);
         course.WayPoints(new Vector3(0f, 0f, end + Landing - 1f));
         course.Cursor = course.Cursor.Advanced(end + Landing);
     }
@@ -40,34 +41,31 @@ public sealed record TrapdoorSection(int Doors = 4, float Depth = 1.8f) : ISecti
     {
         // The solid doors touch end to end, so the mesh runs on over them; the drawn plates leave a seam between.
         var solid = new Vector3(Width - 0.1f, Thickness, Depth);
-        var hinge = course.Ground("Trapdoor", new Vector3(0f, -Thickness / 2f, nearZ + Depth / 2f), solid, Surface.Trapdoor);
-        hinge.Id = course.NewId("trapdoor");
-        hinge.Position = course.Cursor.World(0f, -Thickness / 2f, nearZ);
-        hinge.Scale = Vector3.One;
-        hinge.Components.Clear();
-        hinge.Add("CollisionBox").Set("Size", Values.Vector(solid)).Set("Center", Values.Vector(new Vector3(0f, 0f, Depth / 2f)));
+        var hinge = Parts.Ground(course, "Trapdoor", new Vector3(0f, -Thickness / 2f, nearZ + Depth / 2f), solid, Surface.Trapdoor, drawn: false);
+        hinge.Transform.Position = course.Cursor.World(0f, -Thickness / 2f, nearZ);
+        hinge.Transform.LocalScale = Vector3.One;
+        var collider = hinge.GetComponent<CollisionBox>()!;
+        collider.Size = solid;
+        collider.Center = new Vector3(0f, 0f, Depth / 2f);
         var size = solid with { Z = Depth - 0.08f };
         Plate(course, hinge, "Trapdoor plate", new Vector3(0f, 0f, Depth / 2f), size, Surface.Trapdoor);
         foreach (float x in new[] { -0.9f, 0f, 0.9f })
             Plate(course, hinge, "Trapdoor stripe", new Vector3(x, Thickness / 2f, Depth / 2f), new Vector3(0.3f, 0.02f, size.Z), Surface.Cannon);
-        hinge.Add("BrightBreak").Set("_addRoation", Values.Vector(new Vector3(Tilt, 0f, 0f))).Set("_timeDelay", Delay)
-            .Set("_duration", Swing).Set("_timeReturn", Return).Set("_ease", nameof(Easing.QuadIn));
-        hinge.Add("MotionWarning");
-        var step = hinge.Child("Trapdoor step");
+        var door = hinge.AddComponent<BrightBreak>();
+        door._addRoation = new Vector3(Tilt, 0f, 0f);
+        door._timeDelay = Delay;
+        door._duration = Swing;
+        door._timeReturn = Return;
+        door._ease = Easing.QuadIn;
+        var warning = hinge.AddComponent<MotionWarning>();
+        var step = Parts.Child(hinge.Transform, "Trapdoor step", new Vector3(0f, 0.5f, Depth / 2f));
         step.Layer = PhysicsLayers.Trigger;
-        step.Position = new Vector3(0f, 0.5f, Depth / 2f);
-        step.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(size.X - 0.2f, 0.8f, Depth - 0.2f)));
-        step.Add("BoxEventTrigger").Set("Event", Values.List([
-            Values.Call(Values.Ref(hinge.Id, "BrightBreak"), "Break"),
-            Values.Call(Values.Ref(hinge.Id, "MotionWarning"), "Warn", Values.Number(Delay + Swing)),
-        ]));
+        Parts.Trigger(step, new Vector3(size.X - 0.2f, 0.8f, Depth - 0.2f));
+        var trigger = step.AddComponent<BoxEventTrigger>();
+        trigger.Event.Calls.Add(new EventCall(door, nameof(BrightBreak.Break)));
+        trigger.Event.Calls.Add(new EventCall(warning, nameof(MotionWarning.Warn), Delay + Swing));
     }
 
-    static void Plate(CourseBuild course, SceneNode hinge, string name, Vector3 position, Vector3 size, Surface surface)
-    {
-        var plate = hinge.Child(name);
-        plate.Position = position;
-        plate.Scale = size;
-        plate.Add("MeshRenderer").Set("Material", Values.Asset(course.Theme.MaterialName(surface)));
-    }
+    static void Plate(CourseBuild course, SceneObject hinge, string name, Vector3 position, Vector3 size, Surface surface) =>
+        Parts.Renderer(Parts.Child(hinge.Transform, name, position, scale: size), course.Material(surface));
 }

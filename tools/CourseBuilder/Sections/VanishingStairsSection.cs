@@ -1,6 +1,8 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using CourseBuilder.Documents;
+using Engine;
+using Game.Mechanics;
+using Game.Pieces;
 
 namespace CourseBuilder.Sections;
 
@@ -16,15 +18,15 @@ public sealed record VanishingStairsSection(int Steps = 5, float Rise = 0.3f, fl
 
     public void Build(CourseBuild course)
     {
-        Pieces.Deck(course, "Stairs approach", 0f, Approach);
+        Decks.Deck(course, "Stairs approach", 0f, Approach);
         for (int i = 0; i < Steps; i++)
         {
             float top = Rise * (i + 1), z = Approach + Tread * (i + 0.5f);
-            Step(course, new Vector3(0f, top - Depth / 2f, z), new Vector3(Pieces.Width - 0.5f, Depth, Tread));
+            Step(course, new Vector3(0f, top - Depth / 2f, z), new Vector3(Decks.Width - 0.5f, Depth, Tread));
             course.WayPoints(new Vector3(0f, top, z));
         }
         float end = Approach + Steps * Tread, height = Rise * Steps;
-        Pieces.Deck(course, "Stairs landing", end, end + Landing, top: height);
+        Decks.Deck(course, "Stairs landing", end, end + Landing, top: height);
         course.WayPoints(new Vector3(0f, height, end + Landing - 1f));
         course.Cursor = course.Cursor.Advanced(end + Landing, height);
     }
@@ -32,23 +34,12 @@ public sealed record VanishingStairsSection(int Steps = 5, float Rise = 0.3f, fl
     /// <summary>A step: its solid collider and touch volume on the step itself, the tread and its edge drawn by children that fade.</summary>
     static void Step(CourseBuild course, Vector3 centre, Vector3 size)
     {
-        var step = course.Ground("Vanishing stair", centre, size, Surface.VanishingStair);
-        step.Id = course.NewId("stair");
-        step.Components.RemoveAll(c => c.Type == "MeshRenderer");
-        step.Add("CollisionBox").Set("IsTrigger", true).Set("Size", Values.Vector(new Vector3(0.9f, 1f, 0.9f))).Set("Center", Values.Vector(new Vector3(0f, 1f, 0f)));
-        var tread = Fading(course, step, "Stair tread", Vector3.Zero, Vector3.One, Surface.VanishingStair);
-        var edge = Fading(course, step, "Stair edge", new Vector3(0f, 0.5f, -0.45f), new Vector3(1f, 0.06f / size.Y, 0.1f), Surface.VanishingEdge);
-        step.Add("StairTransparent").Set("_mesh1", Values.Ref(tread.Id!, "MeshRenderer")).Set("_mesh2", Values.Ref(edge.Id!, "MeshRenderer"))
-            .Set("BoxCollison", Values.Ref(step.Id, "CollisionBox"));
-    }
-
-    static SceneNode Fading(CourseBuild course, SceneNode step, string name, Vector3 position, Vector3 scale, Surface surface)
-    {
-        var node = step.Child(name);
-        node.Id = course.NewId("stairMesh");
-        node.Position = position;
-        node.Scale = scale;
-        node.Add("MeshRenderer").Set("Material", Values.Asset(course.Theme.MaterialName(surface)));
-        return node;
+        var step = Parts.Ground(course, "Vanishing stair", centre, size, Surface.VanishingStair, drawn: false);
+        Parts.Trigger(step, new Vector3(0.9f, 1f, 0.9f), new Vector3(0f, 1f, 0f));
+        var fade = step.AddComponent<StairTransparent>();
+        fade._mesh1 = Parts.Renderer(Parts.Child(step.Transform, "Stair tread"), course.Material(Surface.VanishingStair));
+        fade._mesh2 = Parts.Renderer(Parts.Child(step.Transform, "Stair edge", new Vector3(0f, 0.5f, -0.45f), scale: new Vector3(1f, 0.06f / size.Y, 0.1f)),
+            course.Material(Surface.VanishingEdge));
+        fade.BoxCollison = step.GetComponent<CollisionBox>();
     }
 }

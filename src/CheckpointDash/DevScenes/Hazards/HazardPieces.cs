@@ -38,25 +38,6 @@ internal static class HazardPieces
         return thorn;
     }
 
-    /// <summary>A cannon facing <paramref name="yaw"/>: its mouth blinks before it fires a red ball along its barrel.</summary>
-    public static FireBall Cannon(Vector3 foot, float yaw)
-    {
-        var root = Inactive("Cannon", foot + new Vector3(0f, 1f, 0f));
-        root.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
-        Shape("Cannon stand", root.Transform, PrimitiveShape.Box, new Vector3(0f, -0.5f, -0.3f), new Vector3(0.9f, 1f, 0.9f), Dark);
-        Shape("Barrel", root.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0.2f), new Vector3(0.6f, 1.4f, 0.6f), Dark, new Vector3(90f, 0f, 0f));
-        var mouth = new SceneObject("Mouth", root.Transform);
-        mouth.Transform.LocalPosition = new Vector3(0f, 0f, 1.2f);
-        var warning = BlinkingLight("Cannon warning", root.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0.92f), new Vector3(0.75f, 0.1f, 0.75f), 0.1f);
-        warning.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        var cannon = root.AddComponent<FireBall>();
-        cannon._warningFx = warning;
-        cannon._ballParent = mouth.Transform;
-        cannon._ballPrefabs = Ball("Cannon ball", 0.5f, dynamic: true);
-        root.SetActive(true);
-        return cannon;
-    }
-
     /// <summary>A hammer on a gantry across a path of width 3 along +Z; at rest its head sticks out level above the approach, the strike swings it down onto the path.</summary>
     public static Hammer Hammer(Vector3 foot, float delay = 2f)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CheckpointDash.DevScenes.Playground;
 using Engine;
+using Game.Pieces;
 using Game.Player;
 using static CheckpointDash.DevScenes.Playground.PlaygroundBlocks;
 
@@ -27,10 +28,13 @@ internal static class HazardYardScene
         var player = LevelKit.SpawnPlayer(spawn.Transform.Position, Quaternion.Identity);
         if (player == null) return;
         player.Object.AddComponent<PlaygroundRespawner>().SpawnPoint = spawn.Transform;
+        if (player.HitBox == null) return;
+        var site = new YardSite("Pieces", player.HitBox);
         TrapRow();
-        ProjectileRow();
+        ProjectileRow(site);
         GivingWayRow();
-        if (player.HitBox != null) BreakingRow(player.HitBox);
+        BreakingRow(player.HitBox);
+        site.Open();
     }
 
     static void TrapRow()
@@ -43,9 +47,10 @@ internal static class HazardYardScene
         Sign("Hammer", new Vector3(8.6f, 0f, 4f));
     }
 
-    static void ProjectileRow()
+    static void ProjectileRow(YardSite site)
     {
-        HazardPieces.Cannon(new Vector3(-13f, 0f, 12f), yaw: 90f);
+        site.Cursor = new Cursor(new Vector3(-13f, 0f, 12f), 0f);
+        CannonPiece.Build(site, new Vector3(0f, 1f, 0f), turn: 90f);
         Sign("Cannon", new Vector3(-13f, 0f, 10f));
         HazardPieces.Beam(new Vector3(-6f, 0f, 13f), length: 5f);
         Sign("Beam", new Vector3(-5f, 0f, 11f));

@@ -1,4 +1,4 @@
-namespace CourseBuilder.Documents;
+namespace Authoring;
 
 /// <summary>
 /// Writes a tool's generated files into the content folder (by default the repository's content/), or with

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace CourseBuilder.Course;
+namespace Game.Pieces;
 
 /// <summary>
 /// Where the course has got to: a point on the walking surface and the heading the course runs along. Sections

@@ -1,6 +1,6 @@
-namespace CourseBuilder.Course;
+namespace Game.Pieces;
 
-/// <summary>The roles a surface plays on a course; a theme gives each its material.</summary>
+/// <summary>The roles a surface plays on a course; a site gives each its material (a level's theme, a yard's palette).</summary>
 public enum Surface
 {
     Deck,

@@ -6,14 +6,16 @@ using System.Text.Json;
 using Engine;
 using Engine.UI;
 
-namespace InterfaceAuthor;
+namespace Authoring;
 
 /// <summary>
-/// Writes a tree of scene objects as a template document: each object's name, tag, layer, activation and transform,
-/// and each component's fields that differ from those of a new instance of its type. References inside the tree
-/// become {"$ref": id} (objects that are referenced get ids from their names); sprites, clips and data assets are
-/// named with {"$asset": name}; event lists keep their calls. Read-only fields are wiring that code makes and are
-/// left out. A value the document format cannot hold stops the writer with the field that holds it.
+/// Writes trees of live scene objects as a scene or template document: each object's name, tag, layer, activation and
+/// transform, and each component, by its full type name, with the fields that differ from those of a new instance of
+/// its type. References inside the trees become {"$ref": id} (objects that are referenced get ids from their names);
+/// an object marked as a <see cref="TemplateInstance"/> is written as an instance of its template, and references into
+/// it go by path. Materials, sprites, clips, data assets and templates outside the trees are named with
+/// {"$asset": name}; event lists keep their calls. Read-only fields are wiring that code makes and are left out. A
+/// value the document format cannot hold stops the writer with the field that holds it.
 /// </summary>
 public sealed class DocumentWriter
 {
@@ -21,21 +23,32 @@ public sealed class DocumentWriter
     readonly HashSet<string> _usedIds = new(StringComparer.Ordinal);
     readonly HashSet<SceneObject> _inTree = new();
     readonly Dictionary<Type, object> _defaults = new();
+    readonly bool _inlineMaterials;
 
-    public static string Write(SceneObject root, string comment)
+    DocumentWriter(bool inlineMaterials) => _inlineMaterials = inlineMaterials;
+
+    public static string Write(SceneObject root, string comment) => Write([root], comment);
+
+    /// <param name="inlineMaterials">Write each material's settings in place; otherwise a material is named, as a file of content/materials.</param>
+    public static string Write(IReadOnlyList<SceneObject> roots, string comment, bool inlineMaterials = false)
     {
-        var writer = new DocumentWriter();
-        writer.Collect(root);
-        writer.Collect(root, collectReferences: true);
+        var writer = new DocumentWriter(inlineMaterials);
+        foreach (var root in roots) writer.Collect(root);
+        foreach (var root in roots) writer.Collect(root, collectReferences: true);
         var text = new StringBuilder($"// {comment}\n{{\n  \"objects\": [\n");
-        writer.WriteObject(text, root, "    ");
-        text.Append("\n  ]\n}\n");
+        for (int i = 0; i < roots.Count; i++)
+        {
+            writer.WriteObject(text, roots[i], "    ");
+            text.Append(i < roots.Count - 1 ? ",\n" : "\n");
+        }
+        text.Append("  ]\n}\n");
         return text.ToString();
     }
 
     void Collect(SceneObject obj, bool collectReferences = false)
     {
         if (!collectReferences) _inTree.Add(obj);
+        else if (IsInstance(obj, out _)) return;
         else
             foreach (var component in obj.Components)
                 foreach (var field in WrittenFields(component))
@@ -43,16 +56,38 @@ public sealed class DocumentWriter
         foreach (var child in obj.Transform.Children) Collect(child.Object, collectReferences);
     }
 
+    static bool IsInstance(SceneObject obj, out string template)
+    {
+        template = obj.GetComponent<TemplateInstance>()?.Template ?? "";
+        return template.Length > 0;
+    }
+
+    /// <summary>The template instance <paramref name="obj"/> lies inside (itself excluded), with its path from the instance's root.</summary>
+    static (SceneObject Instance, string Path)? InsideInstance(SceneObject obj)
+    {
+        var path = new List<string>();
+        for (var node = obj.Transform; node.Parent != null; node = node.Parent)
+        {
+            path.Insert(0, node.Object.Name);
+            if (IsInstance(node.Parent.Object, out _)) return (node.Parent.Object, string.Join('/', path));
+        }
+        return null;
+    }
+
     void NoteReferences(object? value)
     {
         switch (value)
         {
             case SceneObject or Transform or Component:
-                IdOf(ObjectOf(value));
+                var target = ObjectOf(value);
+                if (_inTree.Contains(target)) IdOf(InsideInstance(target)?.Instance ?? target);
                 break;
             case EventList events:
                 foreach (var call in events.Calls)
-                    if (call.Target != null) IdOf(call.Target.Object);
+                {
+                    NoteReferences(call.Target);
+                    NoteReferences(call.Argument);
+                }
                 break;
             case IList list:
                 foreach (var item in list) NoteReferences(item);
@@ -77,6 +112,11 @@ public sealed class DocumentWriter
     {
         string inner = indent + "  ";
         text.Append(indent).Append("{\n").Append(inner).Append(Spaced(Compact(json => WriteObjectKeys(json, obj))).TrimStart('{').TrimEnd('}').Trim());
+        if (IsInstance(obj, out _))
+        {
+            text.Append('\n').Append(indent).Append('}');
+            return;
+        }
         if (obj.Components.Count > 0)
         {
             text.Append(",\n").Append(inner).Append("\"components\": [\n");
@@ -105,6 +145,7 @@ public sealed class DocumentWriter
     void WriteObjectKeys(Utf8JsonWriter json, SceneObject obj)
     {
         json.WriteStartObject();
+        if (IsInstance(obj, out var template)) json.WriteString("template", template);
         json.WriteString("name", obj.Name);
         if (_ids.TryGetValue(obj, out var id)) json.WriteString("id", id);
         if (obj.Tag != SceneObject.Untagged) json.WriteString("tag", obj.Tag);
@@ -156,7 +197,7 @@ public sealed class DocumentWriter
     void WriteComponent(Utf8JsonWriter json, Component component)
     {
         json.WriteStartObject();
-        json.WriteString("type", component.GetType().Name);
+        json.WriteString("type", TypeName(component.GetType()));
         if (component is Behaviour { Enabled: false }) json.WriteBoolean("enabled", false);
         var fresh = DefaultOf(component.GetType());
         var fields = WrittenFields(component).Where(f => !SameValue(f.GetValue(component), f.GetValue(fresh))).ToList();
@@ -165,12 +206,22 @@ public sealed class DocumentWriter
             json.WriteStartObject("fields");
             foreach (var field in fields)
             {
-                json.WritePropertyName(field.Name);
+                json.WritePropertyName(DocumentName(field));
                 WriteValue(json, field.GetValue(component), $"{component.Object.Name}/{component.GetType().Name}.{field.Name}");
             }
             json.WriteEndObject();
         }
         json.WriteEndObject();
+    }
+
+    /// <summary>The name a document gives the type: its full name, so two types of one short name stay apart.</summary>
+    static string TypeName(Type type) => (type.FullName ?? type.Name).Replace('+', '.');
+
+    /// <summary>A field's name in a document; an auto-property's field goes by the property's name.</summary>
+    static string DocumentName(FieldInfo field)
+    {
+        const string suffix = ">k__BackingField";
+        return field.Name.StartsWith('<') && field.Name.EndsWith(suffix, StringComparison.Ordinal) ? field.Name[1..^suffix.Length] : field.Name;
     }
 
     static IEnumerable<FieldInfo> WrittenFields(Component component) =>
@@ -187,8 +238,15 @@ public sealed class DocumentWriter
         (null, null) => true,
         (EventList x, EventList y) => x.Calls.Count == 0 && y.Calls.Count == 0,
         (IList x, IList y) => x.Count == y.Count && Enumerable.Range(0, x.Count).All(i => SameValue(x[i], y[i])),
-        _ => Equals(a, b),
+        _ => Equals(a, b) || IsPlainRecord(a) && a!.GetType() == b?.GetType() && SameFields(a, b),
     };
+
+    /// <summary>A value kept by its fields rather than by identity: not a scene object, component or asset.</summary>
+    static bool IsPlainRecord(object? value) =>
+        value != null && value.GetType().IsClass && value is not (SceneObject or Transform or Component or DataAsset or Material or AudioClip or Sprite or string);
+
+    static bool SameFields(object a, object b) =>
+        a.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => SameValue(f.GetValue(a), f.GetValue(b)));
 
     void WriteValue(Utf8JsonWriter json, object? value, string where)
     {
@@ -206,8 +264,10 @@ public sealed class DocumentWriter
             case Sprite sprite: WriteAsset(json, sprite.Name); break;
             case AudioClip clip: WriteAsset(json, clip.Name); break;
             case DataAsset asset: WriteAsset(json, asset.Name); break;
-            case SceneObject or Transform: WriteReference(json, ObjectOf(value), null); break;
-            case Component component: WriteReference(json, component.Object, component.GetType().Name); break;
+            case Material material when !_inlineMaterials: WriteAsset(json, material.Name); break;
+            case Material material: WriteMaterial(json, material); break;
+            case SceneObject or Transform: WriteReference(json, ObjectOf(value), null, where); break;
+            case Component component: WriteReference(json, component.Object, component.GetType(), where); break;
             case EventList events: WriteEvents(json, events, where); break;
             case IList list:
                 json.WriteStartArray();
@@ -226,7 +286,7 @@ public sealed class DocumentWriter
             if (call.Target == null) throw new InvalidOperationException($"{where} has a call of '{call.Method}' without a target.");
             json.WriteStartObject();
             json.WritePropertyName("target");
-            WriteReference(json, call.Target.Object, call.Target.GetType().Name);
+            WriteReference(json, call.Target.Object, call.Target.GetType(), where);
             json.WriteString("method", call.Method);
             if (call.HasArgument)
             {
@@ -238,11 +298,40 @@ public sealed class DocumentWriter
         json.WriteEndArray();
     }
 
-    void WriteReference(Utf8JsonWriter json, SceneObject target, string? componentType)
+    /// <summary>An object or component of the trees, inside a template instance by path; a template outside them by name.</summary>
+    void WriteReference(Utf8JsonWriter json, SceneObject target, Type? componentType, string where)
+    {
+        if (!_inTree.Contains(target))
+        {
+            if (!target.IsTemplate || target.Transform.Parent != null)
+                throw new InvalidOperationException($"{where} refers to '{target.Name}', which lies outside the written trees and is no template.");
+            WriteAsset(json, target.Name);
+            return;
+        }
+        json.WriteStartObject();
+        if (InsideInstance(target) is { } inside)
+        {
+            json.WriteString("$ref", IdOf(inside.Instance));
+            json.WriteString("path", inside.Path);
+        }
+        else json.WriteString("$ref", IdOf(target));
+        if (componentType != null) json.WriteString("component", TypeName(componentType));
+        json.WriteEndObject();
+    }
+
+    static void WriteMaterial(Utf8JsonWriter json, Material material)
     {
         json.WriteStartObject();
-        json.WriteString("$ref", IdOf(target));
-        if (componentType != null) json.WriteString("component", componentType);
+        json.WriteString("Name", material.Name);
+        json.WritePropertyName("Color");
+        WriteColor(json, material.Color);
+        if (material.Emission != Color.Black)
+        {
+            json.WritePropertyName("Emission");
+            WriteColor(json, material.Emission);
+        }
+        if (material.Transparent) json.WriteBoolean("Transparent", true);
+        if (material.Unlit) json.WriteBoolean("Unlit", true);
         json.WriteEndObject();
     }
 

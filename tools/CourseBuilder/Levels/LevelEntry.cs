@@ -1,0 +1,28 @@
+using CourseBuilder.Course;
+using CourseBuilder.Sections;
+using Game.LevelFlow;
+using Game.Pieces;
+
+namespace CourseBuilder.Levels;
+
+/// <summary>
+/// One level the builder makes: its scene, the theme of its family, where it starts and its sections. Its document's
+/// name and its music come from the scene's row of the level table, whose family the theme must serve. Every level
+/// ends at its last checkpoint, under the finish banner.
+/// </summary>
+public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IReadOnlyList<ISection> Sections)
+{
+    public LevelRow Row => LevelTable.Row(Scene) ?? throw new InvalidOperationException($"The level table has no row for {Scene}.");
+
+    /// <summary>The course built from the sections, in order.</summary>
+    public CourseBuild Build()
+    {
+        if (Row.Family != Theme.Name) throw new InvalidOperationException($"{Scene} is of the {Row.Family ?? "no"} family; the {Theme.Name} theme does not serve it.");
+        var course = new CourseBuild(Theme, Start);
+        foreach (var section in Sections) course.Add(section);
+        return course.Add(new FinishBanner());
+    }
+
+    /// <summary>The level's scene document, by path relative to the content folder, with its text; each call builds the level once.</summary>
+    public (string Path, string Text) Document() => LevelFiles.Scene(Row.Document, Build(), Start, Row.Music);
+}
