@@ -1,9 +1,6 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Services;
-using Game.LevelFlow;
-using Game.Player;
-using Game.Screens;
 
 namespace CheckpointDash;
 
@@ -57,9 +54,7 @@ public static class Program
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
             if (host.Runtime.Scenes.ActiveScene.LoadFailure is { } failure) return ShowStartFailure(host, options, failure, fileLog);
-            SplashSceneManager.StartInCataloguedScene();
-            DirectStartUp.Begin();
-            if (options.Autoplay) Autopilot.Engage();
+            GameSetup.BeginPlay(options.Autoplay);
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
             return screenshotWritten && statsWritten && host.Runtime.Logs.Exceptions == 0 ? 0 : 1;
