@@ -22,6 +22,7 @@ internal static class InterfaceWiring
         parts.Gameplay.Transform.Parent!.Object.AddComponent<CanvasInGame>();
         SetReferences(gui, parts, messages);
         WireGameplay(parts, gui, actions, pause);
+        WireFightPanels(parts);
         WireDeathPopups(parts, actions);
         WireProgressPopups(parts, gui);
         WireSystemPopups(parts, gui, actions, pause);
@@ -58,6 +59,22 @@ internal static class InterfaceWiring
         actions._jetpackBtn = Booster(parts.JetpackBooster, actions, nameof(LevelActions.BtnJetPack));
         actions._highJumpBtn = Booster(parts.HighJumpBooster, actions, nameof(LevelActions.BtnHighJump));
         actions._shieldBtn = Booster(parts.ShieldBooster, actions, nameof(LevelActions.BtnShield));
+    }
+
+    static void WireFightPanels(InterfaceParts parts)
+    {
+        var fight = parts.FightPanel.Panel.AddComponent<FightPanel>();
+        fight._reloadFill = parts.FightPanel.Reload;
+        fight._hint = parts.FightPanel.Hint;
+        var boss = parts.BossPanel;
+        var reload = boss.Fire.Object.AddComponent<Game.Bots.FireBoss>();
+        reload._eventFireTrigger = boss.Fire;
+        reload._fireReloadFill = boss.Reload;
+        var panel = boss.Panel.AddComponent<BossPanel>();
+        panel._hpFill = boss.Health;
+        panel._fireBoss = reload;
+        panel._fireButton = boss.Fire.Object;
+        Calls(boss.Fire, panel, nameof(BossPanel.Fire));
     }
 
     static ReloadButton Booster(Booster booster, LevelActions actions, string method)

@@ -53,8 +53,10 @@ internal static class LevelInterface
         parts.Message = GameplayHud.MessageLine(canvas);
         parts.ColorRoom = Panel(canvas, "Colour room panel");
         parts.RedGreenLight = Panel(canvas, "Red green light panel");
-        parts.Fight = Panel(canvas, "Fight panel");
-        parts.Boss = Panel(canvas, "Boss panel");
+        parts.FightPanel = FightPanels.Fight(canvas);
+        parts.Fight = parts.FightPanel.Panel;
+        parts.BossPanel = FightPanels.Boss(canvas);
+        parts.Boss = parts.BossPanel.Panel;
         parts.Aim = UiKit.Node(canvas, "Aim").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         parts.Aim.MayOverlap = true;
         parts.Aim.Object.SetActive(false);
@@ -113,6 +115,8 @@ internal sealed class InterfaceParts
     public Booster JetpackBooster = null!, HighJumpBooster = null!, ShieldBooster = null!;
     public SceneObject ColorRoom = null!, RedGreenLight = null!, Fight = null!, Boss = null!, Rip = null!, BlackCover = null!;
     public AnchoredRect Aim = null!;
+    public FightParts FightPanel = null!;
+    public BossParts BossPanel = null!;
     public DeathPopup Revive = null!, Skip = null!;
     public CheckpointPopup Checkpoint = null!;
     public RatingPopup Rating = null!;

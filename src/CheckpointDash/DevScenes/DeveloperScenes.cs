@@ -20,5 +20,6 @@ public static class DeveloperScenes
         .Register(Playground.PlaygroundScene.Name, Playground.PlaygroundScene.Build)
         .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)
         .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build)
-        .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build);
+        .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build)
+        .Register(Enemies.EnemyYardScene.Name, Enemies.EnemyYardScene.Build);
 }

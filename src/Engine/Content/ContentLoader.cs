@@ -15,7 +15,7 @@ namespace Engine;
 public sealed class ContentLoader : EngineSystem
 {
     public const string BundledFolder = "remote";
-    public const int MaxDocumentBytes = 1 << 20;
+    public const int MaxDocumentBytes = (int)RemoteDocument.MaxBytes;
     public const int MaxPictureBytes = 16 << 20;
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -183,6 +183,14 @@ public sealed class ContentLoader : EngineSystem
         new($"The content address '{address}' is refused ({problem}); nothing was fetched.",
             new ContentFetchException(problem ?? "refused", new ContentFetchResult(0, problem ?? "refused")));
 
+    /// <summary>The server could not be reached: told by the kind of failure, as its text names the host and port, which must not read as a status.</summary>
+    static ContentLoadException RequestFailed(string address, HttpRequestException http)
+    {
+        var reason = $"the request failed ({http.HttpRequestError})";
+        return new ContentLoadException($"Loading '{address}' failed: {reason}",
+            new ContentFetchException(reason, new ContentFetchResult((int?)http.StatusCode ?? 0, reason), http));
+    }
+
     static ContentLoadException Explain(string address, Exception e, bool timedOut, TimeSpan timeout)
     {
         if (timedOut && e is OperationCanceledException)
@@ -191,8 +199,7 @@ public sealed class ContentLoader : EngineSystem
         return e switch
         {
             ContentFetchException fetch => new ContentLoadException($"Loading '{address}' failed: {fetch.Message}", fetch),
-            HttpRequestException http => new ContentLoadException($"Loading '{address}' failed: {http.Message}",
-                new ContentFetchException(http.Message, new ContentFetchResult((int?)http.StatusCode ?? 0, http.Message), http)),
+            HttpRequestException http => RequestFailed(address, http),
             IOException io => new ContentLoadException($"Loading '{address}' failed: {io.Message}",
                 new ContentFetchException(io.Message, new ContentFetchResult(0, io.Message), io)),
             JsonException or InvalidDataException or InvalidOperationException or FormatException or NotSupportedException =>

@@ -30,7 +30,7 @@ internal sealed class ContentSource
     public async Task<byte[]> FetchAsync(string address, int maxBytes, CancellationToken cancel)
     {
         var location = Locate(address, out var problem) ?? throw new ContentFetchException($"The address '{address}' is refused: {problem}.", new ContentFetchResult(0, problem!));
-        return _path.IsServer ? await FromServer(location, maxBytes, cancel).ConfigureAwait(false) : await FromFolder(location, maxBytes, cancel).ConfigureAwait(false);
+        return _path.IsServer ? await FromServer(location, address, maxBytes, cancel).ConfigureAwait(false) : await FromFolder(location, maxBytes, cancel).ConfigureAwait(false);
     }
 
     static async Task<byte[]> FromFolder(string file, int maxBytes, CancellationToken cancel)
@@ -41,7 +41,8 @@ internal sealed class ContentSource
         return await File.ReadAllBytesAsync(file, cancel).ConfigureAwait(false);
     }
 
-    async Task<byte[]> FromServer(string url, int maxBytes, CancellationToken cancel)
+    /// <summary>Messages name the address, not the URL: a port number must not read as a status code to whoever reads them.</summary>
+    async Task<byte[]> FromServer(string url, string address, int maxBytes, CancellationToken cancel)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
         bool known = _bodies.TryGetValue(url, out var kept);
@@ -50,14 +51,14 @@ internal sealed class ContentSource
         if (response.StatusCode == HttpStatusCode.NotModified && known) return kept.Body;
         int code = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
-            throw new ContentFetchException($"HTTP/1.1 {code} {response.ReasonPhrase} for {url}", new ContentFetchResult(code, $"HTTP/1.1 {code} {response.ReasonPhrase}"));
-        if (response.Content.Headers.ContentLength is { } length && length > maxBytes) throw TooLarge(url, length, maxBytes);
-        var body = await ReadLimited(response.Content, url, maxBytes, cancel).ConfigureAwait(false);
+            throw new ContentFetchException($"HTTP/1.1 {code} {response.ReasonPhrase}", new ContentFetchResult(code, $"HTTP/1.1 {code} {response.ReasonPhrase}"));
+        if (response.Content.Headers.ContentLength is { } length && length > maxBytes) throw TooLarge(address, length, maxBytes);
+        var body = await ReadLimited(response.Content, address, maxBytes, cancel).ConfigureAwait(false);
         if (response.Headers.ETag is { } etag) _bodies[url] = (etag.Tag, body);
         return body;
     }
 
-    static async Task<byte[]> ReadLimited(HttpContent content, string url, int maxBytes, CancellationToken cancel)
+    static async Task<byte[]> ReadLimited(HttpContent content, string address, int maxBytes, CancellationToken cancel)
     {
         await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var buffer = new MemoryStream();
@@ -65,11 +66,11 @@ internal sealed class ContentSource
         int read;
         while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
-            if (buffer.Length + read > maxBytes) throw TooLarge(url, buffer.Length + read, maxBytes);
+            if (buffer.Length + read > maxBytes) throw TooLarge(address, buffer.Length + read, maxBytes);
             buffer.Write(chunk, 0, read);
         }
         if (content.Headers.ContentLength is { } expected && buffer.Length != expected)
-            throw new ContentFetchException($"The body of {url} ended after {buffer.Length} of {expected} bytes.", new ContentFetchResult(200, "truncated body"));
+            throw new ContentFetchException($"The body of '{address}' ended after {buffer.Length} of {expected} bytes.", new ContentFetchResult(200, "truncated body"));
         return buffer.ToArray();
     }
 

@@ -18,6 +18,9 @@ public static class PhysicsLayers
     public const int Bullet = 9;
     public const int Trigger = 10;
 
+    /// <summary>Shots fired by bots: they meet the player and the ground, never a bot or another shot.</summary>
+    public const int BotBullet = 11;
+
     public const int Count = 32;
 
     /// <summary>A mask holding every layer.</summary>
@@ -33,6 +36,9 @@ public static class PhysicsLayers
     [
         // Two shots fired together converge on one target; they must not stop each other on the way.
         (Bullet, Bullet),
+        (BotBullet, BotBullet),
+        (BotBullet, Bullet),
+        (BotBullet, Bot),
     ];
 
     static string[] BuildNames()
@@ -48,6 +54,7 @@ public static class PhysicsLayers
         names[Bot] = "Bot";
         names[Bullet] = "Bullet";
         names[Trigger] = "Trigger";
+        names[BotBullet] = "BotBullet";
         return names;
     }
 

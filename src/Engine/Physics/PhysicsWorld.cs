@@ -53,6 +53,9 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
 
     public bool LayersCollide(int a, int b) => (_layerMatrix[a] & (1 << b)) != 0;
 
+    /// <summary>The mask of the layers that <paramref name="layer"/> collides with, for queries that stand in for a moving collider.</summary>
+    public int CollisionMaskOf(int layer) => layer is >= 0 and < PhysicsLayers.Count ? _layerMatrix[layer] : PhysicsLayers.Everything;
+
     /// <summary>Lets two layers collide, contact and raise trigger events with each other, or stops them.</summary>
     public void SetLayersCollide(int a, int b, bool collide)
     {

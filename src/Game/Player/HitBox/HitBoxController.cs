@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Bots;
 using Game.LevelFlow;
 using Game.Mechanics;
 using Game.Player;
@@ -23,6 +24,7 @@ public sealed class HitBoxController : Behaviour
     /// <summary>The tag of the volumes that offer the jetpack.</summary>
     public const string JetpackOfferTag = "JetpackGUI";
 
+    public const string MessNeedBazooka = "You need to carry Bazooka";
     public const string MessNeedWeapon = "You need to equip weapon";
     public const string MessFindBoom = "Find Boom !!";
 
@@ -33,6 +35,7 @@ public sealed class HitBoxController : Behaviour
     [NonSerialized] SceneObject? _boxCarry;
     [NonSerialized] SceneObject? _bazookaCarry;
     [NonSerialized] SceneObject? _bazookaFruit;
+    [NonSerialized] Bazooka? _bazooka;
     [NonSerialized] SceneObject? _boomCarry;
     [NonSerialized] readonly List<ObjClick> _listObjClick = new();
     [NonSerialized] RoutineHandle? _exitMoving;
@@ -69,6 +72,7 @@ public sealed class HitBoxController : Behaviour
         var player = _playerController;
         if (player == null || IsOwnBody(other)) return;
         Tell(_enterReceivers, other, player, static (receiver, p) => receiver.OnPlayerEnter(p));
+        if (other.GetComponent<BulletIdle>() is { } ammunition && !TakeAmmunition(ammunition)) return;
         if (other.GetComponent<CheckPoint>() is { } checkPoint) GameManager.Instance?.SaveCheckPoint(checkPoint.Id);
         other.GetComponent<GlassBreak>()?.Break();
         other.GetComponent<TrggerOpenDoor>()?.OpenDoor();
@@ -124,6 +128,23 @@ public sealed class HitBoxController : Behaviour
             StopRoutine(_exitMoving);
             _exitMoving = StartRoutine(LeavePlatform());
         }
+    }
+
+    /// <summary>
+    /// Bazooka ammunition: outside a boss fight it needs a carried bazooka, and a loaded bazooka takes no more. False
+    /// when the pickup stays where it is and the collider is handled no further.
+    /// </summary>
+    bool TakeAmmunition(BulletIdle ammunition)
+    {
+        if (_bazookaCarry == null && GuiManager.Current?.BossGUI is not { ActiveSelf: true })
+        {
+            GuiManager.Current?.ShowMess(MessNeedBazooka);
+            return false;
+        }
+        if (_bazooka != null && _bazooka.CanShoot) return false;
+        ammunition.AddBullet();
+        if (_bazooka != null) _bazooka.CanShoot = true;
+        return true;
     }
 
     /// <summary>Calls every receiver of a kind on the other collider's object.</summary>
@@ -267,6 +288,7 @@ public sealed class HitBoxController : Behaviour
         _modelManager = _playerController?.Model;
         if (_modelManager == null) return;
         _bazookaFruit = _modelManager.Bazooka;
+        _bazooka = _bazookaFruit?.GetComponent<Bazooka>();
         var anim = _playerController!.Anim;
         if (_bazookaCarry != null)
         {

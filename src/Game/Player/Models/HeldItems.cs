@@ -26,9 +26,39 @@ internal static class HeldItems
         model.Bazooka = Item("Bazooka", body,
             Part.Of(PrimitiveShape.Cylinder, new(0.21f, 0.2f, 0.1f), new(0.13f, 0.8f, 0.13f), Olive, pitch: 90f),
             Part.Of(PrimitiveShape.Cylinder, new(0.21f, 0.2f, 0.52f), new(0.16f, 0.06f, 0.16f), Soot, pitch: 90f));
+        ArmBazooka(model.Bazooka, new Vector3(0.21f, 0.2f, 0.62f));
         model.Boom = Item("Boom", body,
             Part.Of(PrimitiveShape.Sphere, new(0f, -0.12f, 0.3f), new(0.26f, 0.26f, 0.26f), Soot),
             Part.Of(PrimitiveShape.Cylinder, new(0f, 0.03f, 0.3f), new(0.03f, 0.08f, 0.03f), Gold));
+    }
+
+    /// <summary>The bazooka fires homing rockets at the boss by itself, from its mouth, with a bang and a flash.</summary>
+    static void ArmBazooka(SceneObject item, Vector3 mouth)
+    {
+        var muzzle = new SceneObject("Muzzle", item.Transform);
+        muzzle.Transform.LocalPosition = mouth;
+        var flash = muzzle.AddComponent<ParticleEffect>();
+        flash.PlayOnActivate = false;
+        flash.Looping = false;
+        flash.Duration = 0.3f;
+        flash.EmissionRate = 0f;
+        flash.MaxParticles = 16;
+        flash.Bursts.Add(new ParticleBurst(0f, 12));
+        flash.StartColor = new Color(1f, 0.7f, 0.25f);
+        flash.StartSpeedMin = 0.5f;
+        flash.StartSpeedMax = 2f;
+        flash.StartLifetimeMin = 0.1f;
+        flash.StartLifetimeMax = 0.25f;
+        flash.StartSizeMin = 0.08f;
+        flash.StartSizeMax = 0.18f;
+        flash.SpreadAngle = 40f;
+        flash.Additive = true;
+        var sound = item.AddComponent<AudioSource>();
+        sound.Clip = SoundLibrary.Get("rocket_launch");
+        var bazooka = item.AddComponent<Game.Bots.Bazooka>();
+        bazooka._hitPointPrefab = muzzle.Transform;
+        bazooka._fx = flash;
+        bazooka._bulletPrefabs.Add(Game.Bots.ShotTemplates.Rocket());
     }
 
     static Transform Point(Transform root, string name) =>

@@ -51,6 +51,7 @@ public sealed class GuiManager : MMSingleton<GuiManager>
         _blackGUI?.SetActive(false);
         if (!_isGamePlay) return;
         ShowBossGUI(false);
+        ShowFightGUI(false);
         ShowJetPackButton(false);
         _colorGUI?.SetActive(false);
         _redGreenGUI?.SetActive(false);
@@ -143,10 +144,8 @@ public sealed class GuiManager : MMSingleton<GuiManager>
         _gameplayGUI?.SetActive(!isShow);
     }
 
-    /// <summary>The weapon fight has no panel of its own: the call is kept for the hit box and changes nothing.</summary>
-    public void ShowFightGUI(bool isShow)
-    {
-    }
+    /// <summary>The fight panel (the carried bazooka's reload) shows while the bazooka is carried.</summary>
+    public void ShowFightGUI(bool isShow) => _fightGUI?.SetActive(isShow);
 
     public void ShowColorGUI(bool show) => _colorGUI?.SetActive(show);
 
