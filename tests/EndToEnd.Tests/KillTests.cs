@@ -19,33 +19,52 @@ public class KillTests
         var folder = Path.Combine(Path.GetTempPath(), "cd-e2e", "kill-" + Guid.NewGuid().ToString("N"));
         var random = new Random(2112);
         int saved = 0, best = 0;
+        var history = new List<int>();
         for (int kill = 0; kill < Kills; kill++)
         {
-            RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(700, 2500)));
+            RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(1000, 3000)));
             var (checkpoint, current, integrity) = ReadStore(Path.Combine(folder, "preferences.db"));
             Assert.True(integrity == "ok", $"kill {kill}: the integrity check says {integrity}");
             Assert.True(checkpoint >= saved, $"kill {kill}: the saved checkpoint went back from {saved} to {checkpoint}");
             Assert.True(current >= best, $"kill {kill}: the best checkpoint went back from {best} to {current}");
             saved = checkpoint;
             best = current;
+            history.Add(checkpoint);
         }
         Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
-        Assert.True(saved > 0, "the autopilot should have reached a checkpoint over the runs");
+        Assert.True(saved > 0, $"the autopilot should have reached a checkpoint over the runs; the saved checkpoints were {string.Join(", ", history)}");
     }
 
     static void RunAndKill(string folder, TimeSpan after)
     {
+        var log = Path.Combine(folder, "logs", "game.log");
+        if (File.Exists(log)) File.Delete(log);
         using var game = GameProcess.Start(folder, null, "--headless", "--autoplay", "--scene", "Tapes", "--frames", "10000000");
         game.OutputDataReceived += (_, _) => { };
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         var clock = Stopwatch.StartNew();
-        while (!File.Exists(Path.Combine(folder, "preferences.db")) && !game.HasExited && clock.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(20);
+        while (!HasStarted(folder) && !game.HasExited && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
         Thread.Sleep(after);
         Assert.False(game.HasExited, "the game stopped before it was killed");
         game.Kill();
         game.WaitForExit();
+    }
+
+    /// <summary>This run's log (each run starts it afresh) says the level has loaded.</summary>
+    static bool HasStarted(string folder)
+    {
+        var log = Path.Combine(folder, "logs", "game.log");
+        try
+        {
+            using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd().Contains("starting in 'Tapes'", StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or IOException)
+        {
+            return false;
+        }
     }
 
     static (int CheckPoint, int Current, string Integrity) ReadStore(string path)

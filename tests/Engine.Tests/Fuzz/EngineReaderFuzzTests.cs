@@ -10,6 +10,7 @@ namespace Engine.Tests.Fuzz;
 /// Every reader of the engine fed hostile variants of the files it really reads: no exception escapes, every problem
 /// is logged with the file it is in, and a scene still builds.
 /// </summary>
+[Collection(FuzzCollection.Name)]
 public class EngineReaderFuzzTests
 {
     const int Cases = 150;

@@ -13,6 +13,7 @@ namespace Game.Tests.Fuzz;
 /// beside them, the catalogues, the remote configuration read through the game's front, services.json and the
 /// character files. No exception escapes, every problem names where it was, and a scene still builds and runs.
 /// </summary>
+[Collection(FuzzCollection.Name)]
 public class GameReaderFuzzTests
 {
     static string Shipped(string relative) => File.ReadAllText(ContentFolder.FileOf(relative));
