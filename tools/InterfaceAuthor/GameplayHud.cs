@@ -6,8 +6,9 @@ namespace InterfaceAuthor;
 
 /// <summary>
 /// The always-on part of the in-level interface: the play-time clock at the top left, the settings and home buttons
-/// at the top right, the message line under the top edge, and the three booster buttons left of the jump button,
-/// each with an advert badge and a dark radial fill that runs down while the booster lasts.
+/// at the top right, the message line under the top edge, and the three booster buttons in a row at the right edge
+/// above the jump and jetpack buttons, each with an advert badge and a dark radial fill that runs down while the
+/// booster lasts.
 /// </summary>
 internal static class GameplayHud
 {
@@ -15,11 +16,14 @@ internal static class GameplayHud
     public const float TopButtonSize = 120f;
     public const float BoosterSize = 150f;
 
-    /// <summary>Where the booster row ends on the right: clear of the touch controls' jump and jetpack buttons.</summary>
-    public const float BoosterRowRight = 360f;
+    /// <summary>Where the booster row ends on the right: at the screen's margin, so on every window shape it stays clear of the player in the middle.</summary>
+    public const float BoosterRowRight = Margin;
 
-    /// <summary>Where the booster row starts from the bottom: above the strip a banner advert takes at the bottom centre.</summary>
-    public const float BoosterRowBottom = 175f;
+    /// <summary>
+    /// Where the booster row starts from the bottom: above the touch controls' jump and jetpack buttons (up to 495)
+    /// and far above the strip a banner advert takes at the bottom centre.
+    /// </summary>
+    public const float BoosterRowBottom = 540f;
 
     public static Label Clock(Transform parent)
     {

@@ -51,8 +51,8 @@ internal static class LevelInterface
         parts.HighJumpBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.HighJump, ButtonStyle.Primary, 1, "High jump booster");
         parts.ShieldBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Shield, ButtonStyle.Accent, 2, "Shield booster");
         parts.Message = GameplayHud.MessageLine(canvas);
-        parts.ColorRoom = Panel(canvas, "Colour room panel");
-        parts.RedGreenLight = Panel(canvas, "Red green light panel");
+        parts.ColorRoom = RuleRoomPanels.Colour(canvas);
+        parts.RedGreenLight = RuleRoomPanels.Light(canvas);
         parts.FightPanel = FightPanels.Fight(canvas);
         parts.Fight = parts.FightPanel.Panel;
         parts.BossPanel = FightPanels.Boss(canvas);
@@ -61,14 +61,6 @@ internal static class LevelInterface
         parts.Aim.MayOverlap = true;
         parts.Aim.Object.SetActive(false);
         parts.Rip = Rip(canvas);
-    }
-
-    /// <summary>An empty full-screen panel, hidden, for a mechanic that brings its own controls.</summary>
-    static SceneObject Panel(Transform canvas, string name)
-    {
-        var panel = Pieces.Layer(canvas, name).Object;
-        panel.SetActive(false);
-        return panel;
     }
 
     /// <summary>The death overlay: a red veil with a word on it.</summary>

@@ -21,5 +21,6 @@ public static class DeveloperScenes
         .Register(LoopYard.LoopYardScene.Name, LoopYard.LoopYardScene.Build)
         .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build)
         .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build)
-        .Register(Enemies.EnemyYardScene.Name, Enemies.EnemyYardScene.Build);
+        .Register(Enemies.EnemyYardScene.Name, Enemies.EnemyYardScene.Build)
+        .Register(RuleRooms.RuleRoomsScene.Name, RuleRooms.RuleRoomsScene.Build);
 }

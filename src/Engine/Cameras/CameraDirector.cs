@@ -12,6 +12,7 @@ public sealed class CameraDirector : EngineSystem
     /// <summary>Seconds a change of camera takes; 0 cuts.</summary>
     public float BlendTime = 0.8f;
 
+    bool _cutNext;
     CameraPose _blendFrom;
     float _blendElapsed;
     float _blendDuration;
@@ -29,6 +30,8 @@ public sealed class CameraDirector : EngineSystem
 
     protected override void OnAfterFrame()
     {
+        bool cut = _cutNext;
+        _cutNext = false;
         var best = PickLive();
         if (best == null)
         {
@@ -37,7 +40,7 @@ public sealed class CameraDirector : EngineSystem
         }
         float dt = Runtime.Time.UnscaledDelta;
         bool changed = best != Live;
-        bool blend = changed && _hasShown && BlendTime > 0f;
+        bool blend = changed && _hasShown && BlendTime > 0f && !cut;
         if (changed)
         {
             Live = best;
@@ -54,6 +57,9 @@ public sealed class CameraDirector : EngineSystem
         }
         Apply(shown);
     }
+
+    /// <summary>A change of camera later in this frame cuts instead of blending: after a respawn the view is at once where the player is.</summary>
+    public void CutNext() => _cutNext = true;
 
     VirtualCamera? PickLive()
     {

@@ -107,6 +107,7 @@ public sealed partial class PlayerController
         StopDying();
         if (_controller != null) _controller.Enabled = false;
         Transform.SetPositionAndRotation(spawnPos.Position, spawnPos.Rotation);
+        _fallEdgeHeight = null;
         if (ModelParent != null) ModelParent.Rotation = spawnPos.Rotation;
         if (_controller != null) _controller.Enabled = true;
         _canJump = false;
@@ -165,6 +166,7 @@ public sealed partial class PlayerController
     void ComeBack()
     {
         if (GameManager.Instance is { } level) level.IsPlaying = true;
+        Runtime.Current.FindSystem<CameraDirector>()?.CutNext();
         _followCamera?.SetActive(true);
         _respawnFX?.Play();
         _canTeleport = false;

@@ -86,6 +86,7 @@ public sealed partial class PlayerController
         _isGrounded = PhysicsQuery.CheckSphere(new Vector3(root.X, root.Y - _groundedOffset, root.Z), _groundedRadius, _groundLayers, ignoreTriggers: true);
         if (!_isGrounded) return;
         if (_MovingPlatForm == null) _lastSteadyGround = root;
+        _fallEdgeHeight = root.Y;
         if (!_canJump) _landingFx?.Play();
         _canJump = true;
     }
@@ -143,6 +144,23 @@ public sealed partial class PlayerController
         _followTargetPitch = ClampAngle(_followTargetPitch + look.Y, _bottomClamp, _topClamp);
         var wanted = MathX.Euler(_cameraAngleOverride + _followTargetPitch, _followTargetYaw, 0f);
         _followCameraTarget.Rotation = MathX.Slerp(_followCameraTarget.Rotation, wanted, _cameraSmoothTime * GameTime.Delta);
+    }
+
+    /// <summary>How far below the last steady ground a player in the air counts as falling off the course.</summary>
+    const float FallDepth = 0.5f;
+
+    /// <summary>How high above that ground the camera holds while the player falls: about where it rides when following.</summary>
+    const float FallWatchHeight = 2f;
+
+    /// <summary>
+    /// Falling off the course, the camera stops at the edge and watches the fall, rather than following the player
+    /// down under the decks.
+    /// </summary>
+    void HoldCameraOverFall()
+    {
+        if (_virtualCamera is not FollowCamera follow) return;
+        bool falling = !_isGrounded && _fallEdgeHeight is { } edge && Transform.Position.Y < edge - FallDepth;
+        follow.LowestHeight = falling ? _fallEdgeHeight!.Value + FallWatchHeight : float.NegativeInfinity;
     }
 
     /// <summary>A launch pad's vertical speed; only on the ground state.</summary>

@@ -79,6 +79,9 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
     [NonSerialized] Vector3 _movingPlatformVelocity;
     [NonSerialized] Vector3? _lastSteadyGround;
 
+    /// <summary>The height of the ground last stood on since the last respawn: a fall below it is watched from there.</summary>
+    [NonSerialized] float? _fallEdgeHeight;
+
     /// <summary>The platform the player rides, whose velocity is added to every move.</summary>
     [NonSerialized] public MovingPlatform? _MovingPlatForm;
 
@@ -225,7 +228,11 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
         if (StatesRun) _currentState.OnFixUpdate();
     }
 
-    protected override void OnAfterFrame() => CameraRotation();
+    protected override void OnAfterFrame()
+    {
+        CameraRotation();
+        HoldCameraOverFall();
+    }
 
     /// <summary>Changes the movement state; nothing interrupts an attack, and during a jetpack flight the request waits for its end.</summary>
     public void ChangeState(PlayerStateMachine newState)

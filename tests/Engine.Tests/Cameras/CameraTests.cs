@@ -135,6 +135,54 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_change_of_camera_asked_to_cut_in_its_frame_cuts_and_the_next_change_blends_again()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var main = MainCamera();
+        var director = host.Runtime.System<CameraDirector>();
+        var low = Follow(Target(new Vector3(0, 0, 0)), priority: 10);
+        var high = Follow(Target(new Vector3(20, 0, 0)), priority: 20);
+        high.Object.SetActive(false);
+        host.Frames(1);
+
+        director.CutNext();
+        high.Object.SetActive(true);
+        host.Frames(1);
+        Assert.False(director.IsBlending);
+        AssertClose(new Vector3(20, 0, -6), main.Transform.Position);
+
+        director.CutNext();
+        host.Frames(1);
+        high.Object.SetActive(false);
+        host.Frames(1);
+        Assert.Same(low, director.Live);
+        Assert.True(director.IsBlending);
+    }
+
+    [Fact]
+    public void Held_at_its_lowest_height_the_follow_camera_looks_down_at_a_target_falling_below_it()
+    {
+        using var host = TestScenes.Start(_ => { });
+        var main = MainCamera();
+        var target = Target(new Vector3(0, 1, 0));
+        var follow = Follow(target);
+        follow.LowestHeight = 2f;
+        host.Frames(1);
+        AssertClose(new Vector3(0, 2, -6), main.Transform.Position);
+
+        target.Position = new Vector3(0, -5, 0);
+        host.Frames(1);
+
+        AssertClose(new Vector3(0, 2, -6), main.Transform.Position);
+        AssertClose(Vector3.Normalize(new Vector3(0, -7, 6)), main.Transform.Forward);
+
+        follow.LowestHeight = float.NegativeInfinity;
+        host.Frames(1);
+        AssertClose(new Vector3(0, -5, -6), main.Transform.Position);
+        AssertClose(Vector3.UnitZ, main.Transform.Forward);
+    }
+
+    [Fact]
     public void Among_equal_priorities_the_camera_activated_last_is_shown()
     {
         using var host = TestScenes.Start(_ => { });

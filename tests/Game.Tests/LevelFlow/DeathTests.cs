@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine;
 using Game.LevelFlow;
 using Game.Services;
 using Services.Ads;
@@ -30,6 +32,30 @@ public class DeathTests
         Assert.Equal(
             ["show_interstitial_ads popup_revive_no_thank", "show_interstitial_ads popup_revive_no_thank", "show_interstitial_ads popup_skip_no_thank"],
             level.AdvertActions);
+    }
+
+    [Fact]
+    public void A_fall_off_the_course_is_watched_from_above_the_edge_and_no_thanks_cuts_straight_back_to_the_player()
+    {
+        using var level = new LevelHost(new LevelOptions { SavedCheckPoint = 1 });
+        level.Host.Seconds(1f);
+        var camera = level.Host.Runtime.System<RenderRegistry>().MainCamera!.Transform;
+        var director = level.Host.Runtime.System<CameraDirector>();
+
+        level.Player.Transform.Position = new Vector3(40f, 0f, 10f);
+        level.Host.Seconds(1f);
+        Assert.True(level.Player.Transform.Position.Y < -5f);
+        Assert.Equal(2f, camera.Position.Y, 0.1f);
+        Assert.True(camera.Forward.Y < -0.5f, $"the camera looks along {camera.Forward}");
+
+        level.Player.Die();
+        level.Host.Seconds(2.1f);
+        level.Level.BtnNoThanks();
+        level.Host.Frames(1);
+
+        Assert.False(director.IsBlending);
+        Assert.InRange(Vector3.Distance(camera.Position, level.Player.Transform.Position), 4f, 6.5f);
+        Assert.True(camera.Position.Y > level.Player.Transform.Position.Y);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace CheckpointDash.DevScenes.RuleRooms;
 /// </summary>
 internal static class RuleRoomPieces
 {
-    public const float TileSize = 2f;
+    public const float TileSize = 2.5f;
     public const float KeyPitch = 1.6f;
     static readonly Color Wall = new(0.86f, 0.84f, 0.8f);
     static readonly Color Floor = new(0.93f, 0.9f, 0.82f);
@@ -63,8 +63,8 @@ internal static class RuleRoomPieces
     }
 
     /// <summary>
-    /// A red-green room <paramref name="length"/> long: the watched floor, the red zone over it, the figure at the far
-    /// end behind a pair of doors that a floor switch before them opens.
+    /// A red-green room <paramref name="length"/> long: the watched floor, the red zone over it, and the figure in the
+    /// far right corner, its back to the room until it turns.
     /// </summary>
     public static RedGreenRoom RedGreenRoom(Vector3 foot, float length = 14f, float width = 8f, RedGreenGUI? gui = null)
     {
@@ -86,7 +86,7 @@ internal static class RuleRoomPieces
         var zone = Shape("Red zone", room.Transform, PrimitiveShape.Box, new Vector3(0f, 0.02f, (watchedFrom + watchedTo) / 2f),
             new Vector3(width - 0.1f, 0.03f, watchedTo - watchedFrom), RedZone, glow: new Color(0.5f, 0f, 0f));
         zone.CastsShadows = false;
-        var doll = Doll(room.Transform, new Vector3(0f, 0f, length + 1.5f));
+        var doll = Doll(room.Transform, new Vector3(width / 2f - 1.3f, 0f, length - 1.5f));
         var roomBehaviour = room.AddComponent<RedGreenRoom>();
         roomBehaviour._gui = gui;
         roomBehaviour._redZone = zone.Object;
@@ -98,20 +98,23 @@ internal static class RuleRoomPieces
         return roomBehaviour;
     }
 
-    /// <summary>The watching figure, 3 m tall, its back to the room until it turns; its eyes glow red while it watches.</summary>
+    /// <summary>The watching figure, over 4 m tall, its back to the room until it turns; its eyes glow red while it watches.</summary>
     static DollRedGreen Doll(Transform room, Vector3 at)
     {
         var doll = Inactive("Figure", at, room);
-        doll.Transform.LocalRotation = Quaternion.Identity;
+        // Its face is on its −Z side: placed facing away down +Z, a half turn makes it watch the room.
+        doll.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
+        doll.Transform.LocalScale = new Vector3(1.4f);
         Shape("Dress", doll.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(1.5f, 1.8f, 1.5f), DollDress);
         Shape("Body", doll.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 2.05f, 0f), new Vector3(0.9f, 0.6f, 0.9f), new Color(1f, 0.9f, 0.3f));
         Shape("Head", doll.Transform, PrimitiveShape.Sphere, new Vector3(0f, 2.7f, 0f), new Vector3(0.8f), Skin);
         Shape("Hair", doll.Transform, PrimitiveShape.Sphere, new Vector3(0f, 2.8f, 0.08f), new Vector3(0.86f, 0.75f, 0.8f), Hair);
         var dollBehaviour = doll.AddComponent<DollRedGreen>();
-        // The face looks toward −Z, down the room, once the figure has turned.
+        Shape("Mouth", doll.Transform, PrimitiveShape.Box, new Vector3(0f, 2.55f, -0.37f), new Vector3(0.22f, 0.04f, 0.04f), Hair);
         foreach (float x in new[] { -0.16f, 0.16f })
         {
-            var eye = Shape("Eye", doll.Transform, PrimitiveShape.Sphere, new Vector3(x, 2.75f, -0.36f), new Vector3(0.14f), EyeGlow, glow: EyeGlow);
+            Shape("Eye socket", doll.Transform, PrimitiveShape.Sphere, new Vector3(x, 2.75f, -0.34f), new Vector3(0.12f), Hair);
+            var eye = Shape("Eye", doll.Transform, PrimitiveShape.Sphere, new Vector3(x, 2.75f, -0.36f), new Vector3(0.15f), EyeGlow, glow: EyeGlow);
             dollBehaviour._eyes.Add(eye.Object);
         }
         doll.SetActive(true);
@@ -139,12 +142,14 @@ internal static class RuleRoomPieces
     }
 
     /// <summary>A ladder standing at <paramref name="at"/> that a floor switch lays forward along +Z as a bridge.</summary>
-    public static RedGreenSwitchLadder LadderSwitch(Vector3 at, Vector3 switchAt, float length = 4f)
+    public static RedGreenSwitchLadder LadderSwitch(Vector3 at, Vector3 switchAt, float length = 4.6f)
     {
+        // The ladders' holder faces back along −Z: each switch turn pitches a ladder back by 90°, so the first
+        // turn stands up a ladder authored lying toward the switch and the second lays it over the gap.
         var parent = new SceneObject("Folding ladders");
         parent.Transform.Position = at;
+        parent.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
         var ladder = new SceneObject("Ladder", parent.Transform);
-        // Authored lying back the other way: the switch's first turn stands it up, its second lays it over the gap.
         ladder.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
         var plank = Block("Ladder plank", new Vector3(0f, length / 2f, 0f), new Vector3(1.4f, length, 0.15f), Wood, parent: ladder.Transform, moves: true);
         plank.Transform.LocalRotation = Quaternion.Identity;
@@ -207,12 +212,12 @@ internal static class RuleRoomPieces
     }
 
     /// <summary>
-    /// One key, its top level with <paramref name="at"/>: the key object is squashed to a tenth of its height, so the
-    /// cap's press offset of 1.1 local units sinks it 0.11 m; it holds the trigger the player's hit box meets.
+    /// One key, its top level with <paramref name="at"/>: the key object is squashed to a fifth of its height, so the
+    /// cap's press offset of 1.1 local units sinks it 0.22 m; it holds the trigger the player's hit box meets.
     /// </summary>
     static KeyboardKey Key(Transform board, Vector3 at, GenKeyboardSO? catalogue, int index, GenKeyboardColor colour)
     {
-        const float squash = 0.1f;
+        const float squash = 0.2f;
         var key = new SceneObject("Key", board) { Layer = PhysicsLayers.Trigger };
         key.Transform.LocalPosition = at;
         key.Transform.LocalScale = new Vector3(1f, squash, 1f);

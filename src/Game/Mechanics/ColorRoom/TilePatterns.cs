@@ -28,7 +28,7 @@ public static class TilePatterns
     /// <summary>Whether a pixel of the 64-pixel tile is a mark of <paramref name="pattern"/>.</summary>
     public static bool IsMark(TilePattern pattern, int x, int y) => pattern switch
     {
-        TilePattern.Stripes => (x + y) % 16 < 6,
+        TilePattern.Stripes => x % 16 < 6,
         TilePattern.Dots => Near(x % 16, y % 16, 8, 8, 4.5f),
         TilePattern.Checks => ((x / 16 + y / 16) & 1) == 0,
         _ => Plus(x % 32, y % 32),

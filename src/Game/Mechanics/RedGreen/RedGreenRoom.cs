@@ -43,6 +43,9 @@ public sealed class RedGreenRoom : Behaviour
     /// <summary>The panel this room drives: its own, or the in-level interface's.</summary>
     RedGreenGUI? Gui => _gui ??= GuiManager.Current?._redGreenGUI?.GetComponent<RedGreenGUI>();
 
+    /// <summary>Idle until the player comes: no red zone.</summary>
+    protected override void OnCreated() => _redZone?.SetActive(false);
+
     protected override void OnVolumeEnter(Component other)
     {
         if (other.Object.GetComponent<PlayerController>() is not { } player) return;

@@ -7,7 +7,7 @@ namespace Game.Player;
 
 /// <summary>
 /// Plays the level by itself, through the input actions alone: it walks the navigation path to the next checkpoint of
-/// the level manager, crosses the links on the way (jumps, ladders, chutes, wind), uses the touch points it passes,
+/// the level manager, crosses the links on the way (jumps, ladders, chutes, wind), keeps the rule rooms' rules, uses the touch points it passes,
 /// answers the interface's popups with their no-thanks or close button (after a death too), closes the advert that
 /// may follow, and goes on from the checkpoint. It lives on an object kept across
 /// scene loads and finds the level and the player of whichever level is loaded.
@@ -51,6 +51,7 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] readonly TouchPointUse _touchPoints = new();
     [NonSerialized] readonly AutopilotHands _hands = new();
     [NonSerialized] readonly PopupAnswers _popups = new();
+    [NonSerialized] readonly RuleRoomPlay _ruleRooms = new();
     [NonSerialized] AutopilotControls? _controls;
     [NonSerialized] PlayerController? _player;
     [NonSerialized] int _corner;
@@ -130,6 +131,13 @@ public sealed class Autopilot : Behaviour
         {
             _goalCheckPoint = next;
             Replan(player, goal);
+        }
+        if (!_crossing.Active && _ruleRooms.Drive(player, controls, goal, delta))
+        {
+            // Standing still by a room's rule is not being stuck.
+            _sinceProgress = 0f;
+            _sinceReplan = ReplanEvery;
+            return;
         }
         if (_crossing.Active)
         {

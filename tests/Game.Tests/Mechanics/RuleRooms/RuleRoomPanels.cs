@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Mechanics;
@@ -14,7 +13,8 @@ internal static class RuleRoomPanels
         var gui = panel.AddComponent<RedGreenGUI>();
         gui._red = new SceneObject("Red", panel.Transform);
         gui._green = new SceneObject("Green", panel.Transform);
-        gui._fillGreen = new SceneObject("Bar", panel.Transform).Transform;
+        gui._fillGreen = new SceneObject("Bar", panel.Transform).AddComponent<UiImage>();
+        gui._fillGreen.Fill = FillMethod.Horizontal;
         panel.SetActive(true);
         return gui;
     }
@@ -29,6 +29,4 @@ internal static class RuleRoomPanels
         panel.SetActive(true);
         return gui;
     }
-
-    public static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 }

@@ -14,9 +14,9 @@ internal sealed class AutopilotRun : IDisposable
 {
     readonly HeadlessHost _host;
 
-    public AutopilotRun(string scene)
+    public AutopilotRun(string scene, int seed = 0)
     {
-        _host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", Guid.NewGuid().ToString("N")) });
+        _host = new HeadlessHost(new HostOptions { Seed = seed, DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", Guid.NewGuid().ToString("N")) });
         _host.Runtime.Logs.Capture = true;
         CheckpointDash.GameSetup.Register(_host.Runtime);
         _host.LoadFirstScene(scene);
