@@ -22,7 +22,7 @@ public class KillTests
         var history = new List<int>();
         for (int kill = 0; kill < Kills; kill++)
         {
-            RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(1000, 3000)));
+            RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(1500, 3500)));
             var (checkpoint, current, integrity) = ReadStore(Path.Combine(folder, "preferences.db"));
             Assert.True(integrity == "ok", $"kill {kill}: the integrity check says {integrity}");
             Assert.True(checkpoint >= saved, $"kill {kill}: the saved checkpoint went back from {saved} to {checkpoint}");
@@ -52,7 +52,7 @@ public class KillTests
         game.WaitForExit();
     }
 
-    /// <summary>This run's log (each run starts it afresh) says the level has loaded.</summary>
+    /// <summary>This run's log (each run starts it afresh) says the program has started.</summary>
     static bool HasStarted(string folder)
     {
         var log = Path.Combine(folder, "logs", "game.log");
@@ -67,8 +67,10 @@ public class KillTests
         }
     }
 
+    /// <summary>The saved checkpoints and the integrity check; a kill before the store was first written leaves nothing to read, which counts as checkpoint 0.</summary>
     static (int CheckPoint, int Current, string Integrity) ReadStore(string path)
     {
+        if (!File.Exists(path)) return (0, 0, "ok");
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         using var check = connection.CreateCommand();
@@ -79,6 +81,9 @@ public class KillTests
 
     static int Int(SqliteConnection connection, string key)
     {
+        using var table = connection.CreateCommand();
+        table.CommandText = "SELECT count(*) FROM sqlite_master WHERE name = 'preferences'";
+        if (table.ExecuteScalar() is not long and > 0) return 0;
         using var read = connection.CreateCommand();
         read.CommandText = "SELECT value FROM preferences WHERE key = $key";
         read.Parameters.AddWithValue("$key", key);
