@@ -23,7 +23,7 @@ internal sealed class LevelRotation(HeadlessHost host, IReadOnlyList<LevelRow> l
     public void Start()
     {
         host.LoadFirstScene(levels[0].Document);
-        GameSetup.BeginPlay(autoplay: true);
+        GameSetup.BeginPlay(levels[0].Document, autoplay: true);
         StartRun();
     }
 

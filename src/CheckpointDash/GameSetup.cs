@@ -14,10 +14,12 @@ public static class GameSetup
     public static void Register(Runtime runtime, string? contentUrl = null)
     {
         var settings = ServiceSettings.LoadBundled();
+        if (contentUrl != null) settings.RemoteConfig.ContentLoadPath = contentUrl;
         ServiceHub.Install(runtime, settings);
         ServiceFronts.Start();
         UseContentLoadPath(runtime, contentUrl ?? settings.RemoteConfig.ContentLoadPath);
         AccessoryManager.Create();
+        runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
         runtime.Scenes.AddSource(DevScenes.DeveloperScenes.Source);
         runtime.Scenes.AddSource(new DocumentSceneSource(runtime.System<ContentLibrary>().Folder));
     }
@@ -33,18 +35,20 @@ public static class GameSetup
 
     /// <summary>
     /// Finishes start-up once the first scene has loaded, as the boot screen would have: the scene switcher when the
-    /// catalogue lists the scene, the start-up adverts' rule, and the autopilot when asked for.
+    /// catalogue lists the scene, the start-up adverts' rule unless the boot screen itself runs, and the autopilot when
+    /// asked for.
     /// </summary>
-    public static Autopilot? BeginPlay(bool autoplay)
+    public static Autopilot? BeginPlay(string scene, bool autoplay)
     {
         SplashSceneManager.StartInCataloguedScene();
-        DirectStartUp.Begin();
+        if (scene != BootScene.Name) DirectStartUp.Begin();
         return autoplay ? Autopilot.Engage() : null;
     }
 
     /// <summary>The names <c>--scene</c> accepts, in alphabetical order.</summary>
     public static IEnumerable<string> SceneNames(Runtime runtime) =>
         DevScenes.DeveloperScenes.Source.Names
+            .Concat(Game.Screens.ScreenScenes.Source.Names)
             .Concat(runtime.System<ContentLibrary>().Folder.Names(ContentFolder.Scenes))
             .Distinct()
             .Order(StringComparer.Ordinal);

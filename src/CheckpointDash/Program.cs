@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Services;
+using Game.LevelFlow;
 
 namespace CheckpointDash;
 
@@ -18,6 +19,12 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.ListLevels)
+        {
+            foreach (var level in LevelTable.Levels.Where(l => File.Exists(ContentFolder.FileOf($"{ContentFolder.Scenes}/{l.Document}.json"))))
+                Console.WriteLine(level.Document);
             return 0;
         }
         return Run(options);
@@ -54,7 +61,8 @@ public static class Program
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
             if (host.Runtime.Scenes.ActiveScene.LoadFailure is { } failure) return ShowStartFailure(host, options, failure, fileLog);
-            GameSetup.BeginPlay(options.Autoplay);
+            GameSetup.BeginPlay(options.Scene, options.Autoplay);
+            if (options.MapPicture) MapPictureView.Begin();
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
             return screenshotWritten && statsWritten && host.Runtime.Logs.Exceptions == 0 ? 0 : 1;

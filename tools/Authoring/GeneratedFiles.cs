@@ -29,7 +29,8 @@ public static class GeneratedFiles
         return check && differing > 0 ? 1 : 0;
     }
 
-    static string RepositoryRoot()
+    /// <summary>The root of the repository the tool runs in.</summary>
+    public static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "CheckpointDash.slnx"))) return dir.FullName;

@@ -93,6 +93,9 @@ public sealed class ContentHost : IAsyncDisposable
         _ => "application/octet-stream",
     };
 
+    /// <summary>Ends when the process is told to stop (Ctrl+C, SIGTERM).</summary>
+    public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
+
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync();

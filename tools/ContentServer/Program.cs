@@ -24,9 +24,7 @@ try
     await using var host = await ContentHost.StartAsync(root, port, faults, quiet: false);
     Console.WriteLine($"Serving {host.Root} at {host.Url}");
     Console.Out.Flush();
-    var stop = new TaskCompletionSource();
-    Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.TrySetResult(); };
-    await stop.Task;
+    await host.WaitForShutdownAsync();
     return 0;
 }
 catch (Exception e) when (e is FormatException or IOException)

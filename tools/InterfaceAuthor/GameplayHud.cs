@@ -5,10 +5,10 @@ using Engine.UI;
 namespace InterfaceAuthor;
 
 /// <summary>
-/// The always-on part of the in-level interface: the play-time clock at the top left, the settings and home buttons
-/// at the top right, the message line under the top edge, and the three booster buttons in a row at the right edge
-/// above the jump and jetpack buttons, each with an advert badge and a dark radial fill that runs down while the
-/// booster lasts.
+/// The always-on part of the in-level interface: the play-time clock and the checkpoint count at the top left, the
+/// settings and home buttons at the top right, the message line under the top edge, and the three booster buttons in
+/// a row at the right edge above the jump and jetpack buttons, each with an advert badge and a dark radial fill that
+/// runs down while the booster lasts.
 /// </summary>
 internal static class GameplayHud
 {
@@ -35,6 +35,19 @@ internal static class GameplayHud
         var time = UiKit.Caption(pill.Transform, "00:00", 56f, "Time");
         time.Rect.Stretch(left: 96f, right: 20f, bottom: 8f, top: 8f);
         return time;
+    }
+
+    /// <summary>The checkpoint count, "7 / 25", in a pill under the clock; the pill pops when a checkpoint is reached.</summary>
+    public static Label Progress(Transform parent)
+    {
+        var pill = UiKit.Panel(parent, "Progress", new Color(0.1f, 0.06f, 0.22f, 0.55f), 48f, shadow: false);
+        pill.ReceivesPointer = false;
+        pill.Rect.Place(new Vector2(0f, 1f), new Vector2(Margin, -Margin - 96f - Pieces.Theme.Spacing), new Vector2(300f, 96f));
+        var icon = UiKit.Icon(pill.Transform, UiSprites.Flag, 60f, Pieces.Theme.Primary.Face);
+        icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(60f, 60f), new Vector2(0f, 0.5f));
+        var count = UiKit.Caption(pill.Transform, "0 / 0", 56f, "Count");
+        count.Rect.Stretch(left: 96f, right: 20f, bottom: 8f, top: 8f);
+        return count;
     }
 
     /// <summary>A round button hung from the top-right corner, <paramref name="slot"/> places from the edge.</summary>

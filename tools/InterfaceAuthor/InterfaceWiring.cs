@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
+using Game.Player;
 using Game.Screens;
+using Game.Services;
 
 namespace InterfaceAuthor;
 
@@ -50,10 +52,14 @@ internal static class InterfaceWiring
         gui._buttonMode = parts.HomeModeButton.Object;
         gui._blackGUI = parts.BlackCover;
         gui._wifiSetting = parts.NoConnection.Popup.Root;
+        gui._homeConfirmGUI = parts.HomeConfirm.Popup.Root;
     }
 
     static void WireGameplay(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
     {
+        var progress = parts.Progress.Object.AddComponent<CheckPointProgress>();
+        progress._text = parts.Progress;
+        progress._pop = AnchoredRect.On(parts.Progress.Transform.Parent!.Object);
         Calls(parts.SettingsButton, pause, nameof(PauseMenu.Open));
         Calls(parts.HomeModeButton, gui, nameof(GuiManager.GoHome));
         actions._jetpackBtn = Booster(parts.JetpackBooster, actions, nameof(LevelActions.BtnJetPack));
@@ -116,6 +122,7 @@ internal static class InterfaceWiring
         Calls(checkpoint.Ok, offer, nameof(CheckPointGUI.ButtonOK));
         Calls(checkpoint.NoThanks, offer, nameof(CheckPointGUI.ButtonOK));
         Calls(checkpoint.Get, offer, nameof(CheckPointGUI.ButtonGet));
+        checkpoint.Popup.Root.AddComponent<MRECShowUI>()._parent = checkpoint.AdvertRow;
         Pulse(checkpoint.Get);
         var rating = parts.Rating;
         rating.Popup.Root.AddComponent<RaitingGUI>()._startActives.AddRange(rating.Stars);
@@ -126,6 +133,8 @@ internal static class InterfaceWiring
         endGui._FillBlack = end.FillBlack.Object;
         endGui._popup = end.Panel.Object;
         endGui._vfx = end.Vfx;
+        endGui._txtTime = end.Time;
+        end.Root.AddComponent<MRECShowUI>()._parent = end.AdvertRow;
         Calls(end.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(end.Home, gui, nameof(GuiManager.GoHome));
     }
@@ -153,6 +162,14 @@ internal static class InterfaceWiring
         Calls(settings.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(settings.Home, gui, nameof(GuiManager.GoHome));
         Calls(settings.Popup.Close, pause, nameof(PauseMenu.Close));
+        settings.LookSpeed.Object.AddComponent<LookSpeedSlider>();
+        settings.FieldOfView.Object.AddComponent<LookViewSlider>();
+        settings.TouchControls.Object.AddComponent<TouchControlsSwitch>()._toggle = settings.TouchControls;
+        var home = parts.HomeConfirm;
+        var closeHome = home.Popup.Root.AddComponent<PopupCloser>();
+        Calls(home.Confirm, gui, nameof(GuiManager.ConfirmGoHome));
+        Calls(home.Cancel, closeHome, nameof(PopupCloser.Close));
+        Calls(home.Popup.Close, closeHome, nameof(PopupCloser.Close));
         var jetpack = parts.Jetpack;
         var offer = jetpack.Popup.Root.AddComponent<JetpackGUI>();
         Calls(jetpack.Action, offer, nameof(JetpackGUI.ButtonGetIt));
@@ -166,7 +183,7 @@ internal static class InterfaceWiring
     static IEnumerable<ThemedPopup> Popups(InterfaceParts parts) =>
     [
         parts.Revive.Popup, parts.Skip.Popup, parts.Checkpoint.Popup, parts.Rating.Popup,
-        parts.Settings.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
+        parts.Settings.Popup, parts.HomeConfirm.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
     ];
 
     /// <summary>The popup's panel springs up from nothing each time the popup shows.</summary>

@@ -7,8 +7,8 @@ namespace InterfaceAuthor;
 
 /// <summary>
 /// Builds the in-level interface every level instances: the touch controls on their own canvas, the gameplay canvas
-/// (clock, buttons, boosters, message line, the panels later mechanics fill) and, above both, the popup canvas with
-/// every popup and the black cover. It is built under an inactive holder, so nothing in it starts while it is
+/// (clock, checkpoint count, buttons, boosters, message line, the panels later mechanics fill) and, above both, the
+/// popup canvas with every popup and the black cover; beside them the beacon over the next checkpoint. It is built under an inactive holder, so nothing in it starts while it is
 /// written out.
 /// </summary>
 internal static class LevelInterface
@@ -26,6 +26,7 @@ internal static class LevelInterface
         touch.AddComponent<ControlScheme>();
         var gameplayCanvas = Canvas(root, "Gameplay canvas", GameplaySortOrder);
         var popupCanvas = Canvas(root, "Popup canvas", PopupSortOrder);
+        new SceneObject("Next checkpoint beacon", root.Transform).AddComponent<Game.LevelFlow.NextCheckPointBeacon>();
         var parts = new InterfaceParts { Root = root, TouchControls = touch };
         BuildGameplay(gameplayCanvas.Transform, parts);
         BuildPopups(popupCanvas.Transform, parts);
@@ -45,6 +46,7 @@ internal static class LevelInterface
         var gameplay = Pieces.Layer(canvas, "Gameplay");
         parts.Gameplay = gameplay.Object;
         parts.Clock = GameplayHud.Clock(gameplay.Transform);
+        parts.Progress = GameplayHud.Progress(gameplay.Transform);
         parts.SettingsButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Settings, ButtonStyle.Neutral, 0, "Settings button");
         parts.HomeModeButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Home, ButtonStyle.Secondary, 1, "Home mode button");
         parts.JetpackBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Jetpack, ButtonStyle.Secondary, 0, "Jetpack booster");
@@ -78,7 +80,8 @@ internal static class LevelInterface
 
     /// <summary>
     /// The popups in drawing order, lowest first: offers that can wait lie under a death's popup, the prompt a refused
-    /// advert raises lies over the popup that asked for it, and the settings and the black cover lie over everything.
+    /// advert raises lies over the popup that asked for it, and the settings, Home's question over them, and the black
+    /// cover lie over everything.
     /// </summary>
     static void BuildPopups(Transform canvas, InterfaceParts parts)
     {
@@ -90,6 +93,7 @@ internal static class LevelInterface
         parts.NoConnection = SystemPopups.NoConnection(canvas);
         parts.End = ProgressPopups.End(canvas);
         parts.Settings = SystemPopups.Settings(canvas);
+        parts.HomeConfirm = SystemPopups.HomeConfirm(canvas);
         var black = UiKit.Image(canvas, "Black cover", Color.Black);
         black.Rect.Stretch();
         black.Rect.MayOverlap = true;
@@ -102,7 +106,7 @@ internal static class LevelInterface
 internal sealed class InterfaceParts
 {
     public SceneObject Root = null!, TouchControls = null!, Gameplay = null!;
-    public Label Clock = null!, Message = null!;
+    public Label Clock = null!, Progress = null!, Message = null!;
     public Button SettingsButton = null!, HomeModeButton = null!;
     public Booster JetpackBooster = null!, HighJumpBooster = null!, ShieldBooster = null!;
     public SceneObject ColorRoom = null!, RedGreenLight = null!, Fight = null!, Boss = null!, Rip = null!, BlackCover = null!;
@@ -115,4 +119,5 @@ internal sealed class InterfaceParts
     public OfferPopup Jetpack = null!, NoConnection = null!;
     public EndScreen End = null!;
     public SettingsPopup Settings = null!;
+    public ConfirmPopup HomeConfirm = null!;
 }

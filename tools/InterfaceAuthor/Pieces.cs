@@ -90,6 +90,21 @@ internal static class Pieces
         return new ThemedPopup(root, panel, body, close);
     }
 
+    /// <summary>
+    /// Puts <paramref name="panel"/> in a full-screen row under <paramref name="screen"/>, centred: the row the
+    /// medium-rectangle advert moves to the right while it shows at the left of the window.
+    /// </summary>
+    public static HorizontalLayout AdvertRow(AnchoredRect screen, AnchoredRect panel)
+    {
+        var row = Layer(screen.Transform, "Content row").Stretch(left: GameplayHud.Margin, right: GameplayHud.Margin);
+        row.Transform.SiblingIndex = panel.Transform.SiblingIndex;
+        panel.Transform.SetParent(row.Transform, keepWorldPose: false);
+        var layout = row.Object.AddComponent<HorizontalLayout>();
+        layout.AlignX = HorizontalAlign.Center;
+        layout.AlignY = VerticalAlign.Middle;
+        return layout;
+    }
+
     /// <summary>A full-screen layer that lies over its siblings and lets pointers through.</summary>
     public static AnchoredRect Layer(Transform parent, string name)
     {

@@ -7,7 +7,8 @@ namespace InterfaceAuthor;
 /// <summary>
 /// The popups that mark progress: the checkpoint popup (a plain "saved" part, and an offer of one or two skins for
 /// an advert), the rating popup with its five stars, and the end screen whose black disc grows over the course
-/// before its panel bounces in among sparkles.
+/// before its panel bounces in among sparkles. The checkpoint popup and the end screen show the medium-rectangle
+/// advert at the left of the window while they are up, their panel moved to the right.
 /// </summary>
 internal static class ProgressPopups
 {
@@ -17,6 +18,7 @@ internal static class ProgressPopups
     {
         var popup = Pieces.Popup(parent, "Checkpoint popup", "Checkpoint!", new Vector2(1100f, 760f));
         popup.Close.Object.SetActive(false);
+        var advertRow = Pieces.AdvertRow(AnchoredRect.On(popup.Root), popup.Panel.Rect);
         var plain = Pieces.Layer(popup.Body.Transform, "Base");
         Pieces.TopIcon(plain, UiSprites.Flag, 190f, Pieces.Theme.Primary.Face);
         Pieces.BodyText(plain, "Progress saved. Keep going!", 240f, 140f);
@@ -29,7 +31,7 @@ internal static class ProgressPopups
         var row = Pieces.ButtonRow(offer);
         var get = Pieces.SizedButton(row, "Get", ButtonStyle.Accent, 360f, UiSprites.Video);
         var noThanks = Pieces.SizedButton(row, "No thanks", ButtonStyle.Neutral, 340f);
-        return new CheckpointPopup(popup, plain.Object, offer.Object, ok, get, noThanks, first, second);
+        return new CheckpointPopup(popup, plain.Object, offer.Object, ok, get, noThanks, first, second, advertRow);
     }
 
     /// <summary>A card that shows an offered skin: its portrait (a gift until a skin is chosen) over a caption.</summary>
@@ -80,13 +82,14 @@ internal static class ProgressPopups
         Pieces.TopIcon(body, UiSprites.Trophy, 200f, Pieces.Theme.Gold);
         var title = UiKit.Text(body.Transform, "Course complete!", Pieces.Theme.TitleSize, Pieces.Theme.PanelHeader, bold: true, name: "Title");
         Pieces.Band(title.Rect, 220f, 110f);
-        Pieces.BodyText(body, "You reached the finish line.", 340f, 110f);
+        var time = Pieces.BodyText(body, "You reached the finish line.", 340f, 110f);
         var row = Pieces.ButtonRow(body);
         var restart = Pieces.SizedButton(row, "Play again", ButtonStyle.Primary, 400f, UiSprites.Refresh);
         var home = Pieces.SizedButton(row, "Home", ButtonStyle.Secondary, 320f, UiSprites.Home);
+        var advertRow = Pieces.AdvertRow(root, panel.Rect);
         root.Object.SetActive(false);
         vfx.Object.SetActive(false);
-        return new EndScreen(root.Object, fillBlack.Rect, panel.Rect, vfx.Object, restart, home);
+        return new EndScreen(root.Object, fillBlack.Rect, panel.Rect, vfx.Object, restart, home, advertRow, time);
     }
 
     /// <summary>Gold and white stars scattered round the end screen's panel.</summary>
@@ -108,8 +111,9 @@ internal static class ProgressPopups
 }
 
 internal sealed record CheckpointPopup(ThemedPopup Popup, SceneObject Base, SceneObject Shop, Button Ok, Button Get, Button NoThanks,
-    AnchoredRect FirstSkin, AnchoredRect SecondSkin);
+    AnchoredRect FirstSkin, AnchoredRect SecondSkin, HorizontalLayout AdvertRow);
 
 internal sealed record RatingPopup(ThemedPopup Popup, List<SceneObject> Stars, Button Rate);
 
-internal sealed record EndScreen(SceneObject Root, AnchoredRect FillBlack, AnchoredRect Panel, SceneObject Vfx, Button Restart, Button Home);
+internal sealed record EndScreen(SceneObject Root, AnchoredRect FillBlack, AnchoredRect Panel, SceneObject Vfx, Button Restart, Button Home,
+    HorizontalLayout AdvertRow, Label Time);

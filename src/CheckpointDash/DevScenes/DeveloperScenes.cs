@@ -22,5 +22,6 @@ public static class DeveloperScenes
         .Register(PilotCourse.PilotCourseScene.Name, PilotCourse.PilotCourseScene.Build)
         .Register(MoverYard.MoverYardScene.Name, MoverYard.MoverYardScene.Build)
         .Register(Enemies.EnemyYardScene.Name, Enemies.EnemyYardScene.Build)
-        .Register(RuleRooms.RuleRoomsScene.Name, RuleRooms.RuleRoomsScene.Build);
+        .Register(RuleRooms.RuleRoomsScene.Name, RuleRooms.RuleRoomsScene.Build)
+        .Register(ForceYard.ForceYardScene.Name, ForceYard.ForceYardScene.Build);
 }

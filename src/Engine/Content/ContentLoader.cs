@@ -42,7 +42,11 @@ public sealed class ContentLoader : EngineSystem
     ContentSource Source => _source ??= new ContentSource(BundledPath);
 
     /// <summary>Starts loading the content at an address; an address that is refused fails the handle (logged) and fetches nothing.</summary>
-    public static ContentHandle<T> Load<T>(string address) where T : class => Current.Begin<T>(address);
+    public static ContentHandle<T> Load<T>(string address) where T : class => Current.Begin<T>(address, Current.Source);
+
+    /// <summary>As <see cref="Load{T}(string)"/>, from another load path than the loader's own (a service with a path of its own).</summary>
+    public static ContentHandle<T> Load<T>(ContentLoadPath path, string address) where T : class =>
+        Current.Begin<T>(address, path.ToString() == Current.LoadPath.ToString() ? Current.Source : new ContentSource(path));
 
     /// <summary>Where an address would be fetched from: one location, or a failed handle when the address is refused.</summary>
     public static ContentHandle<IList<string>> LoadLocations(string address)
@@ -79,9 +83,9 @@ public sealed class ContentLoader : EngineSystem
         return new ContentHandle<T>(address, this);
     }
 
-    ContentHandle<T> Begin<T>(string address) where T : class
+    ContentHandle<T> Begin<T>(string address, ContentSource source) where T : class
     {
-        if (Source.Locate(address ?? "", out var problem) == null)
+        if (source.Locate(address ?? "", out var problem) == null)
         {
             var refused = Refusal(address, problem);
             Log.Error(refused.Message);
@@ -94,7 +98,6 @@ public sealed class ContentLoader : EngineSystem
             handle.Fail(new ContentLoadException($"The content loader cannot load a {typeof(T).Name} ('{address}')."));
             return handle;
         }
-        var source = Source;
         var timeout = Timeout;
         var library = Runtime.System<ContentLibrary>();
         var mainThread = Runtime.MainThread;

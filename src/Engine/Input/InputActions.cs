@@ -18,6 +18,9 @@ public sealed class InputActions : EngineSystem
 
     public override int Order => -100;
 
+    /// <summary>What the devices' look (mouse and sticks) is multiplied by: the game's look-speed setting. On-screen widgets feed their own.</summary>
+    public Vector2 DeviceLookScale { get; set; } = Vector2.One;
+
     /// <summary>The screen position of this frame's tap on the world, when there was one.</summary>
     public Vector2? WorldTap { get; private set; }
 
@@ -70,6 +73,7 @@ public sealed class InputActions : EngineSystem
             var (action, binding, last) = _bound[i];
             action.BeginFrame();
             var value = binding.Read(action.Kind, input, _settings);
+            if (action.Name == Look) value *= DeviceLookScale;
             if (value == last) continue;
             _bound[i] = (action, binding, value);
             action.Set(value);

@@ -16,4 +16,7 @@ public static class LinkAreas
 
     /// <summary>A line only a bot takes, walked straight across whatever lies on it, such as a trap tile.</summary>
     public const int Shortcut = 9;
+
+    /// <summary>Thrown over a gap by a launcher; crossed in an arc like a jump.</summary>
+    public const int Launch = 10;
 }

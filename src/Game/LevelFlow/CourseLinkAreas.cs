@@ -38,4 +38,7 @@ public static class CourseLinkAreas
 
     /// <summary>A bot's reckless line straight over a trap tile of a trap floor; the player's paths leave it out.</summary>
     public const int TrapShortcut = LinkAreas.Shortcut;
+
+    /// <summary>Thrown across by a launcher at its start, one way; a bot jumps it.</summary>
+    public const int Launch = LinkAreas.Launch;
 }

@@ -38,6 +38,9 @@ public sealed partial class GameManager : Behaviour
 
     public TypePopup TypePopupDie { get; set; }
 
+    /// <summary>Raised with the checkpoint's number each time a new checkpoint is saved.</summary>
+    public event Action<int>? CheckPointReached;
+
     /// <summary>The level manager of the loaded level, or none.</summary>
     public static GameManager? Instance
     {
@@ -185,6 +188,7 @@ public sealed partial class GameManager : Behaviour
         PlayCheckpointFX(checkPoint.ParentGroup ?? checkPoint.Transform);
         checkPoint.PlayAudio();
         if (Player is { } player) player.DieIndex = 1;
+        CheckPointReached?.Invoke(id);
         if (IsFinish(id)) FinishLevel();
         else OpenDuePopups(id, checkPoint);
     }

@@ -43,7 +43,7 @@ public static class LevelExit
     public static void GoHome(bool multiMode)
     {
         var switcher = SplashSceneManager.Current;
-        if (multiMode && switcher?.SceneSO is { } catalogue && catalogue.HasScene(SceneType.Home) && catalogue.HasScene(SceneType.SecondLoading))
+        if (multiMode && HomeExists && switcher != null)
         {
             switcher.LoadSence(SceneType.SecondLoading);
             switcher.CurrentScene = SceneType.Home;
@@ -52,6 +52,10 @@ public static class LevelExit
         if (multiMode) HomeMissing.Report();
         ReloadLevel();
     }
+
+    /// <summary>The scene catalogue has the home and the loading scene, so the home button can leave the level.</summary>
+    public static bool HomeExists =>
+        SplashSceneManager.Current?.SceneSO is { } catalogue && catalogue.HasScene(SceneType.Home) && catalogue.HasScene(SceneType.SecondLoading);
 
     /// <summary>Says once per run why the home button reloads the level.</summary>
     sealed class HomeMissing : EngineSystem

@@ -53,5 +53,18 @@ public static class DeskPalette
         [Surface.Landing] = new(new Color(0.5f, 0.8f, 0.98f)),
         [Surface.Edge] = new(new Color(0.16f, 0.11f, 0.09f)),
         [Surface.Void] = new(new Color(0.09f, 0.09f, 0.15f)),
+        [Surface.HitBarBack] = new(new Color(0.12f, 0.1f, 0.14f)),
+        [Surface.HitBarFill] = new(new Color(0.9f, 0.14f, 0.12f), Emission: new Color(0.45f, 0.06f, 0.05f)),
+        [Surface.Shell] = new(new Color(0.98f, 0.78f, 0.2f), Emission: new Color(0.4f, 0.28f, 0.02f)),
+        [Surface.Gaze] = new(new Color(1f, 0.15f, 0.5f, 0f), Emission: new Color(0.8f, 0.1f, 0.4f), Transparent: true),
+        [Surface.Pellet] = new(new Color(1f, 0.25f, 0.2f), Emission: new Color(1f, 0.25f, 0.2f)),
+        [Surface.Bazooka] = new(new Color(0.3f, 0.4f, 0.25f), Emission: new Color(0.06f, 0.08f, 0.04f)),
+        [Surface.Fan] = new(new Color(0.82f, 0.86f, 0.92f)),
+        [Surface.FanHousing] = new(new Color(0.3f, 0.32f, 0.36f)),
+        [Surface.Launcher] = new(new Color(0.96f, 0.42f, 0.12f), Emission: new Color(0.3f, 0.1f, 0.02f)),
+        [Surface.Door] = new(new Color(0.52f, 0.3f, 0.2f)),
+        [Surface.Key] = new(new Color(1f, 0.82f, 0.2f), Emission: new Color(0.4f, 0.3f, 0.02f)),
+        [Surface.Switch] = new(new Color(0.3f, 0.72f, 1f), Emission: new Color(0.05f, 0.2f, 0.35f)),
+        [Surface.Jetpack] = new(new Color(0.98f, 0.3f, 0.3f), Emission: new Color(0.3f, 0.06f, 0.06f)),
     };
 }

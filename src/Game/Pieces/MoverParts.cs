@@ -38,6 +38,24 @@ public static class MoverParts
         return obj;
     }
 
+    /// <summary>
+    /// A platform whose parts keep their own proportions: an unscaled root in the cursor's frame holding the deck of
+    /// <paramref name="size"/> and the ride volume over it. Movers move the root.
+    /// </summary>
+    public static SceneObject PlatformRoot(PieceSite site, string name, Vector3 centre, Vector3 size)
+    {
+        var root = Parts.Item(site, name, centre);
+        var deck = Parts.Child(root.Transform, "Deck", scale: size);
+        deck.Layer = PhysicsLayers.Ground;
+        Parts.Renderer(deck, site.Material(Surface.Platform));
+        deck.AddComponent<CollisionBox>();
+        var ride = Parts.Child(root.Transform, $"{name} ride", new Vector3(0f, (size.Y + RideHeight) / 2f, 0f), scale: new Vector3(size.X - 0.1f, RideHeight, size.Z - 0.1f));
+        ride.Tag = TagConst.MOVING_PLATFORM;
+        ride.Layer = PhysicsLayers.Trigger;
+        ride.AddComponent<CollisionBox>().IsTrigger = true;
+        return root;
+    }
+
     /// <summary>A point a mover travels to, in the cursor's frame.</summary>
     public static Transform Stop(PieceSite site, string name, Vector3 local) => Parts.Item(site, name, local).Transform;
 

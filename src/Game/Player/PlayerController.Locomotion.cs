@@ -48,8 +48,9 @@ public sealed partial class PlayerController
     {
         float dt = GameTime.FixedStep;
         float height = _isSuperHighJump ? _jumpHeight * _superHightJumpScale : _isHighJump ? _jumpHeight * 3f : _jumpHeight;
-        if (_input!.jump && (_jumpTimeoutDelta <= 0f || _canJump))
+        if (_input!.WantsJump && (_jumpTimeoutDelta <= 0f || _canJump))
         {
+            _input.TakeJumpPress();
             LeaveMovingPlatform();
             _canJump = false;
             // The ground flag is only refreshed once a frame; restarting the timeout keeps a held button from
@@ -68,7 +69,7 @@ public sealed partial class PlayerController
         {
             _jumpTimeoutDelta = _jumpTimeout;
             if (_fallTimeoutDelta >= 0f) _fallTimeoutDelta -= dt;
-            _input.jump = false;
+            _input.ClearJump();
         }
         if (_verticalVelocity < _terminalVelocity) _verticalVelocity += dt * _gravity;
     }

@@ -5,8 +5,8 @@ using Engine;
 namespace Services.RemoteConfig;
 
 /// <summary>
-/// The remote-configuration stand-in. A fetch reads remote-config.json from the content load path after the fetch
-/// time of the settings and keeps what it read apart; activating makes the fetched values the ones answered. A value
+/// The remote-configuration stand-in. A fetch reads remote-config.json from the content load path (a folder, or a
+/// content server over HTTP through the content loader) after the fetch time of the settings and keeps what it read apart; activating makes the fetched values the ones answered. A value
 /// answers the active text, else the registered default, else the empty text. Without a network a fetch fails.
 /// </summary>
 public sealed class RemoteConfigService
@@ -58,18 +58,62 @@ public sealed class RemoteConfigService
 
     void FinishFetch(ServiceOperation operation)
     {
-        if (!TryRead(out var values, out var reason))
+        var loadPath = _hub.Settings.RemoteConfig.ContentLoadPath;
+        if (_hub.NetworkReachable && loadPath.Contains("://", StringComparison.Ordinal))
         {
-            LastFetchStatus = FetchStatus.Failure;
-            LastFailureReason = reason;
-            operation.Fail(reason);
+            if (ContentLoadPath.Parse(loadPath, _hub.Settings.Folder, out var problem) is { } server) FetchFromServer(server, operation);
+            else
+            {
+                Log.Error($"The remote configuration cannot be fetched: {problem}.");
+                Failed(operation, problem!);
+            }
             return;
         }
+        if (TryRead(out var values, out var reason)) Fetched(operation, values);
+        else Failed(operation, reason);
+    }
+
+    void FetchFromServer(ContentLoadPath server, ServiceOperation operation)
+    {
+        var handle = ContentLoader.Load<string>(server, RemoteConfigFile.FileName);
+        handle.GetAwaiter().OnCompleted(() =>
+        {
+            var text = handle.Result;
+            var error = handle.OperationException?.Message;
+            ContentLoader.Release(handle);
+            string reason;
+            if (text == null) reason = $"The remote configuration could not be fetched from {server}: {error}";
+            else
+            {
+                try
+                {
+                    Fetched(operation, RemoteConfigFile.Parse(text));
+                    return;
+                }
+                catch (JsonException e)
+                {
+                    reason = $"The remote configuration from {server} could not be read: {e.Message}";
+                }
+            }
+            Log.Error(reason);
+            Failed(operation, reason);
+        });
+    }
+
+    void Fetched(ServiceOperation operation, Dictionary<string, string> values)
+    {
         _fetched = values;
         LastFetchStatus = FetchStatus.Success;
         LastFailureReason = "";
         LastFetchTime = DateTime.UtcNow;
         operation.Succeed();
+    }
+
+    void Failed(ServiceOperation operation, string reason)
+    {
+        LastFetchStatus = FetchStatus.Failure;
+        LastFailureReason = reason;
+        operation.Fail(reason);
     }
 
     bool TryRead(out Dictionary<string, string> values, out string reason)
@@ -79,13 +123,6 @@ public sealed class RemoteConfigService
         if (!_hub.NetworkReachable)
         {
             reason = "The network is not reachable.";
-            return false;
-        }
-        var loadPath = _hub.Settings.RemoteConfig.ContentLoadPath;
-        if (loadPath.Contains("://", StringComparison.Ordinal))
-        {
-            reason = $"The content load path '{loadPath}' is not a folder; the local remote configuration reads folders only.";
-            Log.Error(reason);
             return false;
         }
         var path = Path.Combine(LoadPath, RemoteConfigFile.FileName);

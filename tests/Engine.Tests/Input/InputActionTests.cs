@@ -92,6 +92,11 @@ public class InputActionTests
         Assert.Equal(new Vector2(20, -10) * 0.15f, look.Value);
         host.Frames(1);
         Assert.Equal(Vector2.Zero, look.Value);
+
+        host.Runtime.System<InputActions>().DeviceLookScale = new Vector2(2f, 3f);
+        device.NextFrame(s => s.SetMousePosition(new Vector2(140, 20)));
+        host.Frames(1);
+        Assert.Equal(new Vector2(20 * 2, -10 * 3) * 0.15f, look.Value);
     }
 
     [Fact]

@@ -39,11 +39,11 @@ internal sealed class LoopYardHost : IDisposable
     public PauseMenu Pause => Find.Component<PauseMenu>()!;
     public UiSystem Ui => Host.Runtime.System<UiSystem>();
 
-    /// <summary>Clicks the middle of a button as the mouse would, then lets the click land.</summary>
-    public void Click(Button button)
+    /// <summary>Clicks the middle of a button or switch as the mouse would, then lets the click land.</summary>
+    public void Click(Control control)
     {
         Ui.Layout();
-        Input.Click(button.Rect.ScreenRect.Center);
+        Input.Click(control.Rect.ScreenRect.Center);
         Host.Frames(3);
     }
 

@@ -102,6 +102,88 @@ public class LoopYardTests
         Assert.True(Vector3.Distance(LoopYardCourse.CheckPoints[0], Game.Player.PlayerController.Current!.Transform.Position) < 0.5f);
     }
 
+    [Fact]
+    public void A_checkpoint_reached_pops_its_count_and_the_beacon_moves_on_to_the_next_one()
+    {
+        using var yard = new LoopYardHost();
+        yard.Host.Frames(2);
+        var count = yard.Gui._gameplayGUI!.GetComponentInChildren<CheckPointProgress>()!;
+        var pill = AnchoredRect.On(count.Transform.Parent!.Object);
+        var beacon = Find.Component<NextCheckPointBeacon>()!;
+        int last = LoopYardCourse.CheckPoints.Length - 1;
+        Assert.Equal($"0 / {last}", count._text!.Text);
+        Assert.Equal(1, beacon.Target);
+
+        yard.Player.Transform.Position = LoopYardCourse.CheckPoints[2] + new Vector3(0f, 0.05f, 0f);
+        for (int frame = 0; frame < 10 && Pref.CheckPoint != 2; frame++) yard.Host.Frames(1);
+        yard.Host.Frames(1);
+        Assert.Equal($"2 / {last}", count._text.Text);
+        Assert.True(pill.Scale > 1.3f, $"the count did not pop: its scale is {pill.Scale}");
+        Assert.Equal(3, beacon.Target);
+        yard.Host.Seconds(1f);
+        Assert.Equal(1f, pill.Scale, 0.01f);
+    }
+
+    [Fact]
+    public void The_last_checkpoint_opens_the_end_screen_and_its_home_button_asks_before_starting_over()
+    {
+        using var yard = new LoopYardHost();
+        int last = LoopYardCourse.CheckPoints.Length - 1;
+        Reach(yard, last - 1);
+        Reach(yard, last);
+        Assert.True(yard.Gui._endGUI!.ActiveSelf);
+        Assert.Equal($"You reached the finish in {VellEngine.Helper.SecondsToTimeFormat(yard.Level.TimePlayGame)}.", yard.Gui._endGUI.GetComponent<EndGUI>()!._txtTime!.Text);
+        Assert.Equal(-1, Find.Component<NextCheckPointBeacon>()!.Target);
+        foreach (var screen in new[] { yard.Gui._endGUI, yard.Gui._checkPointGUI! })
+            Assert.NotNull(screen.GetComponent<Game.Services.MRECShowUI>()?._parent);
+        yard.Host.Seconds(2.5f);
+        yard.Click(LoopYardHost.ButtonIn(yard.Gui._endGUI, "Home"));
+        var question = yard.Gui._homeConfirmGUI!;
+        Assert.True(question.ActiveSelf);
+        yard.Host.Seconds(0.6f);
+        yard.Click(LoopYardHost.ButtonIn(question, "Keep playing"));
+        Assert.False(question.ActiveSelf);
+        Assert.Equal(last, Pref.CheckPoint);
+        yard.Click(LoopYardHost.ButtonIn(yard.Gui._endGUI, "Home"));
+        yard.Host.Seconds(0.6f);
+        yard.Click(LoopYardHost.ButtonIn(yard.Gui._homeConfirmGUI!, "Start over"));
+        yard.Host.Frames(3);
+        Assert.Equal(0, Pref.CheckPoint);
+        Assert.False(GuiManager.Current!._endGUI!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_settings_popup_sets_the_look_speed_for_the_pad_and_the_mouse_the_field_of_view_and_the_touch_controls()
+    {
+        using var yard = new LoopYardHost();
+        yard.Host.Frames(2);
+        yard.Pause.Open();
+        yard.Host.Seconds(0.6f);
+        var popup = yard.Pause._settingsGUI!;
+        var sliders = popup.GetComponentsInChildren<Slider>();
+        var look = Find.Component<Game.Player.TouchControls>()!.Look!;
+        var camera = yard.Player.FollowCamera!.GetComponent<VirtualCamera>()!;
+        var actions = yard.Host.Runtime.System<InputActions>();
+        float fieldOfView = camera.FieldOfView;
+
+        sliders.Single(s => s.Object.Name == "Look speed slider").Value = 0.6f;
+        Assert.Equal(3f, look.SpeedX, 3);
+        Assert.Equal(3f, look.SpeedY, 3);
+        Assert.Equal(3f, actions.DeviceLookScale.X, 3);
+        sliders.Single(s => s.Object.Name == "Look speed slider").Value = 1f;
+        Assert.Equal(new Vector2(4f, 4f), actions.DeviceLookScale);
+        sliders.Single(s => s.Object.Name == "Field of view slider").Value = 0.75f;
+        Assert.Equal(fieldOfView + 5f, camera.FieldOfView, 3);
+        yard.Click(popup.GetComponentsInChildren<Toggle>().Single(t => t.Object.Name == "Touch controls switch"));
+        Assert.True(Pref.AlwaysShowTouchControls);
+
+        yard.Pause.Close();
+        yard.Host.Frames(2);
+        Assert.Equal(11f, Pref.PrefSpeedX, 3);
+        Assert.Equal(fieldOfView + 5f, Pref.PrefViewValue, 3);
+        Assert.True(Find.Component<Game.Player.TouchControls>()!.Root!.ActiveSelf);
+    }
+
     /// <summary>Puts the player on the checkpoint's gate, as running through it does.</summary>
     static void Reach(LoopYardHost yard, int checkPoint)
     {

@@ -204,6 +204,7 @@ internal sealed class LevelHost : IDisposable
         gui._endGUI = Popup("End screen");
         gui._blackGUI = new SceneObject("Black cover", root.Transform);
         gui._wifiSetting = Popup("No connection");
+        gui._homeConfirmGUI = Popup("Home confirmation");
         gui._redGreenGUI = new SceneObject("Red-green panel", root.Transform);
         gui._colorGUI = new SceneObject("Colour panel", root.Transform);
         gui._bossGUI = new SceneObject("Boss panel", root.Transform);

@@ -4,9 +4,11 @@ using System.Text.Json.Nodes;
 using CourseBuilder.Course;
 using CourseBuilder.Levels;
 using CourseBuilder.Sections;
+using Engine;
 using Engine.Tests.Scenes;
 using Game.LevelFlow;
 using Game.Pieces;
+using LevelChecker;
 
 namespace Game.Tests.Levels;
 
@@ -84,6 +86,18 @@ public class LevelChecksTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void ACourseOfTheEnemySectionsHasNoProblem()
+    {
+        using var level = Load([new CheckpointPad(0), new GuardedRoomSection(), new CheckpointPad(0), new ChaseCorridorSection(), new CheckpointPad(0),
+            new RobotGauntletSection(), new CheckpointPad(0), new BossArenaSection(), new CheckpointPad(0)]);
+
+        var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level)).Concat(LevelChecks.BotWays(level))
+            .Concat(LevelChecks.ShownMaps(level)).ToList();
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>Checkpoint pads joined by short runs.</summary>
     static IEnumerable<ISection> Pads(int count) =>
         Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(0), new RunSection(3f) });
@@ -103,6 +117,6 @@ public class LevelChecksTests
             text = document.ToJsonString();
         }
         var fixture = new FixtureContent().Scene(Scene, text);
-        return new LoadedLevel(Scene, fixture.Folder);
+        return new LoadedLevel(Scene, new ContentFolder(ContentPaths.Root), global::Services.Tests.TestSettings.Create(), fixture.Folder);
     }
 }

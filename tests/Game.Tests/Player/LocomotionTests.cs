@@ -32,6 +32,29 @@ public class LocomotionTests
         Assert.InRange(rig.Position.Y - ground, -0.01f, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_jump_tapped_for_a_single_frame_jumps_whichever_frame_of_the_physics_cycle_it_falls_in(int framesBefore)
+    {
+        // At 60 frames a second and 50 physics steps, one frame in six runs no step: a tap in it was lost.
+        using var rig = new PlayerHost();
+        rig.Settle();
+        rig.Frames(framesBefore);
+        float ground = rig.Position.Y, top = ground;
+        rig.Tap(Key.Space);
+        for (int i = 0; i < 40; i++)
+        {
+            rig.Frames(1);
+            top = MathF.Max(top, rig.Position.Y);
+        }
+        Assert.True(top - ground > 0.8f, $"the tap lifted the player {top - ground:0.00} m");
+    }
+
     [Fact]
     public void Walking_off_a_ledge_leaves_one_jump_for_the_air()
     {

@@ -90,7 +90,6 @@ public class RemoteConfigTests
         { "missing file", null, "remote", "could not be read" },
         { "malformed text", "{ \"use_rate_new\": tru", "remote", "could not be read" },
         { "not an object", "[1, 2]", "remote", "must be one JSON object" },
-        { "a server address", Config, "http://127.0.0.1:8080/remote", "reads folders only" },
         { "a file above the size cap", $$"""{ "pad": "{{new string('x', (int)RemoteDocument.MaxBytes)}}" }""", "remote", "more than the 1,048,576 a remote document may" },
     };
 

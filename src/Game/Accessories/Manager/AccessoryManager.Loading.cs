@@ -25,12 +25,15 @@ public sealed partial class AccessoryManager
         }
     }
 
-    /// <summary>The switches come with the remote configuration: its first fetch is given a moment to arrive.</summary>
+    /// <summary>
+    /// The switches come with the remote configuration: its first fetch is given a moment of real time to arrive
+    /// (the fetch itself runs on real time, also when the game's clock runs faster, as in a headless run).
+    /// </summary>
     static async Task WaitForRemoteConfig()
     {
         if (!AnalyticsUtil.HasInstance) return;
-        double until = GameTime.UnscaledTime + ConfigWaitSeconds;
-        while (!AnalyticsUtil.Current!.IsFetchComplete && GameTime.UnscaledTime < until) await Task.Yield();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!AnalyticsUtil.Current!.IsFetchComplete && waited.Elapsed.TotalSeconds < ConfigWaitSeconds) await Task.Yield();
     }
 
     async Task StartUp()

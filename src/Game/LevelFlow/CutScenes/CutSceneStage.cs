@@ -43,7 +43,7 @@ public sealed class CutSceneStage
         if (_player == null) return;
         _player.ModelParentObject?.SetActive(true);
         _player.Enabled = true;
-        if (_player.GetComponent<PlayerInputManager>() is { } input) input.jump = false;
+        if (_player.GetComponent<PlayerInputManager>() is { } input) input.ClearJump();
     }
 
     /// <summary>Shows <paramref name="cut"/>'s object, plays it to its end or until skipped, and hides it again.</summary>

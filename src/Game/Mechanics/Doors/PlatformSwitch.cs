@@ -5,9 +5,10 @@ namespace Game.Mechanics;
 
 /// <summary>
 /// A platform on a track: sent off, it moves straight from its start to its target at <see cref="_speed"/> m/s and
-/// stops there, its wheel turning twice; <see cref="Regen"/> puts it back at the start, ready to be sent again.
+/// stops there, its wheel turning twice; <see cref="Regen"/> puts it back at the start, ready to be sent again. A
+/// rider that plans ahead sees it as a shuttle that rests at its start until sent and at its target once there.
 /// </summary>
-public sealed class PlatformSwitch : Behaviour
+public sealed class PlatformSwitch : Behaviour, IShuttle
 {
     public const float WheelTurnSeconds = 1f;
     public static readonly Vector3 WheelTurn = new(0f, 0f, 360f);
@@ -21,6 +22,13 @@ public sealed class PlatformSwitch : Behaviour
 
     public bool IsMoving => _isMoving;
     public bool IsAtTarget => _platform != null && _targetPos != null && _platform.Position == _targetPos.Position;
+
+    public bool IsAtStop => !_isMoving || IsAtTarget;
+
+    public Vector3 Position => _platform?.Position ?? Transform.Position;
+
+    public bool HasStopNear(Vector3 point, float reach) =>
+        (_startPos != null && Vector3.Distance(_startPos.Position, point) <= reach) || (_targetPos != null && Vector3.Distance(_targetPos.Position, point) <= reach);
 
     protected override void OnCreated()
     {

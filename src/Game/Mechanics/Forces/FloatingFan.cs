@@ -7,7 +7,7 @@ namespace Game.Mechanics;
 /// <summary>
 /// A platform borne up by a fan: it sinks 0.1 s after the player steps on (the fan stops) and rises again 0.5 s after
 /// the player has left (the fan turns again); stepping back on within the half second cancels the rise. It moves
-/// straight toward its goal each physics step and stops within 0.1 of it.
+/// straight toward its goal each physics step and stops within 0.1 of it. Its fan is the descendant named "Fan".
 /// </summary>
 public sealed class FloatingFan : Behaviour
 {
@@ -41,7 +41,7 @@ public sealed class FloatingFan : Behaviour
         _target = _posUp;
         _speed = _speedUp;
         if (_posUp == null || _posDown == null) Log.Error($"{this} needs its rest and sunk positions; it stays where it is.");
-        if (Transform.Find(FanName) is not { } fan) return;
+        if (Transform.FindDeep(FanName) is not { } fan) return;
         _fan = fan.Object.GetComponent<TrapRotation>() ?? fan.Object.AddComponent<TrapRotation>();
         _fan.SetSpeed(FanSpeed);
         _fan.SetRot(false, true, false);

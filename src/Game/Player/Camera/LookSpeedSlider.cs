@@ -4,7 +4,10 @@ using Game.Services;
 
 namespace Game.Player;
 
-/// <summary>The look-speed slider: both look-pad speeds follow it, through the stored speeds and slider position.</summary>
+/// <summary>
+/// The look-speed slider: both look-pad speeds follow it, through the stored speeds and slider position, and the
+/// mouse and gamepad look follow the pad. Unset, the pad is the level's touch controls' look pad.
+/// </summary>
 public sealed class LookSpeedSlider : SettingSlider
 {
     public UIVirtualLook? _uiVirtualLook;
@@ -14,6 +17,7 @@ public sealed class LookSpeedSlider : SettingSlider
     protected override void OnCreated()
     {
         base.OnCreated();
+        _uiVirtualLook ??= Find.Component<TouchControls>()?.Look;
         var store = PreferenceStore.Current;
         if (_uiVirtualLook != null)
         {
@@ -30,6 +34,7 @@ public sealed class LookSpeedSlider : SettingSlider
         if (_uiVirtualLook == null) return;
         _uiVirtualLook.SpeedX = Pref.PrefSpeedX + change;
         _uiVirtualLook.SpeedY = Pref.PrefSpeedY + change;
+        _uiVirtualLook.ShareSpeedsWithDevices();
     }
 
     protected override void OnDeactivated()

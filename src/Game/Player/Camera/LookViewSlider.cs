@@ -4,7 +4,10 @@ using Game.Services;
 
 namespace Game.Player;
 
-/// <summary>The field-of-view slider: the virtual camera's lens, and the touch camera's, follow it from the stored field of view.</summary>
+/// <summary>
+/// The field-of-view slider: the virtual camera's lens, and the touch camera's, follow it from the stored field of
+/// view. Unset, the camera is the level player's follow camera.
+/// </summary>
 public sealed class LookViewSlider : SettingSlider
 {
     public VirtualCamera? _camera;
@@ -15,6 +18,7 @@ public sealed class LookViewSlider : SettingSlider
     protected override void OnCreated()
     {
         base.OnCreated();
+        _camera ??= GameManager.LevelPlayer?.FollowCamera?.GetComponent<VirtualCamera>();
         var store = PreferenceStore.Current;
         if (store.HasKey(KeyPref.INITIAL_VIEW_VALUE)) SetFieldOfView(Pref.PrefViewValue);
         else if (_camera != null) Pref.PrefViewValue = _camera.FieldOfView;

@@ -22,23 +22,43 @@ public sealed class PlayerInputManager : Behaviour
     /// <summary>1 up, −1 down, 0 none; cleared when the jetpack state is left.</summary>
     public int jetpack;
 
+    /// <summary>A jump press no physics step has taken yet: a tap that begins and ends between two steps still jumps.</summary>
+    [NonSerialized] bool _jumpPressed;
+
+    /// <summary>Jump is held, or was pressed since a step last took it.</summary>
+    public bool WantsJump => jump || _jumpPressed;
+
     protected override void OnActivated()
     {
         move = Vector2.Zero;
         look = Vector2.Zero;
-        jump = false;
+        ClearJump();
     }
 
     protected override void OnDeactivated()
     {
         move = Vector2.Zero;
         look = Vector2.Zero;
-        jump = false;
+        ClearJump();
         jetpack = 0;
+    }
+
+    /// <summary>A step jumped: the press is used up, a held button stays held.</summary>
+    public void TakeJumpPress() => _jumpPressed = false;
+
+    /// <summary>Forgets the jump, held or pressed (airborne, or a cut scene taking the player).</summary>
+    public void ClearJump()
+    {
+        jump = false;
+        _jumpPressed = false;
     }
 
     public void OnMove(Vector2 value) => move = IsActiveAndEnabled ? value : Vector2.Zero;
     public void OnLook(Vector2 value) => look = IsActiveAndEnabled ? value : Vector2.Zero;
-    public void OnJump(bool value) => jump = IsActiveAndEnabled && value;
+    public void OnJump(bool value)
+    {
+        jump = IsActiveAndEnabled && value;
+        if (jump) _jumpPressed = true;
+    }
     public void OnJetpack(int value) => jetpack = IsActiveAndEnabled ? value : 0;
 }

@@ -34,7 +34,19 @@ public sealed class UIVirtualLook : Behaviour, IPressReceiver, IDragReceiver
         else Pref.PrefSpeedX = SpeedX;
         if (store.HasKey(KeyPref.INITIAL_SPEED_Y)) SpeedY = Pref.PrefSpeedY;
         else Pref.PrefSpeedY = SpeedY;
+        ShareSpeedsWithDevices();
     }
+
+    /// <summary>
+    /// The mouse and the gamepad look at the pad's speeds, relative to its default of 1, kept within a range a mouse
+    /// can be played with: the pad's own speed may grow tenfold or reverse, the devices' stay between a quarter and four.
+    /// </summary>
+    public void ShareSpeedsWithDevices() =>
+        Runtime.Current.System<InputActions>().DeviceLookScale = new Vector2(DeviceScale(SpeedX), DeviceScale(SpeedY));
+
+    static float DeviceScale(float speed) => Math.Clamp(speed, MinDeviceLookScale, MaxDeviceLookScale);
+
+    const float MinDeviceLookScale = 0.25f, MaxDeviceLookScale = 4f;
 
     public void OnPress(PointerEvent pointer)
     {

@@ -1,9 +1,14 @@
 using Engine;
 using Engine.UI;
+using Game.LevelFlow;
+using VellEngine;
 
 namespace Game.Screens;
 
-/// <summary>The end screen: a black fill grows over the screen, then the popup springs open with its effect.</summary>
+/// <summary>
+/// The end screen: a black fill grows over the screen, then the popup springs open with its effect, saying how long
+/// the run took.
+/// </summary>
 public sealed class EndGUI : Behaviour
 {
     const float FillScale = 5f;
@@ -13,9 +18,12 @@ public sealed class EndGUI : Behaviour
     public SceneObject? _FillBlack;
     public SceneObject? _popup;
     public SceneObject? _vfx;
+    public Label? _txtTime;
 
     protected override void OnActivated()
     {
+        if (_txtTime != null && GameManager.Instance is { } level)
+            _txtTime.Text = $"You reached the finish in {Helper.SecondsToTimeFormat(level.TimePlayGame)}.";
         var fill = RectOf(_FillBlack);
         var popup = RectOf(_popup);
         if (fill != null) fill.Scale = 0f;

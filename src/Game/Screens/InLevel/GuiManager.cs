@@ -35,6 +35,7 @@ public sealed class GuiManager : MMSingleton<GuiManager>
     public SceneObject? _buttonMode;
     public SceneObject? _blackGUI;
     public SceneObject? _wifiSetting;
+    public SceneObject? _homeConfirmGUI;
     public bool _isGamePlay = true;
     public float _timeBetweenShowPopupJetpack = 5f;
 
@@ -173,9 +174,24 @@ public sealed class GuiManager : MMSingleton<GuiManager>
         LevelExit.ReloadLevel();
     }
 
-    /// <summary>Leaves the level for the map list, or starts it over while the game has a single map mode.</summary>
+    /// <summary>
+    /// Leaves the level for the map list. Where that would only start the level over (a single map mode, or no home
+    /// screen yet), the player is asked first and <see cref="ConfirmGoHome"/> goes on.
+    /// </summary>
     public void GoHome()
     {
+        bool leaves = AnalyticsUtil.Instance.IsMutilMode && LevelExit.HomeExists;
+        if (!leaves && _homeConfirmGUI != null)
+        {
+            _homeConfirmGUI.SetActive(true);
+            return;
+        }
+        ConfirmGoHome();
+    }
+
+    public void ConfirmGoHome()
+    {
+        _homeConfirmGUI?.SetActive(false);
         GameManager.Instance?.ChangeBgMusic(null);
         LevelExit.ResetRun();
         LevelExit.GoHome(AnalyticsUtil.Instance.IsMutilMode);

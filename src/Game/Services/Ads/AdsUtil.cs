@@ -209,9 +209,11 @@ public sealed partial class AdsUtil : MMPersistentSingleton<AdsUtil>, PulseEvent
     /// <summary>No interstitial before the refocus cool-down has passed (the same remote value).</summary>
     public void ResetTimeDelayAOAInter() => _currTimeBetweenShowInter = Now + Remote.TimeBetweenRefocusShow;
 
+    /// <summary>Shows the banner, unless the medium rectangle it gives way to is up; the screen that hides that one brings it back.</summary>
     public void ShowBannerAd()
     {
         if (IsRemoveAds || !Remote.IsShowBanner || !HasView(SDKConfig.BannerAdUnitId)) return;
+        if (Remote.BanerAndMREC && Network.Views.Find(SDKConfig.MRecAdUnitId) is { IsVisible: true }) return;
         Network.Views.Show(SDKConfig.BannerAdUnitId);
     }
 

@@ -10,9 +10,7 @@ namespace Game.Services;
 /// </summary>
 public sealed class MRECShowUI : Behaviour
 {
-#pragma warning disable CS0649 // set by the screen's document
-    internal HorizontalLayout? _parent;
-#pragma warning restore CS0649
+    public HorizontalLayout? _parent;
 
     protected override void OnActivated()
     {

@@ -15,7 +15,7 @@ public sealed class RuleRoomsAutopilotTests
     [InlineData(2)]
     public void It_crosses_every_room_by_its_rule_without_dying(int seed)
     {
-        using var run = new AutopilotRun(RuleRoomsScene.Name, seed);
+        using var run = new AutopilotRun(RuleRoomsScene.Name, seed: seed);
         var colour = Find.Component<ColorRoomTrigger>()!;
         var light = Find.Component<RedGreenRoom>()!;
         bool waitedOnATile = false, stoodThroughRed = false, pressedAKey = false;

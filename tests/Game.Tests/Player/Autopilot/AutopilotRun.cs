@@ -14,11 +14,13 @@ internal sealed class AutopilotRun : IDisposable
 {
     readonly HeadlessHost _host;
 
-    public AutopilotRun(string scene, int seed = 0)
+    /// <param name="scenes">Where the scene document is, when it is not among the program's scenes (a fixture level).</param>
+    public AutopilotRun(string scene, ContentFolder? scenes = null, int seed = 0)
     {
         _host = new HeadlessHost(new HostOptions { Seed = seed, DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", Guid.NewGuid().ToString("N")) });
         _host.Runtime.Logs.Capture = true;
         CheckpointDash.GameSetup.Register(_host.Runtime);
+        if (scenes != null) _host.Runtime.Scenes.AddSource(new DocumentSceneSource(scenes));
         _host.LoadFirstScene(scene);
         Pilot = Autopilot.Engage();
         Player = Find.Component<PlayerController>()!;
@@ -27,6 +29,9 @@ internal sealed class AutopilotRun : IDisposable
     }
 
     public static AutopilotRun OnFixtureCourse() => new(PilotCourseScene.Name);
+
+    /// <summary>A run of one of the levels the level tests enumerate, shipped or fixture.</summary>
+    public static AutopilotRun OnLevel(string scene) => new(scene, Levels.TestLevels.ScenesOf(scene));
 
     public Autopilot Pilot { get; }
     public PlayerController Player { get; }

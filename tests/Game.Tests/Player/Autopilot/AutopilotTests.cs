@@ -8,12 +8,16 @@ namespace Game.Tests.Player;
 /// <summary>The autopilot plays whole levels on the headless host through the input actions alone.</summary>
 public sealed class AutopilotTests
 {
+    /// <summary>Game seconds within which a level's whole course is played.</summary>
+    const float LevelBound = 240f;
+
+    public static TheoryData<string, float> Courses => new([("PilotCourse", 25f), .. Levels.TestLevels.SceneNames.Select(level => (level, LevelBound))]);
+
     [Theory]
-    [InlineData("PilotCourse", 25f)]
-    [InlineData("Tapes", 240f)]
+    [MemberData(nameof(Courses))]
     public void Plays_a_level_from_checkpoint_0_to_the_last_without_dying(string scene, float bound)
     {
-        using var run = new AutopilotRun(scene);
+        using var run = AutopilotRun.OnLevel(scene);
         Assert.Equal(0, Pref.CheckPoint);
 
         Assert.True(run.RunToFinish(bound), $"stopped at checkpoint {Pref.CheckPoint} of {run.Level.ListCheckPoints.Count - 1} after {bound} s");

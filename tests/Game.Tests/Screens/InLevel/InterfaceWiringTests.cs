@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Game.LevelFlow;
 using Game.Screens;
+using Game.Services;
 using Game.Tests.LevelFlow;
 using Test;
 
@@ -49,6 +50,29 @@ public class InterfaceWiringTests
         Assert.Equal(5f, AnchoredRect.On(screen._FillBlack).Scale, 0.01f);
         Assert.Equal(1f, AnchoredRect.On(screen._popup).Scale, 0.01f);
         Assert.True(screen._vfx.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_end_screen_shows_the_medium_rectangle_while_it_is_up_with_its_row_moved_right_and_hides_it_after()
+    {
+        using var level = new LevelHost(new LevelOptions { Online = true, Remote = { ["BanerAndMREC"] = true } });
+        var end = level.Gui._endGUI!;
+        var row = new SceneObject("Content row", end.Transform).AddComponent<HorizontalLayout>();
+        end.AddComponent<MRECShowUI>()._parent = row;
+        level.StartAdverts();
+        var views = level.Hub.Ads.Views;
+        Assert.True(level.RunUntil(() => views.Find(SDKConfig.MRecAdUnitId) is { Creative: not null }, 10f), "no medium rectangle loaded");
+
+        level.Gui.ShowEndGUI();
+        level.Host.Frames(2);
+        Assert.True(views.Find(SDKConfig.MRecAdUnitId)!.IsShowing);
+        Assert.Equal(HorizontalAlign.Right, row.AlignX);
+        AdsUtil.Instance.ShowBannerAd();
+        Assert.False(views.Find(SDKConfig.BannerAdUnitId)!.IsVisible, "the banner came back over the medium rectangle");
+        end.SetActive(false);
+        level.Host.Frames(2);
+        Assert.False(views.Find(SDKConfig.MRecAdUnitId)!.IsVisible);
+        Assert.True(views.Find(SDKConfig.BannerAdUnitId)!.IsVisible);
     }
 
     [Fact]

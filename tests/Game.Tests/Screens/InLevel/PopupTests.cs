@@ -115,7 +115,7 @@ public class PopupTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Home_and_restart_reset_the_run_and_reload_the_level_while_the_game_has_no_home_scene(bool multiMode)
+    public void Home_asks_first_and_then_like_restart_resets_the_run_and_reloads_the_level_while_the_game_has_no_home_scene(bool multiMode)
     {
         using var level = new LevelHost(new LevelOptions { SavedCheckPoint = 2, MultiMode = multiMode });
         level.Host.Frames(3);
@@ -126,6 +126,11 @@ public class PopupTests
         level.Host.Seconds(1f);
 
         level.Gui.GoHome();
+        level.Host.Frames(2);
+        Assert.True(level.Gui._homeConfirmGUI!.ActiveSelf);
+        Assert.Same(firstRun, GameManager.Instance);
+        Assert.Equal((2, plays), (Pref.CheckPoint, Pref.CountPlay));
+        level.Gui.ConfirmGoHome();
         level.Host.Frames(2);
 
         Assert.False(firstRun.IsAlive);

@@ -1,13 +1,13 @@
 using Engine;
 using Game.Player;
 
-namespace Game.Tests.Levels;
+namespace LevelChecker;
 
 /// <summary>
 /// How far the player jumps and what it walks up, from its own tuning: run speed, jump height and gravity, and its
 /// capsule's step and slope limits.
 /// </summary>
-internal sealed record PlayerReach(float RunSpeed, float JumpHeight, float Gravity, float StepOffset, float SlopeLimit)
+public sealed record PlayerReach(float RunSpeed, float JumpHeight, float Gravity, float StepOffset, float SlopeLimit)
 {
     /// <summary>The share of the jump's apex a landing may lie above the take-off, leaving room to clear the edge.</summary>
     public const float ClimbShare = 0.8f;

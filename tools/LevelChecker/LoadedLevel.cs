@@ -4,31 +4,32 @@ using Game.LevelFlow;
 using Game.Player;
 using Game.Services;
 using Services;
-using Services.Tests;
 
-namespace Game.Tests.Levels;
+namespace LevelChecker;
 
 /// <summary>
-/// A level scene loaded from the repository's content on a headless host with the outside services, as the program
-/// runs it, and started; with what the level checker
-/// reads from it: the checkpoints in order, the player's reach, the links, and every collider, hidden or shown.
+/// A level scene loaded on a headless host with the outside services, as the program runs it, and started; with what
+/// the level checker reads from it: the checkpoints in order, the player's reach, the links, and every collider,
+/// hidden or shown.
 /// </summary>
-internal sealed class LoadedLevel : IDisposable
+public sealed class LoadedLevel : IDisposable
 {
     /// <summary>How much longer than the straight stretch a path past an item may be and still count as passing it.</summary>
     const float PassingDetour = 12f;
 
     readonly NavPath _path = new();
 
-    /// <param name="scenes">Where the scene document is, when not among the repository's scenes.</param>
-    public LoadedLevel(string scene, ContentFolder? scenes = null)
+    /// <param name="content">The content the level uses: templates, materials, sounds.</param>
+    /// <param name="services">How the stand-ins of the outside services behave.</param>
+    /// <param name="scenes">Where the scene document is, when not among the content's scenes.</param>
+    public LoadedLevel(string scene, ContentFolder content, ServiceSettings services, ContentFolder? scenes = null)
     {
-        var folder = new ContentFolder(ContentPaths.Root);
-        Host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", "level-" + Guid.NewGuid().ToString("N")) });
+        var folder = content;
+        Host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-level-checker", Guid.NewGuid().ToString("N")) });
         Host.Runtime.Logs.Capture = true;
         Host.Runtime.System<ContentLibrary>().Folder = folder;
         Host.Runtime.Scenes.AddSource(new DocumentSceneSource(scenes ?? folder));
-        ServiceHub.Install(Host.Runtime, TestSettings.Create());
+        ServiceHub.Install(Host.Runtime, services);
         ServiceFronts.Start();
         Loaded = Host.LoadFirstScene(scene);
         Host.Frames(2);

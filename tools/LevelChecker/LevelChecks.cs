@@ -4,15 +4,35 @@ using Game.Bots;
 using Game.LevelFlow;
 using Game.Mechanics;
 
-namespace Game.Tests.Levels;
+namespace LevelChecker;
 
 /// <summary>
 /// What the level checker asks of a loaded level. Each check lists the problems it finds, in words a level author
 /// can act on; a sound level has none.
 /// </summary>
-internal static class LevelChecks
+public static class LevelChecks
 {
     public const int FewestCheckPoints = 25;
+
+    /// <summary>
+    /// Every check, each problem led by the check that found it. The finish, which moves the player to the last
+    /// checkpoint, comes last.
+    /// </summary>
+    public static IEnumerable<string> All(LoadedLevel level, SceneType scene)
+    {
+        (string Name, Func<LoadedLevel, IEnumerable<string>> Check)[] checks =
+        [
+            ("loading", Loading), ("checkpoints", CheckPointCount), ("respawn rules", l => RulePositions(l, scene)), ("reach", Reach),
+            ("reachability", Reachability), ("shown maps", ShownMaps), ("bots' ways", BotWays), ("finish", Finish),
+        ];
+        bool loaded = true;
+        foreach (var (name, check) in checks)
+        {
+            if (!loaded) yield break;
+            foreach (var problem in check(level)) yield return $"{name}: {problem}";
+            loaded = level.Manager != null && level.Player != null;
+        }
+    }
 
     public static IEnumerable<string> Loading(LoadedLevel level)
     {

@@ -5,8 +5,8 @@ using Game.Tests.Player;
 
 namespace Game.Tests.Bots;
 
-/// <summary>The autopilot plays Tapes while the five bots race it.</summary>
-public sealed class TapesRaceTests
+/// <summary>The autopilot plays each level while its five bots race it.</summary>
+public sealed class LevelRaceTests
 {
     /// <summary>
     /// What one bot did since it was last placed: the points it arrived at. A bot has arrived at a point when it heads
@@ -19,10 +19,13 @@ public sealed class TapesRaceTests
         public readonly List<AiPoint> Arrived = new();
     }
 
-    [Fact]
-    public void Bots_race_the_whole_level_beside_the_autopilot_walking_every_sections_way_points_end_to_end_by_every_kind_of_link()
+    public static TheoryData<string> Levels => Game.Tests.Levels.TestLevels.Names;
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Bots_race_the_whole_level_beside_the_autopilot_walking_every_sections_way_points_end_to_end_by_every_kind_of_link(string scene)
     {
-        using var run = new AutopilotRun("Tapes");
+        using var run = AutopilotRun.OnLevel(scene);
         var manager = AIBotManager.Current!;
         Assert.Equal(5, manager.MaxAi);
         var sections = manager.ListPoints.ToList();
