@@ -8,9 +8,13 @@ public static class LevelCatalogue
     /// <summary>The craft-desk family: <see cref="SceneType.Tapes"/>, <see cref="SceneType.Tapes_1"/>, <see cref="SceneType.Tapes_2"/>.</summary>
     public static readonly TapesTheme Tapes = new();
 
+    /// <summary>The night tower: <see cref="SceneType.Nine9"/>.</summary>
+    public static readonly Nine9Theme Nine9 = new();
+
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
+        new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
     ];
 
     /// <summary>The level of <paramref name="scene"/>, when the catalogue has one.</summary>
