@@ -57,6 +57,9 @@ internal static class InterfaceWiring
 
     static void WireGameplay(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
     {
+        var hint = parts.Gameplay.AddComponent<ControlsHint>();
+        hint._panel = parts.ControlsHint;
+        hint._lines.AddRange(parts.ControlsHintLines);
         var progress = parts.Progress.Object.AddComponent<CheckPointProgress>();
         progress._text = parts.Progress;
         progress._pop = AnchoredRect.On(parts.Progress.Transform.Parent!.Object);
@@ -81,6 +84,9 @@ internal static class InterfaceWiring
         panel._fireBoss = reload;
         panel._fireButton = boss.Fire.Object;
         Calls(boss.Fire, panel, nameof(BossPanel.Fire));
+        var health = parts.Root.AddComponent<PlayerHealthBar>();
+        health._fill = parts.Health.Fill;
+        health._bar = parts.Health.Bar;
     }
 
     static ReloadButton Booster(Booster booster, LevelActions actions, string method)

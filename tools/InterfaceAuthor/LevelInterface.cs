@@ -47,6 +47,7 @@ internal static class LevelInterface
         parts.Gameplay = gameplay.Object;
         parts.Clock = GameplayHud.Clock(gameplay.Transform);
         parts.Progress = GameplayHud.Progress(gameplay.Transform);
+        (parts.ControlsHint, parts.ControlsHintLines) = GameplayHud.ControlsHint(gameplay.Transform);
         parts.SettingsButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Settings, ButtonStyle.Neutral, 0, "Settings button");
         parts.HomeModeButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Home, ButtonStyle.Secondary, 1, "Home mode button");
         parts.JetpackBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Jetpack, ButtonStyle.Secondary, 0, "Jetpack booster");
@@ -59,6 +60,7 @@ internal static class LevelInterface
         parts.Fight = parts.FightPanel.Panel;
         parts.BossPanel = FightPanels.Boss(canvas);
         parts.Boss = parts.BossPanel.Panel;
+        parts.Health = FightPanels.Health(canvas);
         parts.Aim = UiKit.Node(canvas, "Aim").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         parts.Aim.MayOverlap = true;
         parts.Aim.Object.SetActive(false);
@@ -107,12 +109,15 @@ internal sealed class InterfaceParts
 {
     public SceneObject Root = null!, TouchControls = null!, Gameplay = null!;
     public Label Clock = null!, Progress = null!, Message = null!;
+    public SceneObject ControlsHint = null!;
+    public List<SceneObject> ControlsHintLines = null!;
     public Button SettingsButton = null!, HomeModeButton = null!;
     public Booster JetpackBooster = null!, HighJumpBooster = null!, ShieldBooster = null!;
     public SceneObject ColorRoom = null!, RedGreenLight = null!, Fight = null!, Boss = null!, Rip = null!, BlackCover = null!;
     public AnchoredRect Aim = null!;
     public FightParts FightPanel = null!;
     public BossParts BossPanel = null!;
+    public HealthParts Health = null!;
     public DeathPopup Revive = null!, Skip = null!;
     public CheckpointPopup Checkpoint = null!;
     public RatingPopup Rating = null!;

@@ -49,6 +49,18 @@ public enum Surface
     Edge,
     /// <summary>The dark floor of the drop under a gap.</summary>
     Void,
+    /// <summary>The dark back of a bot's health bar.</summary>
+    HitBarBack,
+    /// <summary>The red fill of a bot's health bar.</summary>
+    HitBarFill,
+    /// <summary>A floating bazooka shell.</summary>
+    Shell,
+    /// <summary>The bazooka waiting on its plinth.</summary>
+    Bazooka,
+    /// <summary>A gaze area's glow, clear until it warns.</summary>
+    Gaze,
+    /// <summary>A robot's glowing shot.</summary>
+    Pellet,
     /// <summary>The blades and hub of a fan that blows.</summary>
     Fan,
     /// <summary>The ring and stand of a fan, a lock's plate, a lever's base.</summary>
@@ -61,4 +73,21 @@ public enum Surface
     Switch,
     /// <summary>A jetpack pickup's pad and the jetpack over it.</summary>
     Jetpack,
+    /// <summary>A colour room's tile before the room deals it a colour and a pattern.</summary>
+    ColourTile,
+    RoomWall,
+    RoomFloor,
+    /// <summary>The glowing red floor of a red-green room's watched area, shown on red.</summary>
+    RedZone,
+    FigureDress,
+    FigureBody,
+    FigureSkin,
+    FigureHair,
+    /// <summary>The watching figure's eyes, lit while it watches.</summary>
+    FigureEye,
+    SwitchOff,
+    SwitchOn,
+    SwitchBase,
+    /// <summary>The dark bed under a keyboard's keys.</summary>
+    KeyboardBed,
 }

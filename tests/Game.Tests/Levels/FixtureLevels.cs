@@ -66,7 +66,7 @@ internal static class FixtureLevels
         new CheckpointPad(24, -90f),
         new GapSection([new(2f), new(2f)]), new RunSection(8f),
         new CheckpointPad(25),
-    ]);
+    ], Flyover: false);
 
     public static IReadOnlyList<LevelEntry> All { get; } = [Tapes1];
 }

@@ -86,12 +86,24 @@ public class LevelChecksTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void ACourseOfTheEnemySectionsHasNoProblem()
+    {
+        using var level = Load([new CheckpointPad(0), new GuardedRoomSection(), new CheckpointPad(0), new ChaseCorridorSection(), new CheckpointPad(0),
+            new RobotGauntletSection(), new CheckpointPad(0), new BossArenaSection(), new CheckpointPad(0)]);
+
+        var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level)).Concat(LevelChecks.BotWays(level))
+            .Concat(LevelChecks.ShownMaps(level)).ToList();
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>Checkpoint pads joined by short runs.</summary>
     static IEnumerable<ISection> Pads(int count) =>
         Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(0), new RunSection(3f) });
 
     /// <summary>Loads the course's document (its pads numbered in order), after <paramref name="tamper"/> has spoilt it when given.</summary>
-    static LoadedLevel Load(IEnumerable<ISection> sections, Action<JsonNode>? tamper = null)
+    internal static LoadedLevel Load(IEnumerable<ISection> sections, Action<JsonNode>? tamper = null)
     {
         var start = new Cursor(Vector3.Zero, 0f);
         var course = new CourseBuild(new TapesTheme(), start);

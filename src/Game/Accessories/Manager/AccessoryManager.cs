@@ -54,7 +54,7 @@ public sealed partial class AccessoryManager : Singleton<AccessoryManager>
     /// <summary>Makes the scene-surviving manager with the built-in base data and lookups, unless one exists.</summary>
     public static AccessoryManager Create()
     {
-        if (SingleInstanceSlot<AccessoryManager>.Current.Instance is { } existing) return existing;
+        if (Current is { } existing) return existing;
         var holder = new SceneObject(nameof(AccessoryManager));
         var manager = holder.AddComponent<AccessoryManager>();
         manager._baseDataAsset = BuiltInResources.Load<BaseDataAsset>("Accessories/BaseData");
@@ -66,24 +66,21 @@ public sealed partial class AccessoryManager : Singleton<AccessoryManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!Object.IsAlive || SingleInstanceSlot<AccessoryManager>.Current.Instance != this) return;
+        if (!Object.IsAlive || Current != this) return;
         Object.KeepAcrossScenes();
         AccessoryTemplateTypes.Register();
     }
 
-    protected override void OnBegin() => _ = RunStartUp();
+    protected override void OnBegin() => AccessoryTasks.Forget(RunStartUp(), "[AccessoryManager] The start-up failed");
 
     protected override void OnFrame()
     {
         if (!Runtime.Current.DeveloperTools) return;
         var input = Runtime.Current.Input;
         if (input.WasPressed(Key.F3)) CheckDataLoadStatus();
-        if (input.WasPressed(Key.F4)) _ = ReloadAllDataFromServer();
+        if (input.WasPressed(Key.F4)) AccessoryTasks.Forget(ReloadAllDataFromServer(), "[AccessoryManager] The reload failed");
         if (input.WasPressed(Key.F5)) DebugStowageRemotePath();
     }
 
     public AccessoryPackAsset? GetAccessoryPackById(int idPack) => _accessoryPackListAsset?.packs?.Find(p => p != null && p.itemId == idPack);
-
-    static bool RemoteSwitch(string key, Func<AnalyticsUtil, bool> read) =>
-        AnalyticsUtil.HasInstance ? read(AnalyticsUtil.Current!) : PrefsExtension.GetBool(key, false);
 }
