@@ -89,8 +89,8 @@ public static class LevelChecks
 
     /// <summary>
     /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
-    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start, or is a
-    /// bots' reckless line over a trap.
+    /// carries bots past a breakable the player breaks or a door the player opens, or is ridden or timed by the mover
+    /// gate at its start, or is thrown across by a launcher, or is a bots' reckless line over a trap.
     /// </summary>
     public static IEnumerable<string> Reach(LoadedLevel level)
     {
@@ -110,8 +110,10 @@ public static class LevelChecks
                 CourseLinkAreas.Ladder => colliders.Any(c => c.Object.CompareTag(TagConst.LADDERS) && Climbs(c.Bounds, from, to)) ? null : "no ladder climbs it",
                 CourseLinkAreas.Slide => colliders.Any(c => c.Object.CompareTag(TagConst.SLIDE) && Slides(c.Bounds, from, to)) ? null : "no chute runs down it",
                 CourseLinkAreas.Wind => Blows(colliders, from, to) ? null : "no wind with a lift carries it",
-                CourseLinkAreas.Teleport => colliders.Any(c => c.Object.CompareTag(TagConst.OBJ_BREAK) && Between(c.Bounds, from, to))
-                    ? null : "it puts bots across, but no breakable stands in the player's way there",
+                CourseLinkAreas.Teleport => colliders.Any(c => (c.Object.CompareTag(TagConst.OBJ_BREAK) || IsDoor(c)) && Between(c.Bounds, from, to))
+                    ? null : "it puts bots across, but no breakable or door stands in the player's way there",
+                CourseLinkAreas.Launch => colliders.Any(c => IsLauncher(c) && Horizontal(c.Bounds, from) < 2f)
+                    ? null : "no launcher at its start throws it",
                 CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
                 CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
                 CourseLinkAreas.TrapShortcut => colliders.Any(c => c.Object.CompareTag(TagConst.TRAP) && Between(c.Bounds, from, to))
@@ -218,6 +220,13 @@ public static class LevelChecks
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND) && c.Bounds.Contains(Vector3.Lerp(from, to, 0.5f))
                            && Horizontal(c.Bounds, from) < 1f && Horizontal(c.Bounds, to) < 1f) &&
         colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND_FORCE) && Horizontal(c.Bounds, from) < 3f);
+
+    /// <summary>A leaf of a door that the player opens (with the key, with boxes on switches) and the bots cannot.</summary>
+    static bool IsDoor(Collider collider) =>
+        collider.Object.GetComponentInParent<KeyDoor>() != null || collider.Object.GetComponentInParent<BoxSwitchDoor>() != null;
+
+    /// <summary>The volume of a pusher or a launch pad, which throws the player up.</summary>
+    static bool IsLauncher(Collider collider) => collider.IsTrigger && (collider.GetComponent<BomberForce>() != null || collider.GetComponent<Bombers>() != null);
 
     /// <summary>The mover gate standing at a link's start.</summary>
     static MoverGate? GateAt(LoadedLevel level, Vector3 start) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Authoring;
 using Engine;
 using Game.Bots;
+using Game.Mechanics;
 using Game.LevelFlow;
 using Game.Pieces;
 using Game.Screens;
@@ -45,7 +46,8 @@ public static class LevelDocument
         course.Player.Transform.Position = start.Position;
         course.Player.Transform.Rotation = MathX.Euler(0f, start.Yaw, 0f);
         var courseRoots = course.Roots();
-        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), course.Player, levelInterface, Bots(course), .. courseRoots];
+        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), course.Player, levelInterface, Bots(course), Tools(levelInterface),
+            .. courseRoots];
     }
 
     /// <summary>The ground far below the whole course, drawn only: falling that far has long since killed.</summary>
@@ -65,6 +67,15 @@ public static class LevelDocument
         var bots = root.AddComponent<AIBotManager>();
         bots._checkPointParent = course.CheckPoints;
         bots._aiPrefabs = SceneObject.CreateTemplate(BotTemplate);
+        return root;
+    }
+
+    /// <summary>The team's keyboard tool (with --dev only): Q and E step the checkpoint, R hides the interface's canvases, F the character.</summary>
+    static SceneObject Tools(SceneObject levelInterface)
+    {
+        var root = SceneObject.CreateTemplate("Keyboard tools");
+        root.AddComponent<HackPC>();
+        root.AddComponent<HackGUI>().ListUI.AddRange([TemplateInstance.Part(levelInterface, "Gameplay canvas"), TemplateInstance.Part(levelInterface, "Popup canvas")]);
         return root;
     }
 
