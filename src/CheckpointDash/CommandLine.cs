@@ -9,7 +9,7 @@ public sealed record CommandLine
         Checkpoint Dash — a third-person obstacle-course game.
 
         Usage: CheckpointDash [options]
-          --scene NAME        start in the scene NAME (default: Tapes)
+          --scene NAME        start in the scene NAME (default: Boot, the boot screen)
           --headless          run without a window, sound or input devices, as fast as possible
           --frames N          quit after N frames
           --data-dir DIR      keep the saved progress, logs and files in DIR (default: the user's data folder)
@@ -19,6 +19,8 @@ public sealed record CommandLine
           --screenshot PATH   write a PNG of the last of the --frames N (window only)
           --window WxH        open the window (or lay out the headless screen) at W by H pixels (default: 1280x720)
           --stats PATH        write load time, frame timings, allocations, peak memory and log counts as JSON at exit
+          --list-levels       print the scene names of the levels built so far, one a line, and quit
+          --map-picture       frame the level for its map picture: an overview of the course without the interface
           --content-url URL   read the remote content (accessory catalogue, icons, templates) from the content server at URL
           --fixed-step S      advance the clock by S seconds each frame instead of the real time (reproducible pictures)
           --help              show this text
@@ -36,10 +38,12 @@ public sealed record CommandLine
     public float FixedStep { get; init; }
     public string? ContentUrl { get; init; }
     public bool Help { get; init; }
+    public bool MapPicture { get; init; }
+    public bool ListLevels { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
-    public const string DefaultScene = "Tapes";
+    public const string DefaultScene = "Boot";
     public const int DefaultWindowWidth = 1280;
     public const int DefaultWindowHeight = 720;
     const int LargestWindowSide = 16384;
@@ -71,6 +75,12 @@ public sealed record CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--list-levels":
+                    options = options with { ListLevels = true };
+                    break;
+                case "--map-picture":
+                    options = options with { MapPicture = true };
                     break;
                 case "--scene":
                     if (Value() is not { } scene) return Fail($"{arg} needs a scene name.", out error);

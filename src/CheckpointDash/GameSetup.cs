@@ -16,6 +16,7 @@ internal static class GameSetup
         ServiceFronts.Start();
         UseContentLoadPath(runtime, contentUrl ?? settings.RemoteConfig.ContentLoadPath);
         AccessoryManager.Create();
+        runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
         runtime.Scenes.AddSource(DevScenes.DeveloperScenes.Source);
         runtime.Scenes.AddSource(new DocumentSceneSource(runtime.System<ContentLibrary>().Folder));
     }
@@ -32,6 +33,7 @@ internal static class GameSetup
     /// <summary>The names <c>--scene</c> accepts, in alphabetical order.</summary>
     public static IEnumerable<string> SceneNames(Runtime runtime) =>
         DevScenes.DeveloperScenes.Source.Names
+            .Concat(Game.Screens.ScreenScenes.Source.Names)
             .Concat(runtime.System<ContentLibrary>().Folder.Names(ContentFolder.Scenes))
             .Distinct()
             .Order(StringComparer.Ordinal);

@@ -23,6 +23,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ListLevels)
+        {
+            foreach (var level in LevelTable.Levels.Where(l => File.Exists(ContentFolder.FileOf($"{ContentFolder.Scenes}/{l.Document}.json"))))
+                Console.WriteLine(level.Document);
+            return 0;
+        }
         return Run(options);
     }
 
@@ -58,8 +64,9 @@ public static class Program
             if (!host.LoadFirstScene(options.Scene)) return 2;
             if (host.Runtime.Scenes.ActiveScene.LoadFailure is { } failure) return ShowStartFailure(host, options, failure, fileLog);
             SplashSceneManager.StartInCataloguedScene();
-            DirectStartUp.Begin();
+            if (options.Scene != BootScene.Name) DirectStartUp.Begin();
             if (options.Autoplay) Autopilot.Engage();
+            if (options.MapPicture) MapPictureView.Begin();
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);
             return screenshotWritten && statsWritten && host.Runtime.Logs.Exceptions == 0 ? 0 : 1;

@@ -75,7 +75,7 @@ public class ProgramTests
     {
         var run = GameProcess.Run(null, "--headless", "--scene", "NoSuchScene", "--frames", "5");
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("There is no scene 'NoSuchScene'. The scenes: Adverts, BotYard, Boxes,", run.LogText);
+        Assert.Contains("There is no scene 'NoSuchScene'. The scenes: Adverts, Boot, BotYard, Boxes,", run.LogText);
         Assert.Contains("NoSuchScene", run.Errors);
     }
 

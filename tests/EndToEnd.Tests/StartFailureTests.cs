@@ -35,7 +35,7 @@ public class StartFailureTests
     {
         using var install = new DamagedInstall();
 
-        var run = GameProcess.RunCopy(install.Program, NewDataFolder(), null, "--headless", "--frames", "60");
+        var run = GameProcess.RunCopy(install.Program, NewDataFolder(), null, "--headless", "--scene", "Tapes", "--frames", "60");
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("The first scene 'Tapes' could not be loaded: scenes/Tapes.json is not valid JSON", run.LogText);
@@ -49,7 +49,7 @@ public class StartFailureTests
 
         using var install = new DamagedInstall();
 
-        var run = GameProcess.RunCopy(install.Program, NewDataFolder(), display, "--frames", "20", "--screenshot", shot);
+        var run = GameProcess.RunCopy(install.Program, NewDataFolder(), display, "--scene", "Tapes", "--frames", "20", "--screenshot", shot);
 
         Assert.Equal(1, run.ExitCode);
         var picture = Picture.Load(shot);

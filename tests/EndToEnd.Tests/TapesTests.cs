@@ -2,16 +2,16 @@ using EndToEnd.Tests.Harness;
 
 namespace EndToEnd.Tests;
 
-/// <summary>The program started with no scene named opens the level Tapes and draws it as a place: sky, decks, the first checkpoint lit.</summary>
+/// <summary>The level Tapes drawn as a place: sky, decks, the first checkpoint lit.</summary>
 public class TapesTests
 {
     [Fact]
-    public void Without_a_scene_the_program_starts_in_Tapes_at_its_lit_first_checkpoint()
+    public void Tapes_starts_at_its_lit_first_checkpoint()
     {
         using var display = VirtualDisplay.Start();
         var shot = Path.Combine(Path.GetTempPath(), $"cd-tapes-{Guid.NewGuid():N}.png");
 
-        var run = GameProcess.Run(display, "--frames", "90", "--fixed-step", "0.0166667", "--screenshot", shot);
+        var run = GameProcess.Run(display, "--scene", "Tapes", "--frames", "90", "--fixed-step", "0.0166667", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
         Assert.Contains("starting in 'Tapes'", run.LogText);

@@ -33,6 +33,7 @@ public static class TemplateDocuments
     {
         var root = SceneObject.CreateTemplate(character.Name);
         root.AddComponent<CharacterModel>().characterName = character.CharacterFile;
+        root.AddComponent<CharacterEquipSystem>();
         return DocumentWriter.Write([root], $"Accessory character {character.Id}: written by tools/AccessoryAuthor.");
     }
 }

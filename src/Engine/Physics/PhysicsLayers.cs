@@ -21,6 +21,9 @@ public static class PhysicsLayers
     /// <summary>Shots fired by bots: they meet the player and the ground, never a bot or another shot.</summary>
     public const int BotBullet = 11;
 
+    /// <summary>Trigger volumes that only the player sets off (a bot's sight and reach): they skip every other test.</summary>
+    public const int Sensor = 12;
+
     public const int Count = 32;
 
     /// <summary>A mask holding every layer.</summary>
@@ -55,6 +58,7 @@ public static class PhysicsLayers
         names[Bullet] = "Bullet";
         names[Trigger] = "Trigger";
         names[BotBullet] = "BotBullet";
+        names[Sensor] = "Sensor";
         return names;
     }
 
@@ -94,6 +98,9 @@ public static class PhysicsLayers
             matrix[a] &= ~(1 << b);
             matrix[b] &= ~(1 << a);
         }
+        for (int layer = 0; layer < Count; layer++)
+            if (layer != Player) matrix[layer] &= ~(1 << Sensor);
+        matrix[Sensor] = 1 << Player;
         return matrix;
     }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>Builds a scene's objects by name. Code-registered scenes and scene documents are both sources.</summary>
@@ -118,6 +121,7 @@ public sealed class SceneManager
         var scene = new Scene(name);
         ActiveScene = scene;
         _loaded.Insert(0, scene);
+        long started = Stopwatch.GetTimestamp();
         try
         {
             build(scene);
@@ -128,6 +132,7 @@ public sealed class SceneManager
             scene.LoadFailure = $"the scene '{name}' failed to build: {e.Message}";
         }
         SceneLoaded?.Invoke(scene);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Scene '{name}' loaded in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms."));
     }
 
     /// <summary>Builds a scene beside the active one without replacing it.</summary>

@@ -66,6 +66,7 @@ public sealed class UiSystem : EngineSystem, IPointerOverUI
         _builder.Begin(ScreenSize);
         for (int i = 0; i < _worldCanvases.Count; i++) _builder.EmitCanvas(_worldCanvases[i]);
         for (int i = 0; i < _screenCanvases.Count; i++) _builder.EmitCanvas(_screenCanvases[i]);
+        Runtime.FindSystem<FocusNavigator>()?.DrawRing(_builder);
     }
 
     /// <summary>Lays every canvas out for the current window and sorts them into drawing order.</summary>

@@ -20,22 +20,22 @@ public static class LevelTable
 
     public static readonly IReadOnlyList<LevelRow> Rows =
     [
-        new(SceneType.Home, "Home"),
-        new(SceneType.SecondLoading, "SecondLoading"),
-        new(SceneType.Tapes, "Tapes", TapesFamily, KeyPref.CHECK_POINT_TAPES, KeyPref.TIME_PLAY_TAPES, TapesRules, Tracks: DeskMusic, Shipped: true),
-        new(SceneType.Tapes_1, "Tapes_1", TapesFamily, KeyPref.CHECK_POINT_TAPES_1, KeyPref.TIME_PLAY_TAPES_1, TapesRules, Tracks: DeskMusic),
-        new(SceneType.Tapes_2, "Tapes_2", TapesFamily, KeyPref.CHECK_POINT_TAPES_2, KeyPref.TIME_PLAY_TAPES_2, [RespawnCarryOver.Weapon], Tracks: DeskMusic),
-        new(SceneType.Squid, "Squid", SquidFamily, KeyPref.CHECK_POINT_SQUID, KeyPref.TIME_PLAY_SQUID, [RespawnCarryOver.RedGreenPanelOff]),
-        new(SceneType.Squid_1, "Squid_1", SquidFamily, KeyPref.CHECK_POINT_SQUID_1, KeyPref.TIME_PLAY_SQUID_1),
-        new(SceneType.Squid_2, "Squid_2", SquidFamily, KeyPref.CHECK_POINT_SQUID_2, KeyPref.TIME_PLAY_SQUID_2),
-        new(SceneType.School, "School", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL, KeyPref.TIME_PLAY_SCHOOL, SchoolRules),
-        new(SceneType.School_1, "School_1", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_1, KeyPref.TIME_PLAY_SCHOOL_1, SchoolRules),
-        new(SceneType.School_2, "School_2", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_2, KeyPref.TIME_PLAY_SCHOOL_2),
-        new(SceneType.Cat, "Cat", CatFamily, KeyPref.CHECK_POINT_CAT, KeyPref.TIME_PLAY_CAT, StartFacesBack: true),
-        new(SceneType.Cat_1, "Cat_1", CatFamily, KeyPref.CHECK_POINT_CAT_1, KeyPref.TIME_PLAY_CAT_1),
-        new(SceneType.Cat_2, "Cat_2", CatFamily, KeyPref.CHECK_POINT_CAT_2, KeyPref.TIME_PLAY_CAT_2),
-        new(SceneType.Nine9, "Nine9", Nine9Family, KeyPref.CHECK_POINT_NINE_9, KeyPref.TIME_PLAY_NINE_9),
-        new(SceneType.Worm, "Worm", WormFamily),
+        new(SceneType.Home, "Home", Shipped: true),
+        new(SceneType.SecondLoading, "SecondLoading", Shipped: true),
+        new(SceneType.Tapes, "Tapes", TapesFamily, KeyPref.CHECK_POINT_TAPES, KeyPref.TIME_PLAY_TAPES, TapesRules, Tracks: DeskMusic, Shipped: true, Picture: "map_Tapes"),
+        new(SceneType.Tapes_1, "Tapes_1", TapesFamily, KeyPref.CHECK_POINT_TAPES_1, KeyPref.TIME_PLAY_TAPES_1, TapesRules, Tracks: DeskMusic, Picture: "map_Tapes_1"),
+        new(SceneType.Tapes_2, "Tapes_2", TapesFamily, KeyPref.CHECK_POINT_TAPES_2, KeyPref.TIME_PLAY_TAPES_2, [RespawnCarryOver.Weapon], Tracks: DeskMusic, Picture: "map_Tapes_2"),
+        new(SceneType.Squid, "Squid", SquidFamily, KeyPref.CHECK_POINT_SQUID, KeyPref.TIME_PLAY_SQUID, [RespawnCarryOver.RedGreenPanelOff], Picture: "map_Squid"),
+        new(SceneType.Squid_1, "Squid_1", SquidFamily, KeyPref.CHECK_POINT_SQUID_1, KeyPref.TIME_PLAY_SQUID_1, Picture: "map_Squid_1"),
+        new(SceneType.Squid_2, "Squid_2", SquidFamily, KeyPref.CHECK_POINT_SQUID_2, KeyPref.TIME_PLAY_SQUID_2, Picture: "map_Squid_2"),
+        new(SceneType.School, "School", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL, KeyPref.TIME_PLAY_SCHOOL, SchoolRules, Picture: "map_School"),
+        new(SceneType.School_1, "School_1", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_1, KeyPref.TIME_PLAY_SCHOOL_1, SchoolRules, Picture: "map_School_1"),
+        new(SceneType.School_2, "School_2", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_2, KeyPref.TIME_PLAY_SCHOOL_2, Picture: "map_School_2"),
+        new(SceneType.Cat, "Cat", CatFamily, KeyPref.CHECK_POINT_CAT, KeyPref.TIME_PLAY_CAT, StartFacesBack: true, Picture: "map_Cat"),
+        new(SceneType.Cat_1, "Cat_1", CatFamily, KeyPref.CHECK_POINT_CAT_1, KeyPref.TIME_PLAY_CAT_1, Picture: "map_Cat_1"),
+        new(SceneType.Cat_2, "Cat_2", CatFamily, KeyPref.CHECK_POINT_CAT_2, KeyPref.TIME_PLAY_CAT_2, Picture: "map_Cat_2"),
+        new(SceneType.Nine9, "Nine9", Nine9Family, KeyPref.CHECK_POINT_NINE_9, KeyPref.TIME_PLAY_NINE_9, Picture: "map_Nine9"),
+        new(SceneType.Worm, "Worm", WormFamily, Picture: "map_Worm"),
     ];
 
     static readonly Dictionary<SceneType, LevelRow> ByScene = Rows.ToDictionary(r => r.Scene);

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Screens;
 using VellEngine;
 
 namespace Game.LevelFlow;
@@ -112,19 +113,19 @@ public static class Pref
 
     public static string ListBtn
     {
-        get => Store.GetString(KeyPref.LIST_BTN, "1,2,3,4,5,6,7");
+        get => Store.GetString(KeyPref.LIST_BTN, MapListDefaults.ListBtn);
         set => Store.SetString(KeyPref.LIST_BTN, value);
     }
 
     public static string ListOpenMap
     {
-        get => Store.GetString(KeyPref.LIST_OPEN_MAP, "1,1,1,1,1,1,1");
+        get => Store.GetString(KeyPref.LIST_OPEN_MAP, MapListDefaults.ListOpenMap);
         set => Store.SetString(KeyPref.LIST_OPEN_MAP, value);
     }
 
     public static string ListLabel
     {
-        get => Store.GetString(KeyPref.LIST_LABEL, "1,2,2,0,0,0,0,0");
+        get => Store.GetString(KeyPref.LIST_LABEL, MapListDefaults.ListLabel);
         set => Store.SetString(KeyPref.LIST_LABEL, value);
     }
 

@@ -21,6 +21,18 @@ public sealed class SplashSceneManager : MMPersistentSingleton<SplashSceneManage
         CurrentScene = SceneOfActiveScene();
     }
 
+    protected override void OnActivated() => Runtime.Current.Scenes.SceneLoaded += ReturnHomeFromBrokenMap;
+
+    protected override void OnDeactivated() => Runtime.Current.Scenes.SceneLoaded -= ReturnHomeFromBrokenMap;
+
+    // A map that cannot be read leaves the player on the home screen with a message, never in front of an empty scene.
+    void ReturnHomeFromBrokenMap(Scene scene)
+    {
+        if (scene.LoadFailure == null || SceneSO?.TypeOfScene(scene.Name) is not { } type || type is SceneType.Home or SceneType.SecondLoading) return;
+        Game.Screens.HomeNotice.Show($"{Game.Screens.MapTitles.Of(type)} could not be opened: {scene.LoadFailure}");
+        LoadSence(SceneType.Home);
+    }
+
     /// <summary>
     /// Creates the switcher when the game starts straight in a scene the catalogue lists, as the boot scene would
     /// have, so the level's progress keys, rules and analytics names follow it. Other scenes run without a switcher.

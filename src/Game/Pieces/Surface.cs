@@ -49,6 +49,18 @@ public enum Surface
     Edge,
     /// <summary>The dark floor of the drop under a gap.</summary>
     Void,
+    /// <summary>The dark back of a bot's health bar.</summary>
+    HitBarBack,
+    /// <summary>The red fill of a bot's health bar.</summary>
+    HitBarFill,
+    /// <summary>A floating bazooka shell.</summary>
+    Shell,
+    /// <summary>The bazooka waiting on its plinth.</summary>
+    Bazooka,
+    /// <summary>A gaze area's glow, clear until it warns.</summary>
+    Gaze,
+    /// <summary>A robot's glowing shot.</summary>
+    Pellet,
     /// <summary>The blades and hub of a fan that blows.</summary>
     Fan,
     /// <summary>The ring and stand of a fan, a lock's plate, a lever's base.</summary>

@@ -70,6 +70,21 @@ internal sealed class UiHost : IDisposable
         Host.Frames(1);
     }
 
+    /// <summary>Presses a key for one frame and lets it go the next.</summary>
+    public void Key(Key key)
+    {
+        _input.Next(s => s.SetKey(key, true));
+        Host.Frames(1);
+        _input.Next(s => s.SetKey(key, false));
+        Host.Frames(1);
+    }
+
+    public void Gamepad(Action<GamepadState> change, int frames = 1)
+    {
+        _input.Next(s => change(s.Gamepad));
+        Host.Frames(frames);
+    }
+
     public void Resize(int width, int height)
     {
         _input.Next(s => s.SetScreenSize(width, height));

@@ -56,6 +56,32 @@ internal sealed class ManagerHost : IDisposable
         return task.Result;
     }
 
+    /// <summary>
+    /// Starts game code as a frame would, with the main thread's queue as the synchronisation context, so what it
+    /// awaits resumes on this host's frames; then steps frames until it has ended.
+    /// </summary>
+    public T Run<T>(Func<Task<T>> start) => Await(Call(start));
+
+    public void Run(Func<Task> start) => Await(Call(async () => { await start(); return true; }));
+
+    /// <summary>Calls game code with the main thread's queue as the synchronisation context, as a frame does.</summary>
+    public T Call<T>(Func<T> call)
+    {
+        Host.Runtime.MakeCurrent();
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Host.Runtime.MainThread);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    public void Call(Action call) => Call(() => { call(); return true; });
+
     public bool Logged(LogLevel level, string fragment) => Host.Runtime.Logs.Contains(level, fragment);
 
     static void CopyFolder(string from, string to)

@@ -18,6 +18,7 @@ public class ContentTests
         var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", "content-check-" + Guid.NewGuid().ToString("N")) });
         host.Runtime.Logs.Capture = true;
         host.Runtime.System<ContentLibrary>().Folder = Folder;
+        host.Runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
         host.Runtime.Scenes.AddSource(new DocumentSceneSource(Folder));
         ServiceHub.Install(host.Runtime, TestSettings.Create());
         ServiceFronts.Start();

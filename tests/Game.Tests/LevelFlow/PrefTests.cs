@@ -60,7 +60,7 @@ public class PrefTests
         Assert.Equal((true, false, 1, 0, 0), (Pref.IsMutilMode, Pref.FourMode, Pref.CountPlay, Pref.IDModel, Pref.CheckPoint));
         Assert.Equal((1f, 1f, 0.5f, 60f, 0.5f), (Pref.PrefSpeedX, Pref.PrefSpeedY, Pref.PrefSliderSpeedValue, Pref.PrefViewValue, Pref.PrefSliderValue));
         Assert.Equal((true, true, false, false), (Pref.CanPlaySoundFX, Pref.CanPlaySoundBG, Pref.IsEquipWeapon, Pref.IsEquipKey));
-        Assert.Equal(("1,2,3,4,5,6,7", "1,1,1,1,1,1,1", "1,2,2,0,0,0,0,0"), (Pref.ListBtn, Pref.ListOpenMap, Pref.ListLabel));
+        Assert.Equal(("1,2,3,4,5,6,7,8,9,10,11,12,13,14", "1,1,1,1,1,1,1,1,1,1,1,1,1,1", "1,2,2,0,0,0,0,0,0,0,0,0,0,0"), (Pref.ListBtn, Pref.ListOpenMap, Pref.ListLabel));
         Assert.Equal((false, false), (Pref.IsMapModeUnlocked(SceneType.Cat), Pref.IsMapCompleted(SceneType.Cat)));
     }
 

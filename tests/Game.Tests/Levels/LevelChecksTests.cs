@@ -86,6 +86,18 @@ public class LevelChecksTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void ACourseOfTheEnemySectionsHasNoProblem()
+    {
+        using var level = Load([new CheckpointPad(0), new GuardedRoomSection(), new CheckpointPad(0), new ChaseCorridorSection(), new CheckpointPad(0),
+            new RobotGauntletSection(), new CheckpointPad(0), new BossArenaSection(), new CheckpointPad(0)]);
+
+        var problems = LevelChecks.Loading(level).Concat(LevelChecks.Reach(level)).Concat(LevelChecks.Reachability(level)).Concat(LevelChecks.BotWays(level))
+            .Concat(LevelChecks.ShownMaps(level)).ToList();
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>Checkpoint pads joined by short runs.</summary>
     static IEnumerable<ISection> Pads(int count) =>
         Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(0), new RunSection(3f) });

@@ -22,7 +22,7 @@ public class RemoteValueTests
     ]);
 
     const string Fallbacks = "False, -1, False, False, False, False, False, -1, -1, -1, -1, False, -1, -1, False, False, True, 1, 3, 5, 5, 5, 3, 1, "
-                             + "1,2,3,4,5,6,7, 1,1,1,1,1,1,1, 1,2,2,0,0,0,0,0, True, False, True, False, False, False, False, False";
+                             + "1,2,3,4,5,6,7,8,9,10,11,12,13,14, 1,1,1,1,1,1,1,1,1,1,1,1,1,1, 1,2,2,0,0,0,0,0,0,0,0,0,0,0, True, False, True, False, False, False, False, False";
 
     /// <summary>A record that sets every field away from its start value and its fallback.</summary>
     static void EveryFieldSet(FrontsOptions options)
@@ -70,7 +70,7 @@ public class RemoteValueTests
         Assert.Equal([0, 1, 0, 1, 1, 1, 0, 1],
             new[] { "Multil", "FourMode", "IsShowPopupWalk", "IsOneRW", "IsChangeBGAccessoryItem", "IsShowAccessorySystem", "IsUseBaseAccessorySystem", "IsReview" }
                 .Select(key => store.GetInt(key, -1)));
-        Assert.Equal(["1,2,3,4,5,6,7", "1,1,1,1,1,1,1"], new[] { Pref.ListBtn, Pref.ListOpenMap });
+        Assert.Equal(["1,2,3,4,5,6,7,8,9,10,11,12,13,14", "1,1,1,1,1,1,1,1,1,1,1,1,1,1"], new[] { Pref.ListBtn, Pref.ListOpenMap });
     }
 
     [Fact]

@@ -1,9 +1,7 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.Hazards;
 using Engine;
 using Game.Bots;
-using Game.LevelFlow;
-using Test;
+using Game.Pieces;
 using static CheckpointDash.DevScenes.Playground.PlaygroundBlocks;
 
 namespace CheckpointDash.DevScenes.Enemies;
@@ -44,47 +42,50 @@ internal static class EnemyYardScene
         ArenaWalls();
         var navigation = new SceneObject("Navigation").AddComponent<NavSurface>();
         navigation.Sources.AddRange(ground);
-        EnemyPieces.Pool();
         var start = Runtime.Current.IsHeadless ? RangeCentre : Start;
         var player = LevelKit.SpawnPlayer(start, Quaternion.Identity);
+        if (player?.HitBox == null) return;
         LevelKit.Level(player, [start, new Vector3(0f, 0f, 34f), new Vector3(0f, 0f, 44f)]);
         SceneObject.Spawn(BuiltInResources.LoadTemplate("LevelInterface")!, Vector3.Zero, Quaternion.Identity).Name = "LevelInterface";
-        GuardPens();
-        Watchers();
-        FiringRange();
-        BossArena(player?.HitBox);
+        var site = new YardSite("Enemies", player.HitBox);
+        EnemyParts.Pool(site);
+        GuardPens(site);
+        Watchers(site);
+        FiringRange(site);
+        BossArena(site);
+        site.Open();
     }
 
     /// <summary>Four pens of four guards, two post guards between them and two guards that take three hits.</summary>
-    static void GuardPens()
+    static void GuardPens(YardSite site)
     {
         float[] pens = [-15f, -5f, 5f, 15f];
         foreach (float x in pens)
         {
             var centre = new Vector3(x, 0f, 16f);
-            var area = EnemyPieces.WalkArea(centre, new Vector3(8f, 2f, 10f));
-            for (int i = 0; i < 4; i++) EnemyPieces.Guard(centre + new Vector3(i % 2 * 3f - 1.5f, 0f, i / 2 * 4f - 2f), area, yaw: i * 90f);
+            var area = EnemyParts.WalkArea(site, centre, new Vector3(8f, 2f, 10f));
+            for (int i = 0; i < 4; i++) GuardPiece.Patrol(site, centre + new Vector3(i % 2 * 3f - 1.5f, 0f, i / 2 * 4f - 2f), area, turn: i * 90f);
         }
         Sign("Guards", new Vector3(-3f, 0f, 8f));
-        EnemyPieces.PostGuard(new Vector3(-10f, 0f, 26f), new Vector3(10f, 0f, 26f));
-        EnemyPieces.PostGuard(new Vector3(10f, 0f, 29f), new Vector3(-10f, 0f, 29f));
-        var middle = EnemyPieces.WalkArea(new Vector3(0f, 0f, 6f), new Vector3(6f, 2f, 4f));
-        EnemyPieces.Guard(new Vector3(-1.5f, 0f, 6f), middle, hits: 3);
-        EnemyPieces.Guard(new Vector3(1.5f, 0f, 6f), middle, yaw: 180f, hits: 3);
+        GuardPiece.Posts(site, new Vector3(-10f, 0f, 26f), new Vector3(10f, 0f, 26f));
+        GuardPiece.Posts(site, new Vector3(10f, 0f, 29f), new Vector3(-10f, 0f, 29f));
+        var middle = EnemyParts.WalkArea(site, new Vector3(0f, 0f, 6f), new Vector3(6f, 2f, 4f));
+        GuardPiece.Patrol(site, new Vector3(-1.5f, 0f, 6f), middle, hits: 3);
+        GuardPiece.Patrol(site, new Vector3(1.5f, 0f, 6f), middle, turn: 180f, hits: 3);
     }
 
-    static void Watchers()
+    static void Watchers(YardSite site)
     {
-        EnemyPieces.Watcher(new Vector3(-14f, 0f, 38f), yaw: 90f);
+        WatcherPiece.Build(site, new Vector3(-14f, 0f, 38f), turn: 90f);
         Sign("Watcher", new Vector3(-14f, 0f, 35f));
-        EnemyPieces.Eye(new Vector3(0f, 0f, 39f), new Vector3(4f, 1f, 4f));
+        EyePiece.Build(site, new Vector3(0f, 0f, 39f), new Vector3(4f, 1f, 4f));
         Sign("Gaze", new Vector3(-2.6f, 0f, 36f));
-        EnemyPieces.Drifter([new Vector3(12f, 1.5f, 36f), new Vector3(16f, 1.5f, 36f), new Vector3(16f, 2.5f, 41f), new Vector3(12f, 1.5f, 41f)]);
+        DrifterPiece.Build(site, [new Vector3(12f, 1.5f, 36f), new Vector3(16f, 1.5f, 36f), new Vector3(16f, 2.5f, 41f), new Vector3(12f, 1.5f, 41f)]);
         Sign("Drifter", new Vector3(14f, 0f, 34f));
     }
 
     /// <summary>Ten robots round the training pad, each in a small patrol area facing the pad.</summary>
-    static void FiringRange()
+    static void FiringRange(YardSite site)
     {
         var pad = Volume("Training pad", RangeCentre + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), SceneObject.Untagged);
         pad.AddComponent<TrainingPad>();
@@ -94,37 +95,23 @@ internal static class EnemyYardScene
         {
             float angle = (i / (float)(RobotCount - 1) - 0.5f) * 200f;
             var offset = new Vector3(MathF.Sin(angle * MathX.Deg2Rad), 0f, -MathF.Cos(angle * MathX.Deg2Rad)) * 6.5f;
-            var area = EnemyPieces.WalkArea(RangeCentre + offset, new Vector3(1.5f, 2f, 1.5f));
-            EnemyPieces.Robot(RangeCentre + offset, area, yaw: MathF.Atan2(-offset.X, -offset.Z) * MathX.Rad2Deg);
+            var area = EnemyParts.WalkArea(site, RangeCentre + offset, new Vector3(1.5f, 2f, 1.5f));
+            // Guns of slightly different rates, so the range's shots spread out instead of landing in one burst.
+            RobotPiece.Robot(site, RangeCentre + offset, area, turn: MathF.Atan2(-offset.X, -offset.Z) * MathX.Rad2Deg, interval: 0.55f + 0.07f * i);
         }
     }
 
     /// <summary>The boss on the far side of the arena, the bazooka at its gate and three shells inside.</summary>
-    static void BossArena(HitBoxController? hitBox)
+    static void BossArena(YardSite site)
     {
-        var area = EnemyPieces.WalkArea(BossHome + new Vector3(0f, 0f, 3f), new Vector3(10f, 2f, 4f));
-        var boss = EnemyPieces.Boss(BossHome, area);
-        var arena = Volume("Boss arena", new Vector3(0f, 1.5f, 72.5f), new Vector3(29f, 3f, 27f), SceneObject.Untagged);
-        arena.SetActive(false);
-        var fight = arena.AddComponent<Game.Bots.BossArena>();
-        fight._boss = boss;
-        fight._aimPoint = boss.Transform.Find(EnemyPieces.AimPointName);
-        arena.SetActive(true);
+        var area = EnemyParts.WalkArea(site, BossHome + new Vector3(0f, 0f, 3f), new Vector3(10f, 2f, 4f));
+        var boss = RobotPiece.Boss(site, BossHome, area);
+        var arena = Parts.Volume(site, "Boss arena", new Vector3(0f, 1.5f, 72.5f), new Vector3(29f, 3f, 27f), SceneObject.Untagged).AddComponent<Game.Bots.BossArena>();
+        arena._boss = boss;
+        arena._aimPoint = boss.Transform.Find(RobotPiece.AimPointName);
         Sign("Boss arena", ArenaGate + new Vector3(-3f, 0f, 0f));
-        if (hitBox != null) Bazooka(ArenaGate + new Vector3(4f, 0f, 0f), hitBox);
-        foreach (float x in new[] { -6f, 0f, 6f }) EnemyPieces.Ammunition(new Vector3(x, 0f, 62f));
-    }
-
-    /// <summary>The bazooka on a plinth; its touch point hands it to the player.</summary>
-    static void Bazooka(Vector3 foot, HitBoxController hitBox)
-    {
-        Block("Bazooka plinth", foot + new Vector3(0f, 0.3f, 0f), new Vector3(1f, 0.6f, 1f), new Color(0.9f, 0.9f, 0.92f));
-        var piece = new SceneObject("Bazooka") { Layer = PhysicsLayers.Trigger };
-        piece.SetActive(false);
-        piece.Transform.Position = foot + new Vector3(0f, 0.6f, 0f);
-        HazardLooks.Shape("Tube", piece.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.25f, 1f, 0.25f), new Color(0.3f, 0.4f, 0.25f), new Vector3(90f, 0f, 0f));
-        TouchPoint.Around(piece, "Carry", new Vector3(2f, 2f, 2f), new EventCall(hitBox, nameof(HitBoxController.CarryBazooka), piece));
-        piece.SetActive(true);
+        BazookaStandPiece.Build(site, ArenaGate + new Vector3(4f, 0f, 0f));
+        foreach (float x in new[] { -6f, 0f, 6f }) AmmunitionPiece.Build(site, new Vector3(x, 0f, 62f));
     }
 
     static void ArenaWalls()

@@ -8,7 +8,7 @@ namespace CheckpointDash.DevScenes.Enemies;
 internal sealed class TrainingPad : Behaviour, IPlayerTriggerStay
 {
     /// <summary>The share of health below which the pad refills it.</summary>
-    public float RefillBelow = 0.3f;
+    public float RefillBelow = 0.6f;
 
     public void OnPlayerStay(PlayerController player)
     {

@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// button greys out and ignores pointers; the mouse hovering over it lightens it. A click runs the calls a document
 /// set in <see cref="OnClick"/>, then the code listeners of <see cref="Clicked"/>.
 /// </summary>
-public sealed class Button : Control, IPressReceiver, IClickReceiver
+public sealed class Button : Control, IPressReceiver, IClickReceiver, IFocusTarget
 {
     public UiImage? Target;
     public Color NormalTint = Color.White;
@@ -38,12 +38,17 @@ public sealed class Button : Control, IPressReceiver, IClickReceiver
 
     void IPressReceiver.OnRelease(PointerEvent pointer) => _pressCount = Math.Max(0, _pressCount - 1);
 
-    void IClickReceiver.OnClick(PointerEvent pointer)
+    void IClickReceiver.OnClick(PointerEvent pointer) => Submit();
+
+    /// <summary>A click from the pointer, the keyboard or the gamepad: the document's calls, then the code listeners.</summary>
+    public void Submit()
     {
         if (!IsInteractable) return;
         OnClick.Invoke();
         Clicked.Raise();
     }
+
+    bool IFocusTarget.Step(int direction) => false;
 
     protected override void OnDeactivated()
     {

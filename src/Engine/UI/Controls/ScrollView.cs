@@ -166,6 +166,20 @@ public sealed class ScrollView : Control, IDragReceiver
         _velocity = Vector2.Zero;
     }
 
+    /// <summary>Scrolls the least that brings <paramref name="target"/> (a screen rectangle inside the content) into view.</summary>
+    public void Reveal(UiRect target)
+    {
+        if (Content == null || View == null) return;
+        var view = View.ScreenRect;
+        var shift = Vector2.Zero;
+        if (Vertical) shift.Y = target.Top > view.Top ? view.Top - target.Top : target.Bottom < view.Bottom ? view.Bottom - target.Bottom : 0f;
+        if (Horizontal) shift.X = target.Left < view.Left ? view.Left - target.Left : target.Right > view.Right ? view.Right - target.Right : 0f;
+        if (shift == Vector2.Zero) return;
+        var position = Content.Position + shift / MathF.Max(Content.ScreenScale, 1e-4f);
+        Content.Position = position + Overshoot(position);
+        _velocity = Vector2.Zero;
+    }
+
     Vector2 Masked(Vector2 v) => new(Horizontal ? v.X : 0f, Vertical ? v.Y : 0f);
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// right (or bottom to top when <see cref="Vertical"/>). With <see cref="WholeNumbers"/> the value snaps to whole
 /// numbers. The fill image shows the value and the handle sits at it; <see cref="Changed"/> reports new values.
 /// </summary>
-public sealed class Slider : Control, IPressReceiver, IDragReceiver
+public sealed class Slider : Control, IPressReceiver, IDragReceiver, IFocusTarget
 {
     public float Min;
     public float Max = 1f;
@@ -43,6 +43,16 @@ public sealed class Slider : Control, IPressReceiver, IDragReceiver
         get => Max == Min ? 0f : (_value - Min) / (Max - Min);
         set => Value = Min + MathX.Clamp01(value) * (Max - Min);
     }
+
+    /// <summary>A keyboard or gamepad step: one whole number, or a tenth of the range.</summary>
+    public bool Step(int direction)
+    {
+        if (!IsInteractable || direction == 0) return false;
+        Value += direction * (WholeNumbers ? 1f : (Max - Min) * 0.1f);
+        return true;
+    }
+
+    void IFocusTarget.Submit() { }
 
     /// <summary>Sets the value without raising <see cref="Changed"/> (restoring saved settings).</summary>
     public void SetWithoutNotice(float value)

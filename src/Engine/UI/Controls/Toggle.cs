@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// An on/off control flipped by a click: a switch whose knob slides along its track and whose track changes colour,
 /// or a box whose check mark shows while on. <see cref="Changed"/> reports every new state.
 /// </summary>
-public sealed class Toggle : Control, IClickReceiver
+public sealed class Toggle : Control, IClickReceiver, IFocusTarget
 {
     public UiImage? Track;
     public Color OnColor = new(0.2f, 0.78f, 0.35f);
@@ -40,10 +40,15 @@ public sealed class Toggle : Control, IClickReceiver
         ShowState(snap: !IsActiveAndEnabled);
     }
 
-    void IClickReceiver.OnClick(PointerEvent pointer)
+    void IClickReceiver.OnClick(PointerEvent pointer) => Submit();
+
+    /// <summary>Flips the state, as a click does.</summary>
+    public void Submit()
     {
         if (IsInteractable) IsOn = !IsOn;
     }
+
+    bool IFocusTarget.Step(int direction) => false;
 
     protected override void OnBegin() => ShowState(snap: true);
 

@@ -9,5 +9,6 @@ public static class AccessoryTemplateTypes
     {
         RemoteTemplateTypes.Allow<FollowBone>();
         RemoteTemplateTypes.Allow<CharacterModel>();
+        RemoteTemplateTypes.Allow<CharacterEquipSystem>();
     }
 }

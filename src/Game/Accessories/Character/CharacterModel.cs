@@ -7,7 +7,8 @@ namespace AccessorySystem;
 /// <summary>
 /// The model of a catalogue character: when its object comes into a scene it builds, as its child, the rig of the
 /// character file named <see cref="characterName"/> (bones, equip points, parts, animation and the items the player
-/// holds), so a character template is pure data naming a character of the game.
+/// holds), so a character template is pure data naming a character of the game. A character equipment system beside
+/// it takes the rig's equip points.
 /// </summary>
 public sealed class CharacterModel : Behaviour
 {
@@ -29,5 +30,6 @@ public sealed class CharacterModel : Behaviour
         }
         _rig = SceneObject.Spawn(PlayerModels.Template(character, catalogue), Transform);
         _rig.Name = character.Name;
+        GetComponent<CharacterEquipSystem>()?.UseEquipPointsOf(_rig.Transform);
     }
 }

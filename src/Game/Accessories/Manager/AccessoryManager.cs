@@ -54,7 +54,7 @@ public sealed partial class AccessoryManager : Singleton<AccessoryManager>
     /// <summary>Makes the scene-surviving manager with the built-in base data and lookups, unless one exists.</summary>
     public static AccessoryManager Create()
     {
-        if (SingleInstanceSlot<AccessoryManager>.Current.Instance is { } existing) return existing;
+        if (Current is { } existing) return existing;
         var holder = new SceneObject(nameof(AccessoryManager));
         var manager = holder.AddComponent<AccessoryManager>();
         manager._baseDataAsset = BuiltInResources.Load<BaseDataAsset>("Accessories/BaseData");
@@ -66,7 +66,7 @@ public sealed partial class AccessoryManager : Singleton<AccessoryManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (!Object.IsAlive || SingleInstanceSlot<AccessoryManager>.Current.Instance != this) return;
+        if (!Object.IsAlive || Current != this) return;
         Object.KeepAcrossScenes();
         AccessoryTemplateTypes.Register();
     }

@@ -4,7 +4,8 @@ namespace AccessorySystem;
 
 /// <summary>
 /// Checks catalogue records read from downloaded text: an entry that is null, names an unknown unlock type, rank,
-/// category or slot, or has a price that is not a finite non-negative number is left out, with a logged error.
+/// category or slot, has a price that is not a finite non-negative number, or repeats an id already listed is left
+/// out, with a logged error (so the first entry of an id is kept).
 /// </summary>
 public static class CatalogueRecords
 {
@@ -12,9 +13,10 @@ public static class CatalogueRecords
     {
         if (entries == null) return null;
         var kept = new List<T>(entries.Count);
+        var ids = new HashSet<int>();
         for (int i = 0; i < entries.Count; i++)
         {
-            var problem = ProblemOf(entries[i]);
+            var problem = ProblemOf(entries[i]) ?? (ids.Add(entries[i].itemId) ? null : $"the id {entries[i].itemId} is listed before");
             if (problem == null) kept.Add(entries[i]);
             else Log.Error($"[{fileName}] Entry {i} is left out: {problem}.");
         }

@@ -58,7 +58,7 @@ internal static class HeldItems
         var bazooka = item.AddComponent<Game.Bots.Bazooka>();
         bazooka._hitPointPrefab = muzzle.Transform;
         bazooka._fx = flash;
-        bazooka._bulletPrefabs.Add(Game.Bots.ShotTemplates.Rocket());
+        bazooka._bulletPrefabs.Add(Game.Bots.ShotTemplates.Rocket(item.Transform));
     }
 
     static Transform Point(Transform root, string name) =>

@@ -1,3 +1,5 @@
+using Game.Screens;
+
 namespace Game.Services;
 
 /// <summary>
@@ -29,9 +31,9 @@ public sealed class AdConfigData
     public int QuantityAI;
     public float TimeToClosePopupTele;
     public float TimeToShowPopupJetpack;
-    public string ListBtn = "1,2,3,4,5,6,7,8";
-    public string ListOpenMap = "1,1,1,1,1,1,1,1";
-    public string ListLabel = "1,2,2,0,0,0,0,0";
+    public string ListBtn = MapListDefaults.ListBtn;
+    public string ListOpenMap = MapListDefaults.ListOpenMap;
+    public string ListLabel = MapListDefaults.ListLabel;
     public bool IsMutilMode;
     public bool FourMode;
     public bool IsShowPopupWalk = true;

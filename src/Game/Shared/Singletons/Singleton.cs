@@ -11,6 +11,9 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour
 {
     static readonly object _lock = new();
 
+    /// <summary>The registered instance, or none; looks nowhere else and logs nothing.</summary>
+    public static T? Current => SingleInstanceSlot<T>.Current.Instance;
+
     /// <summary>The registered instance, else the first in the loaded scenes; none (with a logged error) when there is none.</summary>
     public static T? Instance
     {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.Enemies;
+using Game.Pieces;
 using Engine;
 using Engine.UI;
 using Game.Bots;
@@ -22,7 +22,7 @@ public class BossFightTests
     public void The_bazooka_stays_silent_without_a_live_boss_and_fires_at_once_when_one_is_set()
     {
         SceneObject pickup = null!, boss = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
             pickup = new SceneObject("Bazooka pickup");
             boss = new SceneObject("Boss stand-in");
@@ -48,15 +48,15 @@ public class BossFightTests
     {
         RobotBotController boss = null!;
         SceneObject pickup = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
-            boss = EnemyPieces.Boss(new Vector3(0f, 0f, 14f), null, yaw: 0f, health: 30f);
+            boss = RobotPiece.Boss(site, new Vector3(0f, 0f, 14f), null, turn: 0f, health: 30f);
             pickup = new SceneObject("Bazooka pickup");
         }, withInterface: true);
         int falls = 0;
         boss.OnDead.AddListener(() => falls++);
         Arm(rig, pickup);
-        rig.Player.SetBoss(boss.Transform.Find(EnemyPieces.AimPointName)!);
+        rig.Player.SetBoss(boss.Transform.Find(RobotPiece.AimPointName)!);
         var gun = boss.Gun!;
         Assert.True(rig.RunUntil(() => gun.Health < 30f, 3f), "no rocket reached the boss");
         Assert.Equal(2f / 3f, gun._hitBar!.Fraction, 4);
@@ -70,13 +70,10 @@ public class BossFightTests
     public void The_arena_shows_the_boss_panel_with_the_boss_s_health_and_ends_the_fight_when_the_boss_falls()
     {
         RobotBotController boss = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
-            boss = EnemyPieces.Boss(new Vector3(0f, 0f, 18f), null, yaw: 0f, health: 40f);
-            var arena = CheckpointDash.DevScenes.Playground.PlaygroundBlocks.Volume("Arena", new Vector3(0f, 1.5f, 10f), new Vector3(10f, 3f, 10f), SceneObject.Untagged);
-            arena.SetActive(false);
-            arena.AddComponent<BossArena>()._boss = boss;
-            arena.SetActive(true);
+            boss = RobotPiece.Boss(site, new Vector3(0f, 0f, 18f), null, turn: 0f, health: 40f);
+            Parts.Volume(site, "Arena", new Vector3(0f, 1.5f, 10f), new Vector3(10f, 3f, 10f), SceneObject.Untagged).AddComponent<BossArena>()._boss = boss;
         }, start: Away, withInterface: true);
         var gui = GuiManager.Current!;
         rig.Place(new Vector3(0f, 0f, 8f));
@@ -95,7 +92,7 @@ public class BossFightTests
     public void Ammunition_without_a_bazooka_outside_a_fight_only_says_so_and_in_a_fight_loads_the_bazooka()
     {
         BulletIdle shell = null!;
-        using var rig = new EnemyHost(() => shell = EnemyPieces.Ammunition(new Vector3(0f, 0f, 5f)), start: Away, withInterface: true);
+        using var rig = new EnemyHost(site => shell = AmmunitionPiece.Build(site, new Vector3(0f, 0f, 5f)), start: Away, withInterface: true);
         var gui = GuiManager.Current!;
         var message = gui._messGUI!._txtMess!;
         rig.Place(new Vector3(0f, 0f, 5f));
@@ -117,7 +114,7 @@ public class BossFightTests
     public void The_fire_button_takes_one_press_per_reload_while_its_gauge_drains()
     {
         FireBoss button = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
             var obj = new SceneObject("Fire");
             obj.SetActive(false);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using CheckpointDash.DevScenes;
-using CheckpointDash.DevScenes.Enemies;
 using CheckpointDash.DevScenes.Playground;
 using Engine;
+using Game.Pieces;
 using Game.Player;
 using Game.Services;
 using Services;
@@ -11,15 +11,15 @@ using Services.Tests;
 namespace Game.Tests.Bots.Enemies;
 
 /// <summary>
-/// A headless host on a 60 m ground slab with its navigation mesh, the scene's shot pool, a level manager with one
-/// checkpoint at the start and the player standing on it facing +Z; optionally the in-level interface. The test
-/// builds its enemies in <c>build</c>. The outside services are installed offline.
+/// A headless host on a 60 m ground slab with its navigation mesh, a level manager with one checkpoint at the start
+/// and the player standing on it facing +Z; optionally the in-level interface. The test builds its enemies on a yard
+/// site (world frame, with the scene's shot pool) in <c>build</c>. The outside services are installed offline.
 /// </summary>
 internal sealed class EnemyHost : IDisposable
 {
     public const string SceneName = "EnemyTest";
 
-    public EnemyHost(Action? build = null, Vector3? start = null, bool withInterface = false, int seed = 0)
+    public EnemyHost(Action<PieceSite>? build = null, Vector3? start = null, bool withInterface = false, int seed = 0)
     {
         Host = new HeadlessHost(new HostOptions { Seed = seed, DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", Guid.NewGuid().ToString("N")) });
         Host.Runtime.Logs.Capture = true;
@@ -32,11 +32,13 @@ internal sealed class EnemyHost : IDisposable
             Surface = new SceneObject("Navigation").AddComponent<NavSurface>();
             Surface.Sources.Add(ground);
             Surface.Build();
-            EnemyPieces.Pool();
-            build?.Invoke();
             var at = start ?? Vector3.Zero;
             Player = LevelKit.SpawnPlayer(at, Quaternion.Identity)!;
             LevelKit.Level(Player, [at]);
+            var site = new YardSite("Enemies", Player.HitBox!);
+            EnemyParts.Pool(site);
+            build?.Invoke(site);
+            site.Open();
             if (withInterface) SceneObject.Spawn(BuiltInResources.LoadTemplate("LevelInterface")!, Vector3.Zero, Quaternion.Identity);
         }));
         Host.LoadFirstScene(SceneName);

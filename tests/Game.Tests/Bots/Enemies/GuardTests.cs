@@ -1,5 +1,5 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.Enemies;
+using Game.Pieces;
 using CheckpointDash.DevScenes.Playground;
 using Engine;
 using Game.Bots;
@@ -16,7 +16,7 @@ public class GuardTests
     public void A_guard_patrols_points_of_its_area_at_walking_speed_and_rests_idle_at_each()
     {
         BotController guard = null!;
-        using var rig = new EnemyHost(() => guard = EnemyPieces.Guard(new Vector3(10f, 0f, 10f), EnemyPieces.WalkArea(new Vector3(10f, 0f, 10f), new Vector3(6f, 2f, 6f))), start: Away);
+        using var rig = new EnemyHost(site => guard = GuardPiece.Patrol(site, new Vector3(10f, 0f, 10f), EnemyParts.WalkArea(site, new Vector3(10f, 0f, 10f), new Vector3(6f, 2f, 6f))), start: Away);
         var seen = new List<Vector3>();
         bool rested = false;
         for (int i = 0; i < 60 * 20; i++)
@@ -38,7 +38,7 @@ public class GuardTests
     public void A_player_in_the_cone_is_chased_at_running_speed_with_an_alert_that_sounds_once_per_sighting()
     {
         BotController guard = null!;
-        using var rig = new EnemyHost(() => guard = EnemyPieces.Guard(new Vector3(0f, 0f, 6f), EnemyPieces.WalkArea(new Vector3(0f, 0f, 6f), new Vector3(1f, 2f, 1f)), yaw: 180f), start: Away);
+        using var rig = new EnemyHost(site => guard = GuardPiece.Patrol(site, new Vector3(0f, 0f, 6f), EnemyParts.WalkArea(site, new Vector3(0f, 0f, 6f), new Vector3(1f, 2f, 1f)), turn: 180f), start: Away);
         int spotted = 0;
         guard.OnSpotted += () => spotted++;
         rig.Place(new Vector3(0f, 0f, 1f));
@@ -60,7 +60,7 @@ public class GuardTests
     public void A_shielded_player_is_not_seen_and_touching_one_starts_no_catch()
     {
         BotController guard = null!;
-        using var rig = new EnemyHost(() => guard = EnemyPieces.Guard(new Vector3(0f, 0f, 3f), null, yaw: 180f), start: Away);
+        using var rig = new EnemyHost(site => guard = GuardPiece.Patrol(site, new Vector3(0f, 0f, 3f), null, turn: 180f), start: Away);
         rig.Player.IsShield = true;
         rig.Place(new Vector3(0f, 0f, 2.4f));
         rig.Seconds(1f);
@@ -73,13 +73,13 @@ public class GuardTests
     public void A_player_the_mesh_cannot_reach_is_watched_but_not_chased()
     {
         BotController guard = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
             // A table in the cone: walkable on top, but no way up from the floor.
             var table = PlaygroundBlocks.Block("Table", new Vector3(0f, 0.5f, 3f), new Vector3(3f, 1f, 3f), Color.Grey);
             var top = new SceneObject("Table surface").AddComponent<NavSurface>();
             top.Sources.Add(table);
-            guard = EnemyPieces.Guard(new Vector3(0f, 0f, 8f), EnemyPieces.WalkArea(new Vector3(0f, 0f, 8f), new Vector3(0.01f, 2f, 0.01f)), yaw: 180f);
+            guard = GuardPiece.Patrol(site, new Vector3(0f, 0f, 8f), EnemyParts.WalkArea(site, new Vector3(0f, 0f, 8f), new Vector3(0.01f, 2f, 0.01f)), turn: 180f);
         }, start: Away);
         rig.Place(new Vector3(0f, 1f, 3f));
         rig.Seconds(1f);
@@ -92,7 +92,7 @@ public class GuardTests
     public void A_catch_kills_the_player_shows_the_guard_s_camera_for_its_length_and_the_guard_walks_on()
     {
         BotController guard = null!;
-        using var rig = new EnemyHost(() => guard = EnemyPieces.Guard(new Vector3(0f, 0f, 3f), null, yaw: 180f), start: Away);
+        using var rig = new EnemyHost(site => guard = GuardPiece.Patrol(site, new Vector3(0f, 0f, 3f), null, turn: 180f), start: Away);
         int deaths = 0;
         rig.Player.OnDead += () => deaths++;
         rig.Place(new Vector3(0f, 0f, 2.6f));
@@ -112,7 +112,7 @@ public class GuardTests
     public void The_post_guard_walks_from_post_to_post_and_is_back_at_its_start_after_a_catch()
     {
         BotControllerAToB guard = null!;
-        using var rig = new EnemyHost(() => guard = EnemyPieces.PostGuard(new Vector3(-4f, 0f, 8f), new Vector3(4f, 0f, 8f)), start: Away);
+        using var rig = new EnemyHost(site => guard = GuardPiece.Posts(site, new Vector3(-4f, 0f, 8f), new Vector3(4f, 0f, 8f)), start: Away);
         var start = guard.Transform.Position;
         var posts = new HashSet<string>();
         for (int i = 0; i < 60 * 14; i++)
@@ -135,7 +135,7 @@ public class GuardTests
     public void A_health_bar_takes_an_equal_share_per_hit_and_counts_a_tenth_as_empty(int attackCount, int killingHit)
     {
         BotController guard = null!;
-        using var rig = new EnemyHost(() => guard = EnemyPieces.Guard(new Vector3(10f, 0f, 10f), null, hits: attackCount), start: Away);
+        using var rig = new EnemyHost(site => guard = GuardPiece.Patrol(site, new Vector3(10f, 0f, 10f), null, hits: attackCount), start: Away);
         var bar = guard.GetComponent<BotDamageCount>()!;
         int deaths = 0;
         guard.OnDead.AddListener(() => deaths++);
@@ -158,13 +158,11 @@ public class GuardTests
     {
         BotController guard = null!;
         SceneObject door = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
-            guard = EnemyPieces.Guard(new Vector3(10f, 0f, 10f), null);
+            guard = GuardPiece.Patrol(site, new Vector3(10f, 0f, 10f), null);
             door = PlaygroundBlocks.Block("Door", new Vector3(12f, 1f, 12f), new Vector3(2f, 2f, 0.3f), Color.Grey);
-            guard.Object.SetActive(false);
             guard.Object.AddComponent<DoorTrigger>()._door = door;
-            guard.Object.SetActive(true);
         }, start: Away);
         int deaths = 0;
         guard.OnDead.AddListener(() => deaths++);
@@ -186,14 +184,12 @@ public class GuardTests
         BotController guard = null!;
         BotControllerAToB post = null!;
         BotMoveToward mover = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
-            guard = EnemyPieces.Guard(new Vector3(10f, 0f, 10f), null);
-            post = EnemyPieces.PostGuard(new Vector3(-10f, 0f, 10f), new Vector3(-6f, 0f, 10f));
-            post.Object.SetActive(false);
+            guard = GuardPiece.Patrol(site, new Vector3(10f, 0f, 10f), null);
+            post = GuardPiece.Posts(site, new Vector3(-10f, 0f, 10f), new Vector3(-6f, 0f, 10f));
             post._posB = null;
-            post.Object.SetActive(true);
-            mover = new SceneObject("Follower").AddComponent<BotMoveToward>();
+            mover = new SceneObject("Follower", site.Items).AddComponent<BotMoveToward>();
         }, start: Away);
         var spots = (guard.Transform.Position, post.Transform.Position, mover.Transform.Position);
         rig.Seconds(2f);
@@ -208,9 +204,9 @@ public class GuardTests
     public void A_follower_heads_for_points_one_to_the_last_then_one_again()
     {
         BotMoveToward mover = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
-            mover = EnemyPieces.Drifter([new Vector3(0f, 1f, 10f), new Vector3(2f, 1f, 10f), new Vector3(2f, 1f, 12f), new Vector3(0f, 1f, 12f)]);
+            mover = DrifterPiece.Build(site, [new Vector3(0f, 1f, 10f), new Vector3(2f, 1f, 10f), new Vector3(2f, 1f, 12f), new Vector3(0f, 1f, 12f)]);
             mover._speed = 10f;
         }, start: Away);
         var order = new List<int> { mover.CurrentPointIndex };
@@ -228,7 +224,7 @@ public class GuardTests
     public void A_trigger_box_fires_once_unless_it_loops(bool loops, int expected)
     {
         BotEventTrigger box = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
             box = new SceneObject("Box").AddComponent<BotEventTrigger>();
             box._isLoop = loops;

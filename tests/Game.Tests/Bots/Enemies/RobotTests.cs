@@ -1,5 +1,5 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.Enemies;
+using Game.Pieces;
 using CheckpointDash.DevScenes.Playground;
 using Engine;
 using Game.Bots;
@@ -12,9 +12,9 @@ public class RobotTests
     static readonly Vector3 Away = new(0f, 0f, -20f);
 
     /// <summary>A robot at (0, 0, 8) facing the player at the origin, 8 m away, with a range of 10 m.</summary>
-    static RobotBotController FacingRobot(float interval, float volley = 2f, float health = 30f)
+    static RobotBotController FacingRobot(PieceSite site, float interval, float volley = 2f, float health = 30f)
     {
-        var robot = EnemyPieces.Robot(new Vector3(0f, 0f, 8f), EnemyPieces.WalkArea(new Vector3(0f, 0f, 8f), new Vector3(0.01f, 2f, 0.01f)), yaw: 180f,
+        var robot = RobotPiece.Robot(site, new Vector3(0f, 0f, 8f), EnemyParts.WalkArea(site, new Vector3(0f, 0f, 8f), new Vector3(0.01f, 2f, 0.01f)), turn: 180f,
             range: 10f, sight: 12f, health: health, interval: interval);
         robot._timeAttack = volley;
         return robot;
@@ -27,7 +27,7 @@ public class RobotTests
     public void A_robot_in_range_fires_pairs_at_its_rate_for_the_volley_then_stands_a_second(float interval, float volley)
     {
         RobotBotController robot = null!;
-        using var rig = new EnemyHost(() => robot = FacingRobot(interval, volley), start: Away);
+        using var rig = new EnemyHost(site => robot = FacingRobot(site, interval, volley), start: Away);
         rig.Player._maxHealth = rig.Player._health = 100000f;
         var gun = robot.Gun!;
         rig.Place(Vector3.Zero);
@@ -54,7 +54,7 @@ public class RobotTests
     public void A_robot_told_to_fire_every_instant_fires_at_the_shortest_interval_and_says_so()
     {
         RobotBotController robot = null!;
-        using var rig = new EnemyHost(() => robot = FacingRobot(0f), start: Away);
+        using var rig = new EnemyHost(site => robot = FacingRobot(site, 0f), start: Away);
         rig.Player._maxHealth = rig.Player._health = 100000f;
         rig.Place(Vector3.Zero);
         Assert.True(rig.RunUntil(() => robot.IsVolley, 1f));
@@ -68,7 +68,7 @@ public class RobotTests
     public void Shots_hurt_the_player_until_the_last_one_kills_and_the_pool_reuses_them()
     {
         RobotBotController robot = null!;
-        using var rig = new EnemyHost(() => robot = FacingRobot(0.4f, volley: 60f), start: Away);
+        using var rig = new EnemyHost(site => robot = FacingRobot(site, 0.4f, volley: 60f), start: Away);
         rig.Player._maxHealth = rig.Player._health = 40f;
         var pool = BulletPooling.Instance!;
         rig.Place(Vector3.Zero);
@@ -85,11 +85,11 @@ public class RobotTests
         BotController guard = null!;
         DamageRecorder recorder = null!;
         Bullet template = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
-            guard = EnemyPieces.Guard(new Vector3(0f, 0f, 10f), null, hits: 4);
+            guard = GuardPiece.Patrol(site, new Vector3(0f, 0f, 10f), null, hits: 4);
             recorder = guard.Object.AddComponent<DamageRecorder>();
-            template = ShotTemplates.Pellet();
+            template = ShotTemplates.Pellet(new SceneObject("Gun").Transform);
         }, start: Away);
         var shot = BulletPooling.Instance!.GetBullet(template);
         shot.SetupTarget(new Vector3(0f, 1f, 5f), new Vector3(0f, 1f, 10f));
@@ -104,7 +104,7 @@ public class RobotTests
     public void Two_templates_of_one_name_share_the_pool_s_shots()
     {
         Bullet first = null!, second = null!;
-        using var rig = new EnemyHost(() => (first, second) = (ShotTemplates.Pellet(), ShotTemplates.Pellet()), start: Away);
+        using var rig = new EnemyHost(site => (first, second) = (ShotTemplates.Pellet(new SceneObject("Gun 1").Transform), ShotTemplates.Pellet(new SceneObject("Gun 2").Transform)), start: Away);
         var pool = BulletPooling.Instance!;
         var a = pool.GetBullet(first);
         Assert.Same(a, pool.GetBullet(second));
@@ -118,11 +118,11 @@ public class RobotTests
     {
         SceneObject target = null!;
         Bullet template = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
             target = new SceneObject("Target");
             target.Transform.Position = new Vector3(0f, 3f, 20f);
-            template = ShotTemplates.Rocket();
+            template = ShotTemplates.Rocket(new SceneObject("Launcher").Transform);
         }, start: Away);
         var shot = BulletPooling.Instance!.GetBullet(template);
         shot.SetupTarget(new Vector3(0f, 3f, 0f), target.Transform);
@@ -139,7 +139,7 @@ public class RobotTests
     public void A_boss_struck_twice_in_one_frame_by_killing_blows_dies_once()
     {
         RobotBotController boss = null!;
-        using var rig = new EnemyHost(() => boss = EnemyPieces.Boss(new Vector3(0f, 0f, 15f), null, health: 20f), start: Away);
+        using var rig = new EnemyHost(site => boss = RobotPiece.Boss(site, new Vector3(0f, 0f, 15f), null, health: 20f), start: Away);
         int rewards = 0;
         boss.OnDead.AddListener(() => rewards++);
         var gun = boss.Gun!;
@@ -162,14 +162,12 @@ public class RobotTests
     {
         RobotBotController robot = null!;
         RobotDamageHp second = null!;
-        using var rig = new EnemyHost(() =>
+        using var rig = new EnemyHost(site =>
         {
-            robot = EnemyPieces.Robot(new Vector3(10f, 0f, 10f), null, health: health);
-            robot.Object.SetActive(false);
+            robot = RobotPiece.Robot(site, new Vector3(10f, 0f, 10f), null, health: health);
             second = robot.Object.AddComponent<RobotDamageHp>();
             second._hp = health;
             second._hpBar = new SceneObject("Bar", robot.Transform);
-            robot.Object.SetActive(true);
         }, start: Away);
         robot.Gun!.TakeDamage(damage);
         second.BulletTakeDamage(damage);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.Enemies;
+using Game.Pieces;
 using Engine;
 using Game.Bots;
 using Game.Player;
@@ -16,7 +16,7 @@ public class WatcherTests
     public void A_watcher_turns_toward_the_player_it_sees_the_shorter_way_and_keeps_upright()
     {
         BotLook watcher = null!;
-        using var rig = new EnemyHost(() => watcher = EnemyPieces.Watcher(new Vector3(0f, 0f, 6f), yaw: 0f), start: Away);
+        using var rig = new EnemyHost(site => watcher = WatcherPiece.Build(site, new Vector3(0f, 0f, 6f), turn: 0f), start: Away);
         rig.Place(new Vector3(4f, 0f, 6f));
         rig.Seconds(2f);
         var forward = watcher.Transform.Forward;
@@ -29,7 +29,7 @@ public class WatcherTests
     public void A_watcher_s_catch_opens_the_skip_popup_after_its_two_waits_and_the_player_never_dies()
     {
         BotLook watcher = null!;
-        using var rig = new EnemyHost(() => watcher = EnemyPieces.Watcher(new Vector3(0f, 0f, 6f)), start: Away, withInterface: true);
+        using var rig = new EnemyHost(site => watcher = WatcherPiece.Build(site, new Vector3(0f, 0f, 6f)), start: Away, withInterface: true);
         int deaths = 0;
         rig.Player.OnDead += () => deaths++;
         var skip = GuiManager.Current!._teleportGUI!;
@@ -48,7 +48,12 @@ public class WatcherTests
     public void The_gaze_area_warns_two_seconds_burns_two_and_rests_three_over_and_over()
     {
         EyeMonster eye = null!;
-        using var host = new MechanicsHost(() => eye = EnemyPieces.Eye(new Vector3(10f, 0f, 10f), new Vector3(3f, 1f, 3f)));
+        using var host = new MechanicsHost(() =>
+        {
+            var site = new CheckpointDash.DevScenes.YardSite("Eye", null!);
+            eye = EyePiece.Build(site, new Vector3(10f, 0f, 10f), new Vector3(3f, 1f, 3f));
+            site.Open();
+        });
         double started = host.Time;
         var changes = host.Changes(() => eye.IsHarmful, 15f);
         MechanicsHost.AssertChanges([(2, true), (4, false), (9, true), (11, false)], changes, started);
