@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Bots;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 
 namespace LevelChecker;
@@ -89,8 +90,8 @@ public static class LevelChecks
 
     /// <summary>
     /// The mesh joins only what the player walks; each link is a jump within reach, or has its ladder, chute or wind, or
-    /// carries bots past a breakable the player breaks or a door the player opens, or is ridden or timed by the mover
-    /// gate at its start, or is thrown across by a launcher, or is a bots' reckless line over a trap.
+    /// carries bots past a breakable the player breaks, or is ridden or timed by the mover gate at its start, or is a
+    /// bots' reckless line over a trap.
     /// </summary>
     public static IEnumerable<string> Reach(LoadedLevel level)
     {
@@ -100,27 +101,11 @@ public static class LevelChecks
             if (surface.StepHeight > reach.StepOffset) yield return $"the mesh joins steps of {surface.StepHeight} m; the player walks up {reach.StepOffset} m";
             if (surface.MaxSlope > reach.SlopeLimit) yield return $"the mesh walks slopes of {surface.MaxSlope}°; the player {reach.SlopeLimit}°";
         }
-        var colliders = level.All<Collider>();
+        var surroundings = new LinkSurroundings(level.All<Collider>(), level.All<MoverGate>(), reach);
         foreach (var link in level.All<NavLink>())
         {
-            var (from, to) = (link.WorldStart, link.WorldEnd);
-            string? problem = link.Area switch
-            {
-                CourseLinkAreas.Jump => JumpProblem(reach, from, to) ?? (link.TwoWay ? JumpProblem(reach, to, from) : null),
-                CourseLinkAreas.Ladder => colliders.Any(c => c.Object.CompareTag(TagConst.LADDERS) && Climbs(c.Bounds, from, to)) ? null : "no ladder climbs it",
-                CourseLinkAreas.Slide => colliders.Any(c => c.Object.CompareTag(TagConst.SLIDE) && Slides(c.Bounds, from, to)) ? null : "no chute runs down it",
-                CourseLinkAreas.Wind => Blows(colliders, from, to) ? null : "no wind with a lift carries it",
-                CourseLinkAreas.Teleport => colliders.Any(c => (c.Object.CompareTag(TagConst.OBJ_BREAK) || IsDoor(c)) && Between(c.Bounds, from, to))
-                    ? null : "it puts bots across, but no breakable or door stands in the player's way there",
-                CourseLinkAreas.Launch => colliders.Any(c => IsLauncher(c) && Horizontal(c.Bounds, from) < 2f)
-                    ? null : "no launcher at its start throws it",
-                CourseLinkAreas.Ride => GateAt(level, from)?.Carries(from, to) == true ? null : "no platform of a gate at its start carries it",
-                CourseLinkAreas.Timed => GateAt(level, from)?.HasPassage == true ? null : "no gate at its start watches a mover in the way",
-                CourseLinkAreas.TrapShortcut => colliders.Any(c => c.Object.CompareTag(TagConst.TRAP) && Between(c.Bounds, from, to))
-                    ? null : "it is the bots' line over a trap, but no trap lies on it",
-                _ => $"area type {link.Area} is no way the player crosses",
-            };
-            if (problem != null) yield return $"the link '{link.Object.Name}' from {from} to {to}: {problem}";
+            string? problem = CourseLinks.Of(link.Area) is { } kind ? kind.Problem(surroundings, link) : $"area type {link.Area} is no way the player crosses";
+            if (problem != null) yield return $"the link '{link.Object.Name}' from {link.WorldStart} to {link.WorldEnd}: {problem}";
         }
     }
 
@@ -164,7 +149,7 @@ public static class LevelChecks
 
     /// <summary>The point stands on the box: inside it seen from above, at most a little above its top.</summary>
     static bool Under(Bounds box, Vector3 point) =>
-        Horizontal(box, point) == 0f && point.Y >= box.Max.Y - 0.1f && point.Y <= box.Max.Y + 0.3f;
+        LinkSurroundings.Horizontal(box, point) == 0f && point.Y >= box.Max.Y - 0.1f && point.Y <= box.Max.Y + 0.3f;
 
     /// <summary>
     /// Every checkpoint starts a graph of racing-bot way points that ends at an end point, every step between two way
@@ -198,48 +183,5 @@ public static class LevelChecks
             }
             if (!ends) yield return $"the way points of checkpoint {n} reach no end point";
         }
-    }
-
-    static string? JumpProblem(PlayerReach reach, Vector3 from, Vector3 to)
-    {
-        float rise = to.Y - from.Y, span = Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
-        if (rise > reach.HighestClimb) return $"a climb of {rise:0.00} m, above the player's {reach.HighestClimb:0.00} m";
-        return span > reach.Distance(rise) ? $"a jump of {span:0.00} m, beyond the player's {reach.Distance(rise):0.00} m at that height" : null;
-    }
-
-    /// <summary>A ladder stands at the link's foot and reaches from its start up to its end.</summary>
-    static bool Climbs(Bounds ladder, Vector3 from, Vector3 to) =>
-        Horizontal(ladder, from) < 1.5f && ladder.Min.Y <= from.Y + 0.3f && ladder.Max.Y >= to.Y - 0.1f;
-
-    /// <summary>A chute starts near the link's start and ends near its foot.</summary>
-    static bool Slides(Bounds chute, Vector3 from, Vector3 to) =>
-        Horizontal(chute, from) < 2f && Horizontal(chute, to) < 3f && chute.Max.Y >= from.Y - 0.5f && chute.Min.Y <= to.Y + 0.5f;
-
-    /// <summary>A wind volume holds the whole flight, and a lifting volume inside it takes the flyer up near the start.</summary>
-    static bool Blows(List<Collider> colliders, Vector3 from, Vector3 to) =>
-        colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND) && c.Bounds.Contains(Vector3.Lerp(from, to, 0.5f))
-                           && Horizontal(c.Bounds, from) < 1f && Horizontal(c.Bounds, to) < 1f) &&
-        colliders.Any(c => c.IsTrigger && c.Object.CompareTag(TagConst.WIND_FORCE) && Horizontal(c.Bounds, from) < 3f);
-
-    /// <summary>A leaf of a door that the player opens (with the key, with boxes on switches) and the bots cannot.</summary>
-    static bool IsDoor(Collider collider) =>
-        collider.Object.GetComponentInParent<KeyDoor>() != null || collider.Object.GetComponentInParent<BoxSwitchDoor>() != null;
-
-    /// <summary>The volume of a pusher or a launch pad, which throws the player up.</summary>
-    static bool IsLauncher(Collider collider) => collider.IsTrigger && (collider.GetComponent<BomberForce>() != null || collider.GetComponent<Bombers>() != null);
-
-    /// <summary>The mover gate standing at a link's start.</summary>
-    static MoverGate? GateAt(LoadedLevel level, Vector3 start) =>
-        level.All<MoverGate>().FirstOrDefault(g => Vector3.Distance(g.Transform.Position, start) < 0.5f);
-
-    /// <summary>The box stands across the way between the two points, seen from above.</summary>
-    static bool Between(Bounds box, Vector3 from, Vector3 to) => Horizontal(box, Vector3.Lerp(from, to, 0.5f)) < 1f;
-
-    /// <summary>How far a point lies outside a box, seen from above.</summary>
-    static float Horizontal(Bounds box, Vector3 point)
-    {
-        float dx = MathF.Max(0f, MathF.Max(box.Min.X - point.X, point.X - box.Max.X));
-        float dz = MathF.Max(0f, MathF.Max(box.Min.Z - point.Z, point.Z - box.Max.Z));
-        return MathF.Sqrt(dx * dx + dz * dz);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Player;
 
 namespace CheckpointDash.DevScenes;
@@ -59,13 +60,13 @@ internal static class LevelKit
         pad.AddComponent<MeshRenderer>().Material = new Material(name, color);
     }
 
-    /// <summary>An off-mesh link from one world point to another.</summary>
-    public static NavLink Link(string name, Vector3 start, Vector3 end, int area)
+    /// <summary>An off-mesh link of a course kind from one world point to another, with its own name.</summary>
+    public static NavLink Link(string name, Vector3 start, Vector3 end, CourseLink kind)
     {
         var link = new SceneObject(name).AddComponent<NavLink>();
         link.Start = start;
         link.End = end;
-        link.Area = area;
+        link.Area = kind.Area;
         return link;
     }
 }

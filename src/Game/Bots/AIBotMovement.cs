@@ -67,6 +67,7 @@ public sealed class AIBotMovement : Behaviour
     [NonSerialized] readonly WaitSeconds _deathWait = Wait.Seconds(DeathTime);
     [NonSerialized] readonly WaitSeconds _waveWait = Wait.Seconds(WaveTime);
     [NonSerialized] readonly WaitSeconds _shieldedRest = Wait.Seconds(ShieldedRest);
+    [NonSerialized] bool _isHeld;
 
     public NavAgent? Agent => _agent;
     public AgentLinkMover? LinkMover => _linkMover;
@@ -81,6 +82,9 @@ public sealed class AIBotMovement : Behaviour
 
     /// <summary>The bot lies dead: it neither walks nor takes another death.</summary>
     public bool IsDead => _isDead;
+
+    /// <summary>Held still by a red light.</summary>
+    public bool IsHeld => _isHeld;
 
     protected override void OnCreated()
     {
@@ -107,6 +111,7 @@ public sealed class AIBotMovement : Behaviour
     {
         StopAllRoutines();
         _tween = null;
+        _isHeld = false;
         OnCompleted = null;
         OnRespawn = null;
     }
@@ -161,7 +166,7 @@ public sealed class AIBotMovement : Behaviour
 
     void SetOff()
     {
-        if (_agent != null) _agent.Halted = false;
+        if (_agent != null) _agent.Halted = _isHeld;
         _canMove = true;
         SetAnim(PlayerAnimState.run);
     }
@@ -273,6 +278,14 @@ public sealed class AIBotMovement : Behaviour
             CheckPoint += AheadOfPlayer;
         }
         OnCompleted?.Invoke(Id, CheckPoint);
+    }
+
+    /// <summary>Stands the bot still where it is (a red light) or lets it run on; a bot not under way stays as it is.</summary>
+    public void Hold(bool hold)
+    {
+        if (hold == _isHeld) return;
+        _isHeld = hold;
+        if (_agent != null && _canMove && !_isDead) _agent.Halted = hold;
     }
 
     /// <summary>Kills the bot unless it is already dead: it drops where it stands and is placed again a second later.</summary>

@@ -7,7 +7,8 @@ namespace Game.Bots;
 /// <summary>
 /// Takes the crossing of off-mesh links away from the navigation agent beside it and animates it itself: a jump
 /// along a parabola, a walk at the agent's speed, a hop shaped by a curve, a climb up or down a ladder, or a
-/// teleport. The method comes from the link's area type. The watch runs from <see cref="Respawn"/> until
+/// teleport. The method comes from the link's area type, unless the link's kind crosses in its own way (a ride on a
+/// platform, a wait for the clear moment: see <see cref="Links.CourseLink.BotCrossing"/>). The watch runs from <see cref="Respawn"/> until
 /// <see cref="Stop"/> or until the object is deactivated.
 /// </summary>
 public sealed class AgentLinkMover : Behaviour
@@ -102,6 +103,15 @@ public sealed class AgentLinkMover : Behaviour
 
     IEnumerator Cross(NavAgent agent, NavLinkCrossing crossing)
     {
+        if (crossing.Link != null && Links.CourseLinks.Of(crossing.Link.Area)?.BotCrossing(agent, crossing) is { } own)
+        {
+            // A kind that crosses in its own way walks, as far as the racing bots' watchers are concerned.
+            RaiseStart(OffMeshLinkMoveMethod.NormalSpeed);
+            yield return own;
+            RaiseEnd(OffMeshLinkMoveMethod.NormalSpeed);
+            agent.FinishLinkCrossing();
+            yield break;
+        }
         var method = MethodOf(crossing);
         float speed = agent.Speed;
         if (!(speed > 0f) && method != OffMeshLinkMoveMethod.Teleport)
@@ -119,7 +129,7 @@ public sealed class AgentLinkMover : Behaviour
                 break;
             case OffMeshLinkMoveMethod.NormalSpeed:
                 RaiseStart(method);
-                yield return WalkTo(agent, Raised(agent, crossing.End), agent.ArrivalDistance);
+                yield return BotMoves.WalkTo(agent, crossing.End, agent.ArrivalDistance);
                 RaiseEnd(method);
                 break;
             case OffMeshLinkMoveMethod.Parabola:
@@ -153,16 +163,6 @@ public sealed class AgentLinkMover : Behaviour
 
     static Vector3 Raised(NavAgent agent, Vector3 point) => point + MathX.Up * agent.HeightOffset;
 
-    IEnumerator WalkTo(NavAgent agent, Vector3 target, float reach)
-    {
-        var transform = agent.Transform;
-        while (Vector3.Distance(transform.Position, target) > reach)
-        {
-            transform.Position = MathX.MoveTowards(transform.Position, target, agent.Speed * GameTime.Delta);
-            yield return null;
-        }
-    }
-
     /// <summary>Moves from where the agent stands to <paramref name="end"/> in a straight line lifted by <paramref name="height"/> over normalised time.</summary>
     static IEnumerator Arc(NavAgent agent, Vector3 end, float duration, Func<float, float> height)
     {
@@ -184,7 +184,7 @@ public sealed class AgentLinkMover : Behaviour
         var ladder = LadderPath.Of(crossing.Start, crossing.End);
         var from = Raised(agent, ladder.From);
         var to = Raised(agent, ladder.To);
-        yield return WalkTo(agent, from, LadderReach);
+        yield return BotMoves.WalkTo(agent, ladder.From, LadderReach);
         yield return TurnTo(agent.Transform, ladder.Facing);
         var transform = agent.Transform;
         float duration = Vector3.Distance(from, to) / agent.Speed;

@@ -1,3 +1,4 @@
+using Game.Mechanics;
 using Game.Player;
 using Game.Screens;
 
@@ -17,7 +18,7 @@ public static class RespawnCarryOver
         new RulePlace("the box", o => o.CompareTag(TagConst.BOX), 0, 21));
 
     public static readonly RespawnRule RedGreenPanelOff = new("red-green panel off", RespawnRule.Except(6), _ => GuiManager.Current?.ShowRedGreenGUI(false),
-        new RulePlace("the red-green light room", null, 6, 6));
+        new RulePlace("the red-green light room", obj => obj.GetComponent<RedGreenRoom>() != null, 6, 6));
 
     public static readonly RespawnRule Key = new("key", RespawnRule.From(9), player => player.HitBox?.EquipKey(),
         new RulePlace("the key", o => o.CompareTag(TagConst.KEY), 0, 8));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 using Test;
 
@@ -28,7 +29,7 @@ public static class BoxDoorPiece
         DoorParts.Wall(site, "Box door", WallZ, Doorway);
         var door = Door(site, new Vector3(0f, 0f, WallZ), first, second);
         var at = site.Cursor;
-        Parts.Link(site, "Box doorway", CourseLinkAreas.Teleport, at.World(0f, 0f, WallZ - 1.4f), at.World(0f, 0f, WallZ + 1.2f), twoWay: false);
+        CourseLinks.Teleport.Place(site, "Box doorway", at.World(0f, 0f, WallZ - 1.4f), at.World(0f, 0f, WallZ + 1.2f), twoWay: false);
         return door;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.LevelFlow;
+using Game.Links;
 
 namespace Game.Pieces;
 
@@ -27,7 +28,7 @@ public static class ChutePiece
         foreach (float side in new[] { -1.1f, 1.1f })
             Parts.Solid(site, "Chute rail", middle + new Vector3(side, 0.35f, 0f), new Vector3(0.2f, 0.5f, slope), Surface.Rail, pitch);
         Decks.Deck(site, "Chute landing", Start + length - 0.3f, Start + length + landing, top: landingTop);
-        Parts.Link(site, "Slide", CourseLinkAreas.Slide, site.Cursor.World(0f, 0f, 1f), site.Cursor.World(0f, landingTop, Start + length + 1.5f), twoWay: false);
+        CourseLinks.Slide.Place(site, "Slide", site.Cursor.World(0f, 0f, 1f), site.Cursor.World(0f, landingTop, Start + length + 1.5f), twoWay: false);
         return landingTop;
     }
 }

@@ -66,5 +66,18 @@ public static class DeskPalette
         [Surface.Key] = new(new Color(1f, 0.82f, 0.2f), Emission: new Color(0.4f, 0.3f, 0.02f)),
         [Surface.Switch] = new(new Color(0.3f, 0.72f, 1f), Emission: new Color(0.05f, 0.2f, 0.35f)),
         [Surface.Jetpack] = new(new Color(0.98f, 0.3f, 0.3f), Emission: new Color(0.3f, 0.06f, 0.06f)),
+        [Surface.ColourTile] = new(Color.White),
+        [Surface.RoomWall] = new(new Color(0.86f, 0.84f, 0.8f)),
+        [Surface.RoomFloor] = new(new Color(0.93f, 0.9f, 0.82f)),
+        [Surface.RedZone] = new(new Color(0.95f, 0.1f, 0.1f, 0.35f), Emission: new Color(0.5f, 0f, 0f), Transparent: true),
+        [Surface.FigureDress] = new(new Color(1f, 0.55f, 0.1f)),
+        [Surface.FigureBody] = new(new Color(1f, 0.9f, 0.3f)),
+        [Surface.FigureSkin] = new(new Color(1f, 0.86f, 0.72f)),
+        [Surface.FigureHair] = new(new Color(0.12f, 0.08f, 0.06f)),
+        [Surface.FigureEye] = new(new Color(1f, 0.1f, 0.05f), Emission: new Color(1f, 0.1f, 0.05f)),
+        [Surface.SwitchOff] = new(new Color(0.86f, 0.12f, 0.1f), Emission: new Color(0.5f, 0f, 0f)),
+        [Surface.SwitchOn] = new(new Color(0.1f, 0.9f, 0.2f), Emission: new Color(0f, 0.5f, 0f)),
+        [Surface.SwitchBase] = new(new Color(0.16f, 0.16f, 0.18f)),
+        [Surface.KeyboardBed] = new(new Color(0.12f, 0.12f, 0.14f)),
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 
 namespace Game.Pieces;
@@ -34,7 +35,7 @@ public static class FanLiftPiece
         AirParts.Fan(site, fan.Transform, Vector3.Zero, MathX.Up, FanRadius);
         AirParts.Stream(fan.Transform, "Rising air", new Vector3(0f, 0.2f, 0f), MathX.Up, FanRadius, height, lift * 1.5f);
         var at = site.Cursor;
-        Parts.Link(site, "Fan lift", CourseLinkAreas.Wind, at.World(0f, 0f, Approach - 0.8f), at.World(0f, rise, Approach + Shaft + 1.2f), twoWay: false);
+        CourseLinks.Wind.Place(site, "Fan lift", at.World(0f, 0f, Approach - 0.8f), at.World(0f, rise, Approach + Shaft + 1.2f), twoWay: false);
         return force;
     }
 }

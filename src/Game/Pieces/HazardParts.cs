@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 
 namespace Game.Pieces;
@@ -63,6 +64,6 @@ public static class HazardParts
         Parts.Solid(site, name, new Vector3(0f, -0.5f, (fromZ + toZ) / 2f), new Vector3(Decks.Width, 1f, toZ - fromZ), Surface.HazardFloor);
         var start = new Vector3(0f, 0f, fromZ - 0.5f);
         MoverParts.Gate(site, start, hazards);
-        Parts.Link(site, $"{name} crossing", CourseLinkAreas.Timed, site.Cursor.World(start), site.Cursor.World(0f, 0f, toZ + 0.8f), twoWay: false);
+        CourseLinks.Timed.Place(site, $"{name} crossing", site.Cursor.World(start), site.Cursor.World(0f, 0f, toZ + 0.8f), twoWay: false);
     }
 }

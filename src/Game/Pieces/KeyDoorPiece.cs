@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 
 namespace Game.Pieces;
@@ -23,7 +24,7 @@ public static class KeyDoorPiece
         DoorParts.Wall(site, "Key door", WallZ, Doorway);
         var door = Door(site, new Vector3(0f, 0f, WallZ));
         var at = site.Cursor;
-        Parts.Link(site, "Key doorway", CourseLinkAreas.Teleport, at.World(0f, 0f, WallZ - 1.4f), at.World(0f, 0f, WallZ + 1.2f), twoWay: false);
+        CourseLinks.Teleport.Place(site, "Key doorway", at.World(0f, 0f, WallZ - 1.4f), at.World(0f, 0f, WallZ + 1.2f), twoWay: false);
         return door;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.LevelFlow;
+using Game.Links;
 
 namespace Game.Pieces;
 
@@ -19,6 +20,6 @@ public static class LadderPiece
         var rung = site.Material(Surface.Rail);
         for (float y = 0.3f; y < height; y += 0.4f)
             Parts.Decor(site, "Rung", at.World(0f, y, runUp - 0.17f), new Vector3(1f, 0.06f, 0.06f), rung, at.Yaw);
-        Parts.Link(site, "Ladder climb", CourseLinkAreas.Ladder, at.World(0f, 0f, runUp - 0.8f), at.World(0f, height, runUp + 1f), twoWay: false);
+        CourseLinks.Ladder.Place(site, "Ladder climb", at.World(0f, 0f, runUp - 0.8f), at.World(0f, height, runUp + 1f), twoWay: false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 
 namespace Game.Pieces;
@@ -23,7 +24,7 @@ public static class LauncherPiece
         var pad = new Vector3(0f, 0f, Approach - PadSize.Z / 2f - 0.1f);
         var bomber = Pusher(site, pad);
         var at = site.Cursor;
-        Parts.Link(site, "Launch", CourseLinkAreas.Launch, at.World(0f, 0f, pad.Z - 1.2f), at.World(0f, 0f, Approach + gap + 2.5f), twoWay: false);
+        CourseLinks.Launch.Place(site, "Launch", at.World(0f, 0f, pad.Z - 1.2f), at.World(0f, 0f, Approach + gap + 2.5f), twoWay: false);
         return bomber;
     }
 

@@ -56,8 +56,8 @@ public static class Parts
     public static SceneObject Item(PieceSite site, string name, Vector3 centre) =>
         Placed(site.Items, name, site.Cursor.World(centre), new Vector3(0f, site.Cursor.Yaw, 0f), Vector3.One);
 
-    /// <summary>An off-mesh link between two world points, of one of the <see cref="LevelFlow.CourseLinkAreas"/>.</summary>
-    public static NavLink Link(PieceSite site, string name, int area, Vector3 from, Vector3 to, bool twoWay)
+    /// <summary>An off-mesh link between two world points; the link kinds place theirs through it (see <see cref="Links.CourseLink.Place"/>).</summary>
+    internal static NavLink Link(PieceSite site, string name, int area, Vector3 from, Vector3 to, bool twoWay)
     {
         var link = new SceneObject(site.LinkName(name), site.Links).AddComponent<NavLink>();
         link.Start = from;

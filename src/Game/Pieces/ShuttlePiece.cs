@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 
 namespace Game.Pieces;
@@ -27,7 +28,7 @@ public static class ShuttlePiece
         shuttle._posB = MoverParts.Stop(site, "Shuttle near stop", near);
         var boarding = new Vector3(0f, 0f, Approach - 0.5f);
         MoverParts.Gate(site, boarding, shuttle);
-        Parts.Link(site, "Shuttle ride", CourseLinkAreas.Ride, site.Cursor.World(boarding), site.Cursor.World(0f, 0f, Approach + gap + 0.8f), twoWay: false);
+        CourseLinks.Ride.Place(site, "Shuttle ride", site.Cursor.World(boarding), site.Cursor.World(0f, 0f, Approach + gap + 0.8f), twoWay: false);
         return shuttle;
     }
 }

@@ -73,4 +73,21 @@ public enum Surface
     Switch,
     /// <summary>A jetpack pickup's pad and the jetpack over it.</summary>
     Jetpack,
+    /// <summary>A colour room's tile before the room deals it a colour and a pattern.</summary>
+    ColourTile,
+    RoomWall,
+    RoomFloor,
+    /// <summary>The glowing red floor of a red-green room's watched area, shown on red.</summary>
+    RedZone,
+    FigureDress,
+    FigureBody,
+    FigureSkin,
+    FigureHair,
+    /// <summary>The watching figure's eyes, lit while it watches.</summary>
+    FigureEye,
+    SwitchOff,
+    SwitchOn,
+    SwitchBase,
+    /// <summary>The dark bed under a keyboard's keys.</summary>
+    KeyboardBed,
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 
 namespace Game.Pieces;
@@ -36,7 +37,7 @@ public static class TrackPlatformPiece
         call.AddComponent<BoxEventTrigger>().Event.Calls.Add(new EventCall(lever, nameof(RegenSwitch.Regen)));
         var boarding = new Vector3(0f, 0f, Approach - 0.5f);
         MoverParts.Gate(site, boarding, track);
-        Parts.Link(site, "Track ride", CourseLinkAreas.Ride, site.Cursor.World(boarding), site.Cursor.World(0f, 0f, Approach + gap + 0.8f), twoWay: false);
+        CourseLinks.Ride.Place(site, "Track ride", site.Cursor.World(boarding), site.Cursor.World(0f, 0f, Approach + gap + 0.8f), twoWay: false);
         return track;
     }
 

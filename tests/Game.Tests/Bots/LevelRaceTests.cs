@@ -1,6 +1,7 @@
 using Engine;
 using Game.Bots;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Tests.Player;
 
 namespace Game.Tests.Bots;
@@ -23,7 +24,7 @@ public sealed class LevelRaceTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Bots_race_the_whole_level_beside_the_autopilot_walking_every_sections_way_points_end_to_end_by_every_kind_of_link(string scene)
+    public void Bots_race_the_whole_level_beside_the_autopilot_walking_every_sections_way_points_end_to_end_by_every_kind_of_link_and_waiting_for_the_movers(string scene)
     {
         using var run = AutopilotRun.OnLevel(scene);
         var manager = AIBotManager.Current!;
@@ -32,7 +33,10 @@ public sealed class LevelRaceTests
         var walked = new HashSet<int>();
         var methods = new HashSet<OffMeshLinkMoveMethod>();
         var watches = new Dictionary<AIBotMovement, BotWatch>();
-        int deaths = 0;
+        int movers = 0, deathsAtMovers = 0;
+
+        static bool WaitsForMovers(AIBotMovement bot) =>
+            bot.LinkMover?.Agent?.LinkCrossing.Link is { } link && (link.Area == CourseLinks.Ride.Area || link.Area == CourseLinks.Timed.Area);
 
         void Arrive(BotWatch watch, AiPoint point)
         {
@@ -50,11 +54,15 @@ public sealed class LevelRaceTests
                 if (!watches.TryGetValue(bot, out var watch))
                 {
                     watches[bot] = watch = new BotWatch();
-                    bot.LinkMover!.OnLinkStart += method => methods.Add(method);
+                    bot.LinkMover!.OnLinkStart += method =>
+                    {
+                        methods.Add(method);
+                        if (WaitsForMovers(bot)) movers++;
+                    };
                 }
                 if (bot.IsDead || !bot.Object.ActiveSelf)
                 {
-                    if (bot.IsDead && !watch.Interrupted) deaths++;
+                    if (bot.IsDead && !watch.Interrupted && WaitsForMovers(bot)) deathsAtMovers++;
                     watch.Interrupted = true;
                     continue;
                 }
@@ -99,7 +107,8 @@ public sealed class LevelRaceTests
 
         Assert.True(endless.All(walked.Contains), $"sections never walked to their end: {string.Join(", ", endless.Where(s => !walked.Contains(s)))}");
         Assert.Equal(Enum.GetValues<OffMeshLinkMoveMethod>().Order(), methods.Order());
-        Assert.True(deaths > 0, "no bot died on a trap");
+        Assert.True(movers > 0, "no bot rode a platform or crossed a timed stretch");
+        Assert.True(deathsAtMovers == 0, $"{deathsAtMovers} bot(s) died riding a platform or crossing a timed stretch, which they wait for");
         Assert.Equal(0, run.Exceptions);
         Assert.Equal(5, watches.Count);
     }

@@ -103,7 +103,7 @@ public class LevelChecksTests
         Enumerable.Range(0, count).SelectMany(_ => new ISection[] { new CheckpointPad(0), new RunSection(3f) });
 
     /// <summary>Loads the course's document (its pads numbered in order), after <paramref name="tamper"/> has spoilt it when given.</summary>
-    static LoadedLevel Load(IEnumerable<ISection> sections, Action<JsonNode>? tamper = null)
+    internal static LoadedLevel Load(IEnumerable<ISection> sections, Action<JsonNode>? tamper = null)
     {
         var start = new Cursor(Vector3.Zero, 0f);
         var course = new CourseBuild(new TapesTheme(), start);

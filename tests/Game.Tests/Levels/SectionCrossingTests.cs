@@ -5,6 +5,7 @@ using CourseBuilder.Sections;
 using Engine;
 using Engine.Tests.Scenes;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Pieces;
 using Game.Player;
 
@@ -43,7 +44,7 @@ public class SectionCrossingTests
         var player = PlayerController.Instance;
         var move = host.Runtime.System<InputActions>().Get(InputActions.Move);
         var jump = host.Runtime.System<InputActions>().Get(InputActions.Jump);
-        var jumps = Navigation.Current.Links.Where(l => l.Area == CourseLinkAreas.Jump).Select(l => l.WorldStart).ToList();
+        var jumps = Navigation.Current.Links.Where(l => l.Area == CourseLinks.Jump.Area).Select(l => l.WorldStart).ToList();
         float lowest = float.MaxValue;
 
         host.Frames(10);

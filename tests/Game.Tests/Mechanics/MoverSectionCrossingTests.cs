@@ -4,6 +4,7 @@ using CourseBuilder.Levels;
 using CourseBuilder.Sections;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Pieces;
 using Game.Mechanics;
 using Game.Player;
@@ -114,7 +115,7 @@ public class MoverSectionCrossingTests
             return Reached(goal);
         }
 
-        NavLink? NextMoverLink() => _links.FirstOrDefault(l => l.Area is CourseLinkAreas.Ride or CourseLinkAreas.Timed &&
+        NavLink? NextMoverLink() => _links.FirstOrDefault(l => (l.Area == CourseLinks.Ride.Area || l.Area == CourseLinks.Timed.Area) &&
                                                               Position.Z > l.WorldStart.Z - 0.3f && Position.Z < l.WorldStart.Z);
 
         void Cross(NavLink link, double until)
@@ -122,8 +123,8 @@ public class MoverSectionCrossingTests
             _links.Remove(link);
             var gate = MoverGate.Nearest(link.WorldStart);
             Assert.NotNull(gate);
-            Wait(() => link.Area == CourseLinkAreas.Ride ? gate.IsShuttleAt(link.WorldStart) : gate.IsClearFor(CrossingSeconds(link)), until);
-            if (link.Area != CourseLinkAreas.Ride) return;
+            Wait(() => link.Area == CourseLinks.Ride.Area ? gate.IsShuttleAt(link.WorldStart) : gate.IsClearFor(CrossingSeconds(link)), until);
+            if (link.Area != CourseLinks.Ride.Area) return;
             float aboard = link.WorldStart.Z + 2f;
             while (Position.Z < aboard && host.Runtime.Time.Time < until) Step(true, false);
             Wait(() => gate.IsShuttleAt(link.WorldEnd), until);
@@ -136,7 +137,7 @@ public class MoverSectionCrossingTests
             while (!ready() && host.Runtime.Time.Time < until) Step(false, false);
         }
 
-        bool AtJump() => _links.Any(l => l.Area == CourseLinkAreas.Jump && Position.Z - l.WorldStart.Z is > 0.35f and < 0.6f &&
+        bool AtJump() => _links.Any(l => l.Area == CourseLinks.Jump.Area && Position.Z - l.WorldStart.Z is > 0.35f and < 0.6f &&
                                          MathF.Abs(Position.Y - l.WorldStart.Y) < 0.3f);
 
         void Step(bool forward, bool jump)

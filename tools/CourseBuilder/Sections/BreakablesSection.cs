@@ -2,6 +2,7 @@ using System.Numerics;
 using CourseBuilder.Course;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Pieces;
 using Test;
 
@@ -33,7 +34,7 @@ public sealed record BreakablesSection(int Crates = 1, float Length = 6f) : ISec
         }
         var before = new Vector3(0f, 0f, wallZ - 0.9f * Crates - 0.6f);
         course.RestPoint(before);
-        Parts.Link(course, "Crate doorway", CourseLinkAreas.Teleport, course.Cursor.World(before), course.Cursor.World(new Vector3(0f, 0f, wallZ + 1f)), twoWay: false);
+        CourseLinks.Teleport.Place(course, "Crate doorway", course.Cursor.World(before), course.Cursor.World(new Vector3(0f, 0f, wallZ + 1f)), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Length - 0.5f));
         course.Cursor = course.Cursor.Advanced(Length);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CourseBuilder.Course;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 using Game.Pieces;
 
@@ -28,7 +29,7 @@ public sealed record DropTileSection(IReadOnlyList<float> Gaps, float Island = 2
         foreach (float gap in Gaps)
         {
             Tile(course, z, gap);
-            Parts.Link(course, "Drop gap jump", CourseLinkAreas.Jump, course.Cursor.World(0f, 0f, z - GapSection.LinkReach),
+            CourseLinks.Jump.Place(course, "Drop gap jump", course.Cursor.World(0f, 0f, z - GapSection.LinkReach),
                 course.Cursor.World(0f, 0f, z + gap + GapSection.LinkReach), twoWay: true);
             Decks.Deck(course, "Drop island", z + gap, z + gap + Island, Width);
             course.WayPoints(new Vector3(0f, 0f, z + gap + Island / 2f));

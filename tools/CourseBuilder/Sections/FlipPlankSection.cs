@@ -2,6 +2,7 @@ using System.Numerics;
 using CourseBuilder.Course;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 using Game.Pieces;
 
@@ -35,7 +36,7 @@ public sealed record FlipPlankSection(int Planks, float PlankLength = 2.5f) : IS
         }
         var start = new Vector3(0f, 0f, Approach - 0.5f);
         MoverParts.Gate(course, start, [.. planks]);
-        Parts.Link(course, "Plank crossing", CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + across + 0.8f), twoWay: false);
+        CourseLinks.Timed.Place(course, "Plank crossing", course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + across + 0.8f), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Approach + across + Landing - 1f));
         course.Cursor = course.Cursor.Advanced(Approach + across + Landing);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Pieces;
 
 namespace CourseBuilder.Sections;
@@ -26,7 +27,7 @@ public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false
         foreach (var jump in Jumps)
         {
             float landing = z + jump.Gap, newTop = top + jump.Rise, newX = x + jump.Shift;
-            Parts.Link(course, "Gap jump", CourseLinkAreas.Jump, course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
+            CourseLinks.Jump.Place(course, "Gap jump", course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
                 twoWay: MathF.Abs(jump.Rise) <= 0.6f);
             Decks.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX, topSurface: Surface.Landing);
             Decks.Edge(course, z, jump.Width, top, x);

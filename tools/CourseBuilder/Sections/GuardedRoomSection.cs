@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.Bots;
+using Game.Links;
 using Game.Pieces;
 
 namespace CourseBuilder.Sections;
@@ -32,7 +33,7 @@ public sealed record GuardedRoomSection(float Room = 8f, float Span = 7f) : ISec
         watch._to = EnemyParts.Marker(course, "Watched way end", new Vector3(0f, 0f, roomEnd + 0.8f));
         var start = new Vector3(0f, 0f, Approach - 0.5f);
         MoverParts.Gate(course, start, watch);
-        Parts.Link(course, "Guarded room crossing", Game.LevelFlow.CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, roomEnd + 0.8f), twoWay: false);
+        CourseLinks.Timed.Place(course, "Guarded room crossing", course.Cursor.World(start), course.Cursor.World(0f, 0f, roomEnd + 0.8f), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, roomEnd + Exit - 1f));
         course.Cursor = course.Cursor.Advanced(roomEnd + Exit);
     }

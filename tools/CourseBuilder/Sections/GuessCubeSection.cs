@@ -2,6 +2,7 @@ using System.Numerics;
 using CourseBuilder.Course;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 using Game.Pieces;
 using VellEngine;
@@ -40,7 +41,7 @@ public sealed record GuessCubeSection(int TrueDoor, int Doors = 3) : ISection
         for (int door = 0; door < Doors; door++) DoorwayWithCube(course, door, wallZ);
         var before = new Vector3(DoorX(TrueDoor), 0f, Approach - Cube / 2f - 0.6f);
         course.RestPoint(before);
-        Parts.Link(course, "Cube doorway", CourseLinkAreas.Teleport, course.Cursor.World(before), course.Cursor.World(DoorX(TrueDoor), 0f, Approach + Sill + 1f),
+        CourseLinks.Teleport.Place(course, "Cube doorway", course.Cursor.World(before), course.Cursor.World(DoorX(TrueDoor), 0f, Approach + Sill + 1f),
             twoWay: false);
         Decks.Deck(course, "Cube landing", Approach + Sill, Approach + Sill + Landing, width);
         course.WayPoints(new Vector3(0f, 0f, Approach + Sill + Landing - 0.5f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 using Game.Pieces;
 
@@ -27,7 +28,7 @@ public sealed record LiftSection(float Rise, float Speed = 2f) : ISection
         lift._canMove = true;
         var boarding = new Vector3(0f, 0f, Approach - 0.5f);
         MoverParts.Gate(course, boarding, lift);
-        Parts.Link(course, "Lift ride", CourseLinkAreas.Ride, course.Cursor.World(boarding), course.Cursor.World(0f, Rise, shaftEnd + 0.8f), twoWay: false);
+        CourseLinks.Ride.Place(course, "Lift ride", course.Cursor.World(boarding), course.Cursor.World(0f, Rise, shaftEnd + 0.8f), twoWay: false);
         course.WayPoints(new Vector3(0f, Rise, shaftEnd + Top - 1f));
         course.Cursor = course.Cursor.Advanced(shaftEnd + Top, Rise);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Pieces;
 
 namespace CourseBuilder.Sections;
@@ -23,7 +24,7 @@ public sealed record StepsSection(int Count, float Rise, float Tread = 1.2f, flo
             float top = Rise * (i + 1), from = Tread * i;
             Decks.Block(course, $"Step {i + 1}", from, from + Tread, top, bottom, Width);
             if (!jumped) continue;
-            Parts.Link(course, "Step jump", CourseLinkAreas.Jump, course.Cursor.World(0f, top - Rise, from - 0.9f), course.Cursor.World(0f, top, from + 0.6f), twoWay: true);
+            CourseLinks.Jump.Place(course, "Step jump", course.Cursor.World(0f, top - Rise, from - 0.9f), course.Cursor.World(0f, top, from + 0.6f), twoWay: true);
             course.WayPoints(new Vector3(0f, top, from + Tread / 2f));
         }
         if (!jumped) course.WayPoints(new Vector3(0f, Rise * Count, Tread * Count - 0.4f));

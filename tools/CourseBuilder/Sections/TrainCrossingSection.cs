@@ -2,6 +2,7 @@ using System.Numerics;
 using CourseBuilder.Course;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 using Game.Pieces;
 
@@ -39,7 +40,7 @@ public sealed record TrainCrossingSection(float TimeWait = 3f, float TimeMove = 
         move._timeMove = TimeMove;
         var start = new Vector3(0f, 0f, Approach - 0.5f);
         MoverParts.Gate(course, start, move);
-        Parts.Link(course, "Rail crossing", CourseLinkAreas.Timed, course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + Rails + 0.8f), twoWay: false);
+        CourseLinks.Timed.Place(course, "Rail crossing", course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + Rails + 0.8f), twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Approach + Rails + Beyond - 1f));
         course.Cursor = course.Cursor.Advanced(Approach + Rails + Beyond);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CourseBuilder.Course;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Pieces;
 
 namespace CourseBuilder.Sections;
@@ -41,7 +42,7 @@ public sealed record TrapFloorSection(IReadOnlyList<int> Path, bool SkipTiles = 
                 var landing = new Vector3((shortcut.Column - 1) * Tile, 0f, z + Tile);
                 course.WayPoints(new Vector3((Path[row] - 1) * Tile, 0f, z), landing);
                 var from = new Vector3(landing.X, 0f, z - Tile / 2f - 0.5f);
-                Parts.Link(course, "Trap shortcut", CourseLinkAreas.TrapShortcut, course.Cursor.World(from), course.Cursor.World(landing - new Vector3(0f, 0f, 0.5f)),
+                CourseLinks.TrapShortcut.Place(course, "Trap shortcut", course.Cursor.World(from), course.Cursor.World(landing - new Vector3(0f, 0f, 0.5f)),
                     twoWay: false);
                 continue;
             }

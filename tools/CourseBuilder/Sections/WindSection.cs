@@ -2,6 +2,7 @@ using System.Numerics;
 using CourseBuilder.Course;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Mechanics;
 using Game.Pieces;
 
@@ -37,7 +38,7 @@ public sealed record WindSection(float Gap, float Lift = 4f, float Landing = 4f)
         gust.StartSizeMin = 0.04f;
         gust.StartSizeMax = 0.08f;
         gust.StartColor = new Color(1f, 1f, 1f, 0.8f);
-        Parts.Link(course, "Wind flight", CourseLinkAreas.Wind, course.Cursor.World(0f, 0f, Approach - 0.8f), course.Cursor.World(0f, 0f, Approach + Gap + 1.2f),
+        CourseLinks.Wind.Place(course, "Wind flight", course.Cursor.World(0f, 0f, Approach - 0.8f), course.Cursor.World(0f, 0f, Approach + Gap + 1.2f),
             twoWay: false);
         course.WayPoints(new Vector3(0f, 0f, Approach + Gap + Landing - 1f));
         course.Cursor = course.Cursor.Advanced(Approach + Gap + Landing);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Links;
 using Game.LevelFlow;
 using Game.Mechanics;
 using static CheckpointDash.DevScenes.Playground.PlaygroundBlocks;
@@ -92,9 +93,9 @@ public static class PilotCourseScene
 
     static void Links()
     {
-        LevelKit.Link("Gap link", new Vector3(0f, 0f, 11.5f), new Vector3(0f, 0f, 14.8f), NavAreas.Jump);
-        LevelKit.Link("Ladder link", new Vector3(0f, 0f, 27.4f), new Vector3(0f, TowerHeight, 29f), NavAreas.Walkable);
-        LevelKit.Link("Chute link", new Vector3(0f, TowerHeight, 33.5f), new Vector3(0f, 0f, 46f), NavAreas.Walkable);
-        LevelKit.Link("Wind link", new Vector3(0f, 0f, 60f), new Vector3(0f, HighDeckHeight, 69.5f), NavAreas.Walkable);
+        LevelKit.Link("Gap link", new Vector3(0f, 0f, 11.5f), new Vector3(0f, 0f, 14.8f), CourseLinks.Jump);
+        LevelKit.Link("Ladder link", new Vector3(0f, 0f, 27.4f), new Vector3(0f, TowerHeight, 29f), CourseLinks.Ladder);
+        LevelKit.Link("Chute link", new Vector3(0f, TowerHeight, 33.5f), new Vector3(0f, 0f, 46f), CourseLinks.Slide);
+        LevelKit.Link("Wind link", new Vector3(0f, 0f, 60f), new Vector3(0f, HighDeckHeight, 69.5f), CourseLinks.Wind);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.LevelFlow;
 using Game.Mechanics;
+using Game.Pieces;
 using static CheckpointDash.DevScenes.Playground.PlaygroundBlocks;
 
 namespace CheckpointDash.DevScenes.RuleRooms;
@@ -18,36 +19,39 @@ internal static class RuleRoomsScene
 
     public const int TileColumns = 5, TileRows = 8, KeyColumns = 6, KeyRows = 8;
     public const float ColourRoomZ = 6f, RedGreenLength = 30f;
-    const float Width = TileColumns * RuleRoomPieces.TileSize;
-    static float RedGreenZ => ColourRoomZ + TileRows * RuleRoomPieces.TileSize + 6f;
+    const float Width = TileColumns * ColorRoomPiece.TileSize;
+    static float RedGreenZ => ColourRoomZ + TileRows * ColorRoomPiece.TileSize + 6f;
     static float KeyboardZ => RedGreenZ + RedGreenLength + 6f;
-    static readonly Color Deck = new(0.55f, 0.74f, 0.45f);
+    static float KeyboardEnd => KeyboardZ + KeyRows * KeyboardPiece.KeyPitch;
 
-    static float KeyboardEnd => KeyboardZ + KeyRows * RuleRoomPieces.KeyPitch;
+    static readonly GenKeyboardColor[] KeyColours =
+        [GenKeyboardColor.Red, GenKeyboardColor.Yellow, GenKeyboardColor.Blue, GenKeyboardColor.Green, GenKeyboardColor.White, GenKeyboardColor.Purple, GenKeyboardColor.Orange];
 
     public static void Build(Scene scene)
     {
         SceneKit.MainCamera(new Vector3(0f, 3f, -6f), new Vector3(0f, 1.5f, 0f)).FarClip = 300f;
         SceneKit.Sun(new Vector3(50f, 35f, 0f));
         new SceneObject("Atmosphere").AddComponent<Atmosphere>();
-        var decks = new List<SceneObject>
-        {
-            DeckBlock("Start deck", -4f, ColourRoomZ),
-            DeckBlock("Colour room exit deck", RedGreenZ - 6f, RedGreenZ),
-            DeckBlock("Red-green exit deck", RedGreenZ + RedGreenLength, KeyboardZ),
-            DeckBlock("Last deck", KeyboardEnd, KeyboardEnd + 8f),
-        };
-        var colour = RuleRoomPieces.ColorRoom(new Vector3(0f, 0f, ColourRoomZ), TileColumns, TileRows);
-        var redGreen = RuleRoomPieces.RedGreenRoom(new Vector3(0f, 0f, RedGreenZ), RedGreenLength, Width);
-        RuleRoomPieces.DoorSwitch(new Vector3(0f, 0f, RedGreenZ + RedGreenLength), Width);
-        var keyboard = RuleRoomPieces.Keyboard(new Vector3(0f, 0f, KeyboardZ), KeyColumns, KeyRows,
-            [GenKeyboardColor.Red, GenKeyboardColor.Yellow, GenKeyboardColor.Blue, GenKeyboardColor.Green, GenKeyboardColor.White, GenKeyboardColor.Purple, GenKeyboardColor.Orange]);
-        LadderStation(KeyboardEnd);
-        Volume("Trap floor", new Vector3(0f, -8f, 50f), new Vector3(60f, 1f, 160f), TagConst.TRAP);
-        var navigation = new SceneObject("Navigation").AddComponent<NavSurface>();
-        navigation.Sources.AddRange(decks);
-        navigation.Sources.AddRange([colour.Object, redGreen.Object, keyboard.Object, Find.Named("Red-green floor")!]);
         var player = LevelKit.SpawnPlayer(Vector3.Zero, Quaternion.Identity);
+        if (player?.HitBox == null) return;
+        var site = new YardSite(Name, player.HitBox);
+        Deck(site, "Start deck", -4f, ColourRoomZ);
+        Deck(site, "Colour room exit deck", RedGreenZ - 6f, RedGreenZ);
+        Deck(site, "Red-green exit deck", RedGreenZ + RedGreenLength, KeyboardZ);
+        Deck(site, "Last deck", KeyboardEnd, KeyboardEnd + 8f);
+        Station(site, ColourRoomZ, () => ColorRoomPiece.Build(site, TileColumns, TileRows));
+        Station(site, RedGreenZ, () =>
+        {
+            RedGreenRoomPiece.Build(site, RedGreenLength, Width);
+            RedGreenSwitchPieces.Doors(site, RedGreenLength, Width);
+        });
+        var catalogue = BuiltInResources.Load<GenKeyboardSO>(GenKeyboardSO.ResourceName);
+        Station(site, KeyboardZ, () => KeyboardPiece.Build(site, catalogue, colour => catalogue?.GetMaterial(colour), KeyColumns, KeyRows, KeyColours));
+        LadderStation(site, KeyboardEnd);
+        Parts.Volume(site, "Trap floor", new Vector3(0f, -8f, 50f), new Vector3(60f, 1f, 160f), TagConst.TRAP);
+        var navigation = new SceneObject("Navigation").AddComponent<NavSurface>();
+        navigation.Sources.Add(site.Ground.Object);
+        site.Open();
         Spawn(InterfaceTemplate);
         LevelKit.Level(player, [
             Vector3.Zero,
@@ -60,16 +64,23 @@ internal static class RuleRoomsScene
         Sign("Keyboard", new Vector3(-3f, 0f, KeyboardZ - 1.5f));
     }
 
-    static SceneObject DeckBlock(string name, float fromZ, float toZ) =>
-        Block(name, new Vector3(0f, -1f, (fromZ + toZ) / 2f), new Vector3(Width, 2f, toZ - fromZ), Deck);
+    /// <summary>Builds a room with the site's cursor at its entry, then puts the cursor back.</summary>
+    static void Station(YardSite site, float z, Action build)
+    {
+        site.Cursor = new Cursor(new Vector3(0f, 0f, z), 0f);
+        build();
+        site.Cursor = new Cursor(Vector3.Zero, 0f);
+    }
+
+    static void Deck(YardSite site, string name, float fromZ, float toZ) => Decks.Deck(site, name, fromZ, toZ, Width, depth: 2f);
 
     /// <summary>A spur to the right of the last deck: a switch on the floor, a gap, and the ladder that falls over it as a bridge.</summary>
-    static void LadderStation(float fromZ)
+    static void LadderStation(YardSite site, float fromZ)
     {
         float x = Width / 2f + 3f;
-        Block("Ladder spur", new Vector3(x, -1f, fromZ + 4f), new Vector3(6f, 2f, 8f), Deck);
-        Block("Ladder far deck", new Vector3(x, -1f, fromZ + 16f), new Vector3(6f, 2f, 8f), Deck);
-        RuleRoomPieces.LadderSwitch(new Vector3(x, 0f, fromZ + 7.8f), new Vector3(x, 0f, fromZ + 4f));
+        Decks.Deck(site, "Ladder spur", fromZ, fromZ + 8f, 6f, depth: 2f, x: x);
+        Decks.Deck(site, "Ladder far deck", fromZ + 12f, fromZ + 20f, 6f, depth: 2f, x: x);
+        RedGreenSwitchPieces.Ladder(site, new Vector3(x, 0f, fromZ + 7.8f), new Vector3(x, 0f, fromZ + 4f), 4.6f);
         Sign("Ladder switch", new Vector3(x + 2.5f, 0f, fromZ + 3f));
     }
 

@@ -12,7 +12,7 @@ namespace Game.Mechanics;
 /// zone shows and any movement input inside the watched area kills. Each change of light plays its sound. The
 /// phases run on game time, so the pause and full-screen adverts hold them, and nothing kills while game time
 /// stands still. Leaving the room, or dying in it, ends the loop; coming back (also by a respawn or revive inside)
-/// starts it afresh at green.
+/// starts it afresh at green. Racing bots in the room keep the rule too: they stand still through every red.
 /// </summary>
 public sealed class RedGreenRoom : Behaviour
 {
@@ -30,6 +30,7 @@ public sealed class RedGreenRoom : Behaviour
     [NonSerialized] bool _canCheck;
     [NonSerialized] readonly PauseTimer _phase = new();
     [NonSerialized] PlayerController? _player;
+    [NonSerialized] readonly List<AIBotMovement> _bots = new(8);
 
     /// <summary>The red phase is on: movement in the watched area kills.</summary>
     public bool IsRed => _canCheck;
@@ -48,6 +49,11 @@ public sealed class RedGreenRoom : Behaviour
 
     protected override void OnVolumeEnter(Component other)
     {
+        if (other.Object.GetComponentInParent<AIBotMovement>() is { } bot)
+        {
+            if (!_bots.Contains(bot)) _bots.Add(bot);
+            bot.Hold(_canCheck);
+        }
         if (other.Object.GetComponent<PlayerController>() is not { } player) return;
         _player = player;
         GuiManager.Current?.ShowRedGreenGUI(true);
@@ -60,6 +66,7 @@ public sealed class RedGreenRoom : Behaviour
 
     protected override void OnVolumeLeave(Component other)
     {
+        if (other.Object.GetComponentInParent<AIBotMovement>() is { } bot && _bots.Remove(bot)) bot.Hold(false);
         if (other.Object.GetComponent<PlayerController>() is { } player && player == _player) Stop();
     }
 
@@ -99,6 +106,7 @@ public sealed class RedGreenRoom : Behaviour
         Gui?.SetTimeGreen(seconds);
         _redZone?.SetActive(false);
         _canCheck = false;
+        HoldBots(false);
         _phase.Start(seconds);
         SoundCue.Play(_greenSound, _soundVolume);
     }
@@ -108,6 +116,7 @@ public sealed class RedGreenRoom : Behaviour
         _dolly?.Rotate();
         _redZone?.SetActive(true);
         _canCheck = true;
+        HoldBots(true);
         Gui?.SetColorRed(true);
         _phase.Start(_timeStop);
         SoundCue.Play(_redSound, _soundVolume);
@@ -125,9 +134,20 @@ public sealed class RedGreenRoom : Behaviour
         _player = null;
         _phase.Stop();
         _canCheck = false;
+        HoldBots(false);
         GuiManager.Current?.ShowRedGreenGUI(false);
         Gui?.ResetLight();
         _dolly?.ResetDoll();
         _redZone?.SetActive(false);
+    }
+
+    void HoldBots(bool hold)
+    {
+        for (int i = _bots.Count - 1; i >= 0; i--)
+        {
+            var bot = _bots[i];
+            if (bot.IsAlive && bot.Object.ActiveInHierarchy) bot.Hold(hold);
+            else _bots.RemoveAt(i);
+        }
     }
 }

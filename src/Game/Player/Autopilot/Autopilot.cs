@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Screens;
 
 namespace Game.Player;
@@ -35,7 +36,7 @@ public sealed class Autopilot : Behaviour
     const float TeleportDistance = 3f;
 
     /// <summary>The areas the player's paths may cross: all but the bots' shortcuts over traps.</summary>
-    const int PlayerAreas = ~(1 << CourseLinkAreas.TrapShortcut);
+    static readonly int PlayerAreas = ~(1 << CourseLinks.TrapShortcut.Area);
 
     /// <summary>How far before a mover link's start (flat, metres) its crossing begins.</summary>
     const float MoverLookAhead = 2.5f;
@@ -180,7 +181,7 @@ public sealed class Autopilot : Behaviour
             if (_path.LinkFrom(_corner - 1) is not null || NearMoverLink(position))
             {
                 if (_path.LinkFrom(_corner - 1) is null) _corner++;
-                _crossing.Begin(corners[_corner - 1], corners[_corner]);
+                _crossing.Begin(corners[_corner - 1], corners[_corner], _path.LinkFrom(_corner - 1));
                 _crossing.Drive(player, controls, delta);
                 return;
             }
@@ -202,9 +203,8 @@ public sealed class Autopilot : Behaviour
     /// </summary>
     bool NearMoverLink(Vector3 position)
     {
-        if (_corner + 1 >= _path.Corners.Count || _path.LinkFrom(_corner) is null) return false;
-        var start = _path.Corners[_corner];
-        return Flat(start - position) < MoverLookAhead && LinkSurvey.WaitsForMovers(start);
+        if (_corner + 1 >= _path.Corners.Count || _path.LinkFrom(_corner) is not { } link) return false;
+        return Flat(_path.Corners[_corner] - position) < MoverLookAhead && LinkSurvey.WaitsForMovers(link);
     }
 
     /// <summary>

@@ -54,11 +54,11 @@ internal sealed class LinkCrossing
     public LinkKind Kind { get; private set; }
     public bool Active { get; private set; }
 
-    public void Begin(Vector3 start, Vector3 end)
+    public void Begin(Vector3 start, Vector3 end, NavLink? link)
     {
         _start = start;
         _end = end;
-        Kind = _survey.Classify(start, end, out _lift, out _gate);
+        Kind = _survey.Classify(link, start, end, out _lift, out _gate);
         _shuttle = null;
         _phase = Kind == LinkKind.Walk ? Phase.Underway : Phase.ToStart;
         _time = _phaseTime = 0f;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.RuleRooms;
+using CheckpointDash.DevScenes.Playground;
+using Game.LevelFlow;
+using Game.Pieces;
 using Engine;
 using Game.Mechanics;
 using Game.Tests.Player;
@@ -23,7 +25,9 @@ public class ColorRoomTests
             Host = new PlayerHost(() =>
             {
                 Gui = RuleRoomPanels.Colour();
-                Room = RuleRoomPieces.ColorRoom(Foot, gui: Gui);
+                Room = RuleRoomPanels.Piece(Foot, site => ColorRoomPiece.Build(site, 4, 5));
+                Room._colorGUI = Gui;
+                PlaygroundBlocks.Volume("Pit floor", Foot + new Vector3(0f, -5f, 6f), new Vector3(20f, 1f, 20f), TagConst.TRAP);
             }, seed: seed);
             Host.Settle();
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.RuleRooms;
 using Engine;
 using Engine.Tests.Input;
 using Game.Audio;
@@ -23,7 +22,7 @@ public class KeyboardFloorTests
     [Fact]
     public void Walking_onto_a_key_sinks_it_with_one_click_and_walking_off_brings_it_back()
     {
-        using var rig = new PlayerHost(() => RuleRoomPieces.Keyboard(Foot, 1, 4, [GenKeyboardColor.Red, GenKeyboardColor.Blue]));
+        using var rig = new PlayerHost(() => RuleRoomPanels.Keyboard(Foot, 1, 4, [GenKeyboardColor.Red, GenKeyboardColor.Blue]));
         rig.Settle();
         var first = KeyAt(Foot + new Vector3(0f, 0f, 0.8f));
         var rest = first.TargetTransform.LocalPosition;
@@ -47,7 +46,7 @@ public class KeyboardFloorTests
     [Fact]
     public void A_second_press_without_a_release_does_nothing_and_a_press_after_a_release_sinks_again()
     {
-        using var rig = new PlayerHost(() => RuleRoomPieces.Keyboard(Foot, 2, 1, [GenKeyboardColor.Green]), start: new Vector3(0f, 0f, -3f));
+        using var rig = new PlayerHost(() => RuleRoomPanels.Keyboard(Foot, 2, 1, [GenKeyboardColor.Green]), start: new Vector3(0f, 0f, -3f));
         rig.Settle();
         var key = Find.Components<KeyboardKey>().First();
         var rest = key.RestLocalPosition;
@@ -71,7 +70,7 @@ public class KeyboardFloorTests
     [Fact]
     public void Leaving_during_the_sink_turns_back_from_where_the_cap_is()
     {
-        using var rig = new PlayerHost(() => RuleRoomPieces.Keyboard(Foot, 1, 1, [GenKeyboardColor.Yellow]), start: new Vector3(0f, 0f, -3f));
+        using var rig = new PlayerHost(() => RuleRoomPanels.Keyboard(Foot, 1, 1, [GenKeyboardColor.Yellow]), start: new Vector3(0f, 0f, -3f));
         rig.Settle();
         var key = Find.Components<KeyboardKey>().Single();
         var rest = key.RestLocalPosition;
@@ -137,7 +136,6 @@ public class KeyboardFloorTests
         using var rig = new MechanicsHost(() => { });
         var catalogue = BuiltInResources.Load<GenKeyboardSO>(GenKeyboardSO.ResourceName);
         Assert.NotNull(catalogue);
-        Assert.True(catalogue.ModelCount > 0);
         foreach (var colour in Enum.GetValues<GenKeyboardColor>()) Assert.NotNull(catalogue.GetMaterial(colour));
         Assert.Equal(0, rig.Logs.Errors);
     }

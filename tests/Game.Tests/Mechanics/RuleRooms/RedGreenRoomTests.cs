@@ -1,5 +1,5 @@
 using System.Numerics;
-using CheckpointDash.DevScenes.RuleRooms;
+using Game.Pieces;
 using Engine;
 using Engine.Tests.Input;
 using Game.Mechanics;
@@ -25,7 +25,8 @@ public class RedGreenRoomTests
             Host = new PlayerHost(() =>
             {
                 Gui = RuleRoomPanels.Light();
-                Room = RuleRoomPieces.RedGreenRoom(Foot, gui: Gui);
+                Room = RuleRoomPanels.Piece(Foot, site => RedGreenRoomPiece.Build(site, 14f, 8f));
+                Room._gui = Gui;
             }, seed: seed);
             Host.Settle();
         }

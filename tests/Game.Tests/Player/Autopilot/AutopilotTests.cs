@@ -97,7 +97,7 @@ public sealed class AutopilotTests
     }
 }
 
-/// <summary>What the autopilot makes of each link of the fixture course from what stands along it.</summary>
+/// <summary>What the autopilot makes of each link of the fixture course: its kind from its area, the wind's lift from what stands around it.</summary>
 public sealed class LinkSurveyTests
 {
     [Theory]
@@ -105,11 +105,11 @@ public sealed class LinkSurveyTests
     [InlineData("Ladder link", LinkKind.Ladder)]
     [InlineData("Chute link", LinkKind.Slide)]
     [InlineData("Wind link", LinkKind.Wind)]
-    public void A_link_is_read_from_the_world_around_it(string link, LinkKind expected)
+    public void A_link_is_read_from_its_kind(string link, LinkKind expected)
     {
         using var run = AutopilotRun.OnFixtureCourse();
         var found = Find.Named(link)!.GetComponent<NavLink>()!;
-        Assert.Equal(expected, new LinkSurvey().Classify(found.WorldStart, found.WorldEnd, out _, out _));
+        Assert.Equal(expected, new LinkSurvey().Classify(found, found.WorldStart, found.WorldEnd, out _, out _));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class LinkSurveyTests
     {
         using var run = AutopilotRun.OnFixtureCourse();
         var wind = Find.Named("Wind link")!.GetComponent<NavLink>()!;
-        new LinkSurvey().Classify(wind.WorldStart, wind.WorldEnd, out var lift, out _);
+        new LinkSurvey().Classify(wind, wind.WorldStart, wind.WorldEnd, out var lift, out _);
         Assert.Equal(Find.Named("Wind lift")!.Transform.Position, lift);
     }
 }

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Player;
 
-namespace LevelChecker;
+namespace Game.Links;
 
 /// <summary>
 /// How far the player jumps and what it walks up, from its own tuning: run speed, jump height and gravity, and its
