@@ -155,6 +155,21 @@ public sealed class DocumentWriter
         json.WriteEndObject();
     }
 
+    /// <summary>
+    /// Sets the local pose of <paramref name="root"/> and of everything under it to what its written document reads
+    /// back as, so what a builder works out from the objects themselves (a baked navigation surface) matches the loaded
+    /// scene to the last bit. Writing the objects afterwards writes the same text.
+    /// </summary>
+    public static void SnapToDocument(Transform root)
+    {
+        root.LocalPosition = Snapped(root.LocalPosition);
+        if (root.LocalRotation != Quaternion.Identity) root.LocalRotation = MathX.Euler(Snapped(MathX.ToEuler(root.LocalRotation)));
+        root.LocalScale = Snapped(root.LocalScale);
+        foreach (var child in root.Children) SnapToDocument(child);
+    }
+
+    static Vector3 Snapped(Vector3 v) => new((float)Rounded(v.X), (float)Rounded(v.Y), (float)Rounded(v.Z));
+
     static void WriteTransform(Utf8JsonWriter json, Transform transform)
     {
         if (transform.LocalPosition != Vector3.Zero) WriteNumbers(json, "position", transform.LocalPosition.X, transform.LocalPosition.Y, transform.LocalPosition.Z);

@@ -12,6 +12,7 @@ public abstract class Host : IDisposable
     readonly Stopwatch _clock = Stopwatch.StartNew();
     bool _quitRequested;
     bool _disposed;
+    bool _loadingFirstScene;
 
     protected Host(HostOptions options)
     {
@@ -35,7 +36,10 @@ public abstract class Host : IDisposable
 
     public void RequestQuit() => _quitRequested = true;
 
-    /// <summary>Loads the first scene now and records how long it took.</summary>
+    /// <summary>
+    /// Loads the first scene now and records how long it took until it can be played: the switch and the first
+    /// frame, whose start-up calls (level set-up, spawning bots) are part of getting ready.
+    /// </summary>
     public bool LoadFirstScene(string name)
     {
         Runtime.MakeCurrent();
@@ -46,6 +50,7 @@ public abstract class Host : IDisposable
             var started = _clock.Elapsed;
             bool loaded = Runtime.Scenes.SwitchNow(name);
             Stats.LoadMs = (_clock.Elapsed - started).TotalMilliseconds;
+            _loadingFirstScene = loaded;
             return loaded;
         }
         finally
@@ -106,6 +111,8 @@ public abstract class Host : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (Options.RecordFrameStats)
             Stats.Record(((drawStart - start) + (end - drawEnd)).TotalMilliseconds, (drawEnd - drawStart).TotalMilliseconds, allocated);
+        if (_loadingFirstScene) Stats.LoadMs += (end - start).TotalMilliseconds;
+        _loadingFirstScene = false;
         PaceFrame(end - start);
         return !_quitRequested;
     }

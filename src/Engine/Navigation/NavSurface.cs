@@ -4,7 +4,9 @@ namespace Engine;
 /// A walkable surface of the navigation mesh, built from the colliders of the objects it lists and of their children,
 /// whether those objects are active or not (sections of a course may be hidden while their mesh stays). With no
 /// objects listed it uses its own object's. Trigger volumes and colliders switched off are left out. Every surface's
-/// colliders also block the others, and polygons of different surfaces join where they meet.
+/// colliders also block the others, and polygons of different surfaces join where they meet. A surface baked ahead
+/// of time (<see cref="Bake"/>, as the course builder does for every level) carries its polygons in its document
+/// and builds nothing when it loads.
 /// </summary>
 public sealed class NavSurface : Component
 {
@@ -24,6 +26,12 @@ public sealed class NavSurface : Component
 
     /// <summary>The highest step between two pieces of ground that still joins them, metres.</summary>
     public float StepHeight = 0.4f;
+
+    /// <summary>The cut pieces of the build <see cref="Bake"/> made, packed; empty when the surface is built when it loads.</summary>
+    public List<float> BakedPieces = new();
+
+    /// <summary>The finished polygons of that build, packed.</summary>
+    public List<float> BakedPolygons = new();
 
     [NonSerialized] List<NavPolygon>? _pieces;
     [NonSerialized] List<NavPolygon> _polygons = new();
@@ -69,6 +77,36 @@ public sealed class NavSurface : Component
 
     /// <summary>Builds this surface's polygons now from where its colliders stand; call it after they moved or appeared.</summary>
     public void Build() => Navigation.Current.Build(this);
+
+    /// <summary>
+    /// Builds this surface from its colliders as they stand, on its own (no other surface's solids or edges count),
+    /// and keeps the result in <see cref="BakedPieces"/> and <see cref="BakedPolygons"/>, so that loading it later
+    /// builds nothing. Needs no running navigation: a builder can bake objects that are not in a scene.
+    /// </summary>
+    public void Bake()
+    {
+        var own = CollectColliders();
+        var settings = Settings();
+        var pieces = settings.Area == NavAreas.NotWalkable ? new List<NavPolygon>() : SurfaceBuilder.Cut(settings, own, own);
+        BakedPieces = BakedSurface.Pack(pieces);
+        BakedPolygons = BakedSurface.Pack(SurfaceBuilder.Finish(pieces, Array.Empty<NavPolygon>(), settings.AgentRadius));
+    }
+
+    /// <summary>Takes the baked build, when there is one that reads; a bake that does not read is logged and left for a build.</summary>
+    internal bool TakeBake()
+    {
+        if (BakedPolygons.Count == 0) return false;
+        var pieces = BakedSurface.Unpack(BakedPieces);
+        var polygons = BakedSurface.Unpack(BakedPolygons);
+        if (pieces == null || polygons == null)
+        {
+            Log.Error($"Navigation: the baked surface on '{Name}' does not read as polygons; it is built from its colliders instead.");
+            return false;
+        }
+        SetPieces(pieces, Settings().AgentRadius);
+        SetPolygons(polygons);
+        return true;
+    }
 
     protected override void OnActivated() => Navigation.Current.Register(this);
 

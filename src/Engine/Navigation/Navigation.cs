@@ -180,6 +180,18 @@ public sealed class Navigation : EngineSystem
         Log.Info($"Navigation: built the surface on '{surface.Name}' from {own.Count} colliders: {surface.PolygonCount} polygons in {clock.Elapsed.TotalMilliseconds:0.0} ms.");
     }
 
+    /// <summary>A baked surface joins the mesh as it was baked; it is finished again only if a neighbour changes.</summary>
+    void TakeBakeOrBuild(NavSurface surface)
+    {
+        if (!surface.TakeBake())
+        {
+            Build(surface);
+            return;
+        }
+        _meshChanged = true;
+        Log.Info($"Navigation: took the baked surface on '{surface.Name}': {surface.PolygonCount} polygons.");
+    }
+
     void Changed(GroundBox extent)
     {
         _changedExtents.Add(extent.Grown(1f));
@@ -190,7 +202,7 @@ public sealed class Navigation : EngineSystem
     NavGraph Joined()
     {
         for (int i = 0; i < _surfaces.Count; i++)
-            if (!_surfaces[i].IsBuilt) Build(_surfaces[i]);
+            if (!_surfaces[i].IsBuilt) TakeBakeOrBuild(_surfaces[i]);
         if (_meshChanged)
         {
             _meshChanged = false;

@@ -34,4 +34,25 @@ public class FrameStatsTests
 
         Assert.Equal(0, host.Stats.Frames);
     }
+
+    /// <summary>Sleeps in its start-up call and in every frame after it.</summary>
+    sealed class SlowStarter : Behaviour
+    {
+        protected override void OnBegin() => Thread.Sleep(40);
+        protected override void OnFrame() { if (Runtime.Current.Time.FrameCount > 1) Thread.Sleep(40); }
+    }
+
+    [Fact]
+    public void The_load_time_counts_the_first_frame_and_no_later_one()
+    {
+        using var host = TestScenes.Start(_ => new SceneObject("Starter").AddComponent<SlowStarter>());
+        double switchOnly = host.Stats.LoadMs;
+
+        host.Frames(1);
+        double withFirstFrame = host.Stats.LoadMs;
+        host.Frames(2);
+
+        Assert.True(withFirstFrame >= switchOnly + 40, $"the first frame's start-up was not counted: {switchOnly} then {withFirstFrame} ms");
+        Assert.Equal(withFirstFrame, host.Stats.LoadMs);
+    }
 }

@@ -151,6 +151,7 @@ public sealed class CourseBuild : PieceSite
         return [_checkPointsRoot, _mapsRoot, _linksRoot, NavigationRoot()];
     }
 
+    /// <summary>The course's navigation surface over the ground of every map section, baked here so a level builds no mesh when it loads.</summary>
     SceneObject NavigationRoot()
     {
         var root = SceneObject.CreateTemplate("Navigation");
@@ -160,6 +161,8 @@ public sealed class CourseBuild : PieceSite
         surface.AgentHeight = 1.8f;
         surface.MaxSlope = 45f;
         surface.StepHeight = 0.35f;
+        DocumentWriter.SnapToDocument(_mapsRoot.Transform);
+        surface.Bake();
         return root;
     }
 }
