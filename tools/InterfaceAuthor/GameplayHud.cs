@@ -5,10 +5,10 @@ using Engine.UI;
 namespace InterfaceAuthor;
 
 /// <summary>
-/// The always-on part of the in-level interface: the play-time clock and the checkpoint count at the top left, the
-/// settings and home buttons at the top right, the message line under the top edge, and the three booster buttons in
-/// a row at the right edge above the jump and jetpack buttons, each with an advert badge and a dark radial fill that
-/// runs down while the booster lasts.
+/// The always-on part of the in-level interface (and the first-run controls hint at the bottom left): the play-time
+/// clock and the checkpoint count at the top left, the settings and home buttons at the top right, the message line
+/// under the top edge, and the three booster buttons in a row at the right edge above the jump and jetpack buttons,
+/// each with an advert badge and a dark radial fill that runs down while the booster lasts.
 /// </summary>
 internal static class GameplayHud
 {
@@ -48,6 +48,38 @@ internal static class GameplayHud
         var count = UiKit.Caption(pill.Transform, "0 / 0", 56f, "Count");
         count.Rect.Stretch(left: 96f, right: 20f, bottom: 8f, top: 8f);
         return count;
+    }
+
+    /// <summary>What the first-run hint teaches a keyboard player, one line a control: move, jump, look, use.</summary>
+    static readonly string[] HintLines =
+    [
+        "W A S D or arrows: move",
+        "Space: jump",
+        "Click the world, then the mouse: look",
+        "G: use what you face",
+    ];
+
+    const float HintLineHeight = 64f, HintWidth = 820f;
+
+    /// <summary>The first-run hint for keyboard play, at the bottom left above the banner's strip; returns its panel and lines.</summary>
+    public static (SceneObject Panel, List<SceneObject> Lines) ControlsHint(Transform parent)
+    {
+        var panel = UiKit.Panel(parent, "Controls hint", new Color(0.1f, 0.06f, 0.22f, 0.6f), 32f, shadow: false);
+        panel.ReceivesPointer = false;
+        float height = HintLines.Length * HintLineHeight + 2f * Pieces.Theme.Spacing;
+        panel.Rect.Place(Vector2.Zero, new Vector2(Margin, 200f), new Vector2(HintWidth, height), Vector2.Zero);
+        var column = UiKit.Node(panel.Transform, "Lines").Stretch(Pieces.Theme.Spacing, Pieces.Theme.Spacing, Pieces.Theme.Spacing, Pieces.Theme.Spacing);
+        column.Object.AddComponent<VerticalLayout>();
+        var lines = new List<SceneObject>();
+        foreach (var text in HintLines)
+        {
+            var line = UiKit.Text(column.Transform, text, 44f, Color.White, bold: true, name: "Hint line");
+            line.AlignX = HorizontalAlign.Left;
+            line.ShadowColor = Pieces.Theme.TextShadow;
+            line.Rect.Size = new Vector2(HintWidth - 2f * Pieces.Theme.Spacing, HintLineHeight);
+            lines.Add(line.Object);
+        }
+        return (panel.Object, lines);
     }
 
     /// <summary>A round button hung from the top-right corner, <paramref name="slot"/> places from the edge.</summary>

@@ -57,6 +57,9 @@ internal static class InterfaceWiring
 
     static void WireGameplay(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
     {
+        var hint = parts.Gameplay.AddComponent<ControlsHint>();
+        hint._panel = parts.ControlsHint;
+        hint._lines.AddRange(parts.ControlsHintLines);
         var progress = parts.Progress.Object.AddComponent<CheckPointProgress>();
         progress._text = parts.Progress;
         progress._pop = AnchoredRect.On(parts.Progress.Transform.Parent!.Object);

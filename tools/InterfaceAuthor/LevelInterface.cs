@@ -47,6 +47,7 @@ internal static class LevelInterface
         parts.Gameplay = gameplay.Object;
         parts.Clock = GameplayHud.Clock(gameplay.Transform);
         parts.Progress = GameplayHud.Progress(gameplay.Transform);
+        (parts.ControlsHint, parts.ControlsHintLines) = GameplayHud.ControlsHint(gameplay.Transform);
         parts.SettingsButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Settings, ButtonStyle.Neutral, 0, "Settings button");
         parts.HomeModeButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Home, ButtonStyle.Secondary, 1, "Home mode button");
         parts.JetpackBooster = GameplayHud.BoosterButton(gameplay.Transform, UiSprites.Jetpack, ButtonStyle.Secondary, 0, "Jetpack booster");
@@ -107,6 +108,8 @@ internal sealed class InterfaceParts
 {
     public SceneObject Root = null!, TouchControls = null!, Gameplay = null!;
     public Label Clock = null!, Progress = null!, Message = null!;
+    public SceneObject ControlsHint = null!;
+    public List<SceneObject> ControlsHintLines = null!;
     public Button SettingsButton = null!, HomeModeButton = null!;
     public Booster JetpackBooster = null!, HighJumpBooster = null!, ShieldBooster = null!;
     public SceneObject ColorRoom = null!, RedGreenLight = null!, Fight = null!, Boss = null!, Rip = null!, BlackCover = null!;

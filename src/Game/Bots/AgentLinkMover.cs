@@ -215,8 +215,8 @@ public sealed class AgentLinkMover : Behaviour
         transform.Rotation = look;
     }
 
-    void RaiseStart(OffMeshLinkMoveMethod method) => OnLinkStart?.Invoke(method);
-    void RaiseEnd(OffMeshLinkMoveMethod method) => OnLinkEnd?.Invoke(method);
+    internal void RaiseStart(OffMeshLinkMoveMethod method) => OnLinkStart?.Invoke(method);
+    internal void RaiseEnd(OffMeshLinkMoveMethod method) => OnLinkEnd?.Invoke(method);
 
     /// <summary>
     /// A ladder stands at the horizontal position of its lower end: the climb runs straight up or down there, and the

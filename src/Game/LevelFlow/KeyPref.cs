@@ -42,6 +42,7 @@ public static class KeyPref
     public const string INITIAL_VIEW_VALUE = "InitialViewValue";
     public const string INITIAL_SLIDER_VALUE = "InitialSliderValue";
     public const string ALWAYS_TOUCH_CONTROLS = "ALWAYS_TOUCH_CONTROLS";
+    public const string CONTROLS_HINT_DONE = "CONTROLS_HINT_DONE";
     public const string SOUND_VFX = "SOUND_VFX";
     public const string SOUND_BG = "SOUND_BG";
     public const string COUNT_PLAY = "COUNT_PLAY";

@@ -87,6 +87,13 @@ public static class Pref
         set => PrefsExtension.SetBool(KeyPref.ALWAYS_TOUCH_CONTROLS, value);
     }
 
+    /// <summary>The keyboard player has used every control the first-run hint shows.</summary>
+    public static bool IsControlsHintDone
+    {
+        get => PrefsExtension.GetBool(KeyPref.CONTROLS_HINT_DONE, false);
+        set => PrefsExtension.SetBool(KeyPref.CONTROLS_HINT_DONE, value);
+    }
+
     public static bool CanPlaySoundFX
     {
         get => PrefsExtension.GetBool(KeyPref.SOUND_VFX, true);

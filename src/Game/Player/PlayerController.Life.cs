@@ -1,3 +1,4 @@
+using AccessorySystem;
 using System.Collections;
 using Engine;
 using Engine.UI;
@@ -103,6 +104,8 @@ public sealed partial class PlayerController
     /// <summary>Back to life at a checkpoint, on the ground state unless a jetpack flight is on, the view behind the player.</summary>
     public void Respawn(Transform spawnPos)
     {
+        bool accessories = AccessorySwitches.IsShowAccessorySystem;
+        if (accessories) ChangeModel(ASPref.Character);
         ResetTimers();
         StopDying();
         if (_controller != null) _controller.Enabled = false;
@@ -112,7 +115,7 @@ public sealed partial class PlayerController
         if (_controller != null) _controller.Enabled = true;
         _canJump = false;
         _verticalVelocity = 0f;
-        _modelManager?.Object.SetActive(true);
+        if (!accessories) _modelManager?.Object.SetActive(true);
         EnterStateAfterLife();
         _followTargetPitch = ClampAngle(0f, _bottomClamp, _topClamp);
         _followTargetYaw = ClampAngle(_followCameraPosInit?.Transform.EulerAngles.Y ?? 0f, float.MinValue, float.MaxValue);
@@ -173,9 +176,18 @@ public sealed partial class PlayerController
         DieIndex += 1;
     }
 
-    /// <summary>Puts on the skin of <paramref name="id"/>; the skin is stored as the one worn.</summary>
+    /// <summary>
+    /// Puts on the skin of <paramref name="id"/>; the skin is stored as the one worn. With the accessory system on it is
+    /// the catalogue character of that id, spawned by the character holder and dressed in the stored items; until it
+    /// has loaded, and for good when it fails, the player keeps the model it wears.
+    /// </summary>
     public void ChangeModel(int id)
     {
+        if (AccessorySwitches.IsShowAccessorySystem)
+        {
+            WearCatalogueCharacter(id);
+            return;
+        }
         if (_modelManager != null && id == Pref.IDModel) return;
         var model = GetModel(id);
         if (model == null)
@@ -185,6 +197,29 @@ public sealed partial class PlayerController
         }
         Pref.IDModel = id;
         Wear(model, model.Object.GetComponentInChildren<AnimState>(includeInactive: true));
+    }
+
+    void WearCatalogueCharacter(int id)
+    {
+        if (_characterAccessory == null)
+        {
+            Log.Error($"{this} has no character holder to wear catalogue character {id}.");
+            return;
+        }
+        var holder = _characterAccessory;
+        holder.SpawnCharacter(id, loaded =>
+        {
+            if (!loaded || holder.CharacterEquipSystem is not { } equip) return;
+            equip.UnEquipAllItems();
+            equip.InitEquipItem();
+            var model = holder.CurrentCharacter?.GetComponentInChildren<ModelManager>(includeInactive: true);
+            if (model == null)
+            {
+                Log.Error($"The catalogue character {id} has no model manager; the player keeps the model it wears.");
+                return;
+            }
+            Wear(model, equip.Object.GetComponentInChildren<AnimState>(includeInactive: true), keepParent: true);
+        });
     }
 
     /// <summary>A new copy of the skin's model from the skin catalogue, under the model parent and not yet shown; null for an unknown skin.</summary>
@@ -206,20 +241,26 @@ public sealed partial class PlayerController
         return model;
     }
 
-    /// <summary>The common steps of a model swap: the new model takes the old one's place, animation and carried items.</summary>
-    void Wear(ModelManager model, AnimState? anim)
+    /// <summary>
+    /// The common steps of a model swap: the new model takes the old one's place, animation and carried items. A
+    /// catalogue character stays where its holder placed it (<paramref name="keepParent"/>), its rig under its model root.
+    /// </summary>
+    void Wear(ModelManager model, AnimState? anim, bool keepParent = false)
     {
         var old = _modelManager;
         var oldAnim = _anim;
-        model.Transform.SetParent(ModelParent, keepWorldPose: false);
-        if (old != null)
+        if (!keepParent) model.Transform.SetParent(ModelParent, keepWorldPose: false);
+        if (old != null && old.Object.IsAlive)
         {
-            model.Transform.LocalPosition = old.Transform.LocalPosition;
-            model.Transform.LocalRotation = old.Transform.LocalRotation;
+            if (!keepParent)
+            {
+                model.Transform.LocalPosition = old.Transform.LocalPosition;
+                model.Transform.LocalRotation = old.Transform.LocalRotation;
+            }
             old.Object.SetActive(false);
             SceneObject.Destroy(old.Object);
         }
-        else
+        else if (!keepParent)
         {
             model.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             model.Transform.LocalRotation = System.Numerics.Quaternion.Identity;

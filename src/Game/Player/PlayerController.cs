@@ -1,3 +1,4 @@
+using AccessorySystem;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -55,6 +56,9 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
     public bool _canShowJetpackGUI = true;
 
     public Transform? ModelParent;
+
+    /// <summary>Shows the catalogue character the player wears while the accessory system is on.</summary>
+    public CharacterAccessory? _characterAccessory;
     public ModelSO? _modelSO;
     public SceneObject? _followCamera;
     public Transform? _followCameraTarget;
@@ -187,7 +191,7 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
         if (_controller == null || _input == null) Log.Error($"{this} needs a character capsule and a player input manager on its object.");
         _playerSound = GetComponent<PlayerSound>();
         CreateStates();
-        ChangeModel(Pref.IDModel);
+        if (!AccessorySwitches.IsShowAccessorySystem) ChangeModel(Pref.IDModel);
     }
 
     void ApplyStoredFieldOfView()

@@ -64,21 +64,8 @@ internal sealed class ManagerHost : IDisposable
 
     public void Run(Func<Task> start) => Await(Call(async () => { await start(); return true; }));
 
-    /// <summary>Calls game code with the main thread's queue as the synchronisation context, as a frame does.</summary>
-    public T Call<T>(Func<T> call)
-    {
-        Host.Runtime.MakeCurrent();
-        var outer = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Host.Runtime.MainThread);
-        try
-        {
-            return call();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(outer);
-        }
-    }
+    /// <summary>Calls game code as a frame does (see <see cref="FrameContext"/>).</summary>
+    public T Call<T>(Func<T> call) => FrameContext.Call(Host, call);
 
     public void Call(Action call) => Call(() => { call(); return true; });
 

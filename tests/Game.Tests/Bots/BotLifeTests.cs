@@ -131,6 +131,27 @@ public class BotLifeTests
         Assert.Equal(dies, bot.IsDead);
     }
 
+    [Theory]
+    [InlineData(OffMeshLinkMoveMethod.NormalSpeed, AIBotMovement.AIState.run, PlayerAnimState.run)]
+    [InlineData(OffMeshLinkMoveMethod.Parabola, AIBotMovement.AIState.jump, PlayerAnimState.jump)]
+    [InlineData(OffMeshLinkMoveMethod.Ladder, AIBotMovement.AIState.lader, PlayerAnimState.lader)]
+    [InlineData(OffMeshLinkMoveMethod.Curve, AIBotMovement.AIState.jump, PlayerAnimState.jump)]
+    [InlineData(OffMeshLinkMoveMethod.Teleport, AIBotMovement.AIState.jump, PlayerAnimState.jump)]
+    public void Each_link_method_sets_its_own_state_and_animation_others_change_nothing_and_the_end_stands_idle(
+        OffMeshLinkMoveMethod method, AIBotMovement.AIState state, PlayerAnimState animation)
+    {
+        using var bots = new BotHost(maxAi: 1);
+        bots.Seconds(2.5f);
+        var bot = bots.Bots[0];
+        var mover = bot.GetComponent<AgentLinkMover>()!;
+        // A jump first, so a method that changes nothing leaves the jump's state and animation.
+        mover.RaiseStart(OffMeshLinkMoveMethod.Parabola);
+        mover.RaiseStart(method);
+        Assert.Equal((state, animation), (bot.State, bot.Model!.State));
+        mover.RaiseEnd(method);
+        Assert.Equal((AIBotMovement.AIState.run, PlayerAnimState.idle), (bot.State, bot.Model.State));
+    }
+
     [Fact]
     public void A_bot_never_wears_the_same_model_twice_in_a_row_and_takes_player_like_names()
     {

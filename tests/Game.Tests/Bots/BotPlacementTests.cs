@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Bots;
 
 namespace Game.Tests.Bots;
@@ -77,6 +78,27 @@ public class BotPlacementTests
         Assert.True(bots.Bots[1].Object.ActiveSelf);
         Assert.All(bots.Bots.Take(2), b => Assert.InRange(b.CheckPoint, 5, 6));
         Assert.All(bots.Bots.Take(2), b => Assert.InRange(BotHost.SectionAt(b.Transform.Position.Z), 5, 6));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_bot_done_resting_more_than_one_section_from_the_player_is_placed_again_at_the_players(int section, bool replaced)
+    {
+        using var bots = new BotHost(sections: 7, maxAi: 1, checkPoint: 3);
+        bots.Seconds(2.5f);
+        var bot = bots.Bots[0];
+        var stray = new Vector3(3.5f, 0f, BotHost.Start(section) + 5f);
+        bot.CheckPoint = section;
+        bot.Transform.Position = stray;
+        bots.Manager.OnCompleted(0, section);
+        bool moved = Vector3.Distance(bot.Transform.Position, stray) > 1f;
+        Assert.Equal(replaced, moved);
+        if (replaced) Assert.InRange(bot.CheckPoint, 3, 4);
+        else Assert.Equal(section, bot.CheckPoint);
     }
 
     [Fact]

@@ -184,6 +184,42 @@ public class LoopYardTests
         Assert.True(Find.Component<Game.Player.TouchControls>()!.Root!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_first_run_hint_loses_a_line_per_control_used_and_is_gone_for_good_once_all_four_are()
+    {
+        using var yard = new LoopYardHost();
+        yard.Host.Frames(2);
+        var hint = yard.Gui._gameplayGUI!.GetComponent<ControlsHint>()!;
+        Assert.True(hint._panel!.ActiveSelf);
+        Assert.All(hint._lines, line => Assert.True(line.ActiveSelf));
+
+        yard.Input.Tap(Key.W);
+        yard.Input.Tap(Key.Space);
+        yard.Host.Frames(6);
+        Assert.Equal([false, false, true, true], hint._lines.Select(line => line.ActiveSelf));
+        Assert.True(hint._panel.ActiveSelf);
+        Assert.False(Pref.IsControlsHintDone);
+
+        yard.Input.Tap(Key.G);
+        yard.Host.Runtime.System<InputActions>().Get(InputActions.Look).Feed(new Vector2(3f, 0f));
+        yard.Host.Frames(4);
+        Assert.False(hint._panel.ActiveSelf);
+        Assert.True(Pref.IsControlsHintDone);
+    }
+
+    [Fact]
+    public void The_first_run_hint_stays_hidden_once_done_and_while_the_touch_controls_show()
+    {
+        using var yard = new LoopYardHost(beforeStart: () => Pref.IsControlsHintDone = true);
+        yard.Host.Frames(2);
+        Assert.False(yard.Gui._gameplayGUI!.GetComponent<ControlsHint>()!._panel!.ActiveSelf);
+        Pref.IsControlsHintDone = false;
+        Pref.AlwaysShowTouchControls = true;
+        yard.Gui.ButtonRestart();
+        yard.Host.Frames(3);
+        Assert.False(GuiManager.Current!._gameplayGUI!.GetComponent<ControlsHint>()!._panel!.ActiveSelf);
+    }
+
     /// <summary>Puts the player on the checkpoint's gate, as running through it does.</summary>
     static void Reach(LoopYardHost yard, int checkPoint)
     {

@@ -1,3 +1,4 @@
+using Game.LevelFlow;
 using Game.Player;
 
 namespace Game.Tests.LevelFlow;
@@ -69,6 +70,43 @@ public class BoosterTests
         level.Host.Seconds(2.6f);
         Assert.False(level.Player.IsHighJump);
         Assert.Equal(0f, fill.FillAmount);
+    }
+
+    [Fact]
+    public void A_watched_jetpack_booster_flies_for_its_time_shows_the_jetpack_and_its_button_and_counts_down()
+    {
+        using var level = new LevelHost(new LevelOptions { Online = true });
+        level.StartAdverts();
+        Assert.False(level.Gui._btnJetPack!.ActiveSelf);
+        level.Level.BtnJetPack();
+        level.WatchAdvert();
+
+        var player = level.Player;
+        Assert.True(player.IsInState(player.OnJetPackState));
+        Assert.InRange(player.OnJetPackState.TimeJetpack, 4f, 5f);
+        Assert.True(level.Gui._btnJetPack.ActiveSelf);
+        Assert.False(level.Gui._btnJump!.ActiveSelf);
+        Assert.InRange(level.Level._jetpackBtn!.Fill!.FillAmount, 0.8f, 1f);
+        Assert.Contains("show_rewarded_ads btn_booster_jetpack", level.AdvertActions);
+        level.Host.Seconds(5.5f);
+        Assert.False(player.IsInState(player.OnJetPackState));
+    }
+
+    [Fact]
+    public void A_watched_skip_logs_the_teleport_saves_the_next_checkpoint_respawns_there_and_closes_the_popup()
+    {
+        using var level = new LevelHost(new LevelOptions { Online = true, SavedCheckPoint = 1, InitPopupCheckPoint = 0 });
+        level.StartAdverts();
+        var skip = level.Gui._teleportGUI!;
+        skip.SetActive(true);
+        level.Level.BtnTeleport(skip);
+        level.WatchAdvert();
+
+        Assert.Equal(2, Pref.CheckPoint);
+        Assert.Equal(2 * LevelHost.Spacing, level.Player.Transform.Position.Z, 0.01f);
+        Assert.False(skip.ActiveSelf);
+        Assert.False(level.Gui._checkPointGUI!.ActiveSelf);
+        Assert.Single(level.Events(), e => e == "level_teleport: tele=telelevel_1");
     }
 
     [Fact]

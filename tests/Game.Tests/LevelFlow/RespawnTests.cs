@@ -58,6 +58,19 @@ public class RespawnTests
         Assert.True(level.Gui._checkPointGUI.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(SceneType.Cat, 0, -1f)]
+    [InlineData(SceneType.Cat, 1, 1f)]
+    [InlineData(SceneType.Cat_1, 0, 1f)]
+    [InlineData(SceneType.Tapes, 0, 1f)]
+    public void Only_Cat_starts_its_first_checkpoint_facing_back(SceneType scene, int saved, float facing)
+    {
+        using var level = new LevelHost(new LevelOptions { Scene = scene, SavedCheckPoint = saved });
+        level.Host.Frames(3);
+        var checkPoint = level.CheckPointAt(saved).Transform;
+        Assert.Equal(facing, System.Numerics.Vector3.Dot(level.Player.ModelParent!.Forward, checkPoint.Forward), 3);
+    }
+
     [Fact]
     public void At_the_last_checkpoint_the_skip_does_nothing_and_asks_for_no_advert()
     {

@@ -144,6 +144,30 @@ public class BallTests
     }
 
     [Fact]
+    public void The_group_spawner_draws_every_kind_about_as_often_as_the_others()
+    {
+        BallGroupSpawn spawner = null!;
+        string[] kinds = ["Red group", "Green group", "Blue group"];
+        using var host = new MechanicsHost(() =>
+        {
+            var obj = MechanicsHost.Inactive("Spawner");
+            spawner = obj.AddComponent<BallGroupSpawn>();
+            spawner._timeSpawn = 0.5f;
+            foreach (var kind in kinds)
+            {
+                var group = MechanicsHost.Inactive(kind);
+                spawner._ballGroups.Add(group);
+                spawner._listPooler.Add(new PoolerObject { ObjectSpawn = group, PlaceSpawn = obj.Transform });
+            }
+            obj.SetActive(true);
+        }, seed: 11);
+        host.Seconds(0.5f * 89 + 0.1f);
+        var sent = Enumerable.Range(0, spawner.Transform.ChildCount).Select(i => spawner.Transform.GetChild(i).Object.Name).ToList();
+        Assert.Equal(90, sent.Count);
+        foreach (var kind in kinds) Assert.InRange(sent.Count(name => name.StartsWith(kind, StringComparison.Ordinal)), 18, 42);
+    }
+
+    [Fact]
     public void A_group_spawner_with_fewer_pools_than_group_kinds_logs_an_error_and_sends_nothing()
     {
         BallGroupSpawn spawner = null!;

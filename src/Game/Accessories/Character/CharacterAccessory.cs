@@ -6,8 +6,10 @@ namespace AccessorySystem;
 /// <summary>
 /// Shows a catalogue character under <see cref="characterRoot"/>: spawns its model (loaded through the accessory
 /// manager), takes the model's equipment system, and, while <see cref="listenEventEquipItem"/> is set, follows the
-/// shop's equip events. The newest spawn request wins: a model whose load ends after another was asked for, or after
-/// the holder was disabled, is given back unshown. A disabled holder shows nothing and holds no handle.
+/// shop's equip events. The model shown is replaced only when the new one has loaded, so a wearer is never left
+/// without a body, and a failed load leaves the previous model in place. The newest spawn request wins: a model whose
+/// load ends after another was asked for, or after the holder was disabled, is given back unshown. A disabled holder
+/// shows nothing and holds no handle.
 /// </summary>
 public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEquipItem>, PulseEventListener<EventUnEquipSlot>
 {
@@ -35,7 +37,6 @@ public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEqui
     {
         var character = AccessoryManager.Current?.CharacterListAsset?.characters?.Find(c => c != null && c.itemId == characterId);
         if (character == null || string.IsNullOrEmpty(character.characterModelPath)) return;
-        ClearCharacter();
         int request = ++_spawnRequest;
         var handle = await AccessoryManager.Current!.LoadAssetAsync<SceneObject>(character.characterModelPath, character.itemId, AccessoryManager.AssetType.CharacterModel);
         if (request != _spawnRequest || !Object.IsAlive || !Enabled)
@@ -43,9 +44,10 @@ public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEqui
             ContentLoader.Release(handle);
             return;
         }
-        currentModelHandle = handle;
         if (handle.Status == ContentStatus.Succeeded && handle.Result != null)
         {
+            ClearCharacter();
+            currentModelHandle = handle;
             var root = characterRoot ?? Transform;
             currentCharacterGO = SceneObject.Spawn(handle.Result, root.Position, root.Rotation, root);
             currentEquipSystem = currentCharacterGO.GetComponent<CharacterEquipSystem>();
@@ -53,6 +55,7 @@ public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEqui
             callBack?.Invoke(true);
             return;
         }
+        ContentLoader.Release(handle);
         callBack?.Invoke(false);
         Log.Error("Failed to load character model: " + character.characterModelPath);
     }

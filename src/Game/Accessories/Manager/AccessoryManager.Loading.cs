@@ -38,10 +38,10 @@ public sealed partial class AccessoryManager
 
     async Task StartUp()
     {
-        if (_isCheckConfig && !RemoteSwitch(nameof(AnalyticsUtil.IsShowAccessorySystem), a => a.IsShowAccessorySystem)) return;
+        if (_isCheckConfig && !AccessorySwitches.IsShowAccessorySystem) return;
         Log.Info(Tag + "Starting data load...");
         ReportBaseData();
-        bool useRemote = RemoteSwitch(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
+        bool useRemote = AccessorySwitches.IsUseBaseAccessorySystem;
         if (useRemote)
             foreach (var address in new[] { EquipItemsAddress, CharacterAddress, AccessoryPacksAddress })
                 _prefetched[address] = ContentLoader.Load<string>(address);

@@ -83,7 +83,4 @@ public sealed partial class AccessoryManager : Singleton<AccessoryManager>
     }
 
     public AccessoryPackAsset? GetAccessoryPackById(int idPack) => _accessoryPackListAsset?.packs?.Find(p => p != null && p.itemId == idPack);
-
-    static bool RemoteSwitch(string key, Func<AnalyticsUtil, bool> read) =>
-        AnalyticsUtil.HasInstance ? read(AnalyticsUtil.Current!) : PrefsExtension.GetBool(key, false);
 }

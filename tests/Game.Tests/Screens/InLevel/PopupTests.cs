@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.LevelFlow;
 using Game.Screens;
@@ -84,6 +85,42 @@ public class PopupTests
         level.Player.CanShowJetpackGUI = false;
         level.Gui.ShowJetpackGUI();
         Assert.False(offer.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_skip_popup_closes_itself_after_the_remote_time_not_the_default()
+    {
+        using var level = new LevelHost(new LevelOptions { Online = true, Remote = { ["TimeToClosePopupTele"] = 4.5 } });
+        level.Host.Frames(3);
+        level.Gui.ShowTeleportGUI();
+        var skip = level.Gui._teleportGUI!;
+        Assert.Equal(4.5f, skip.GetComponent<PopupGUI>()!.TimeToClose);
+        level.Host.Seconds(4f);
+        Assert.True(skip.ActiveSelf, "the skip popup closed at the default time");
+        level.Host.Seconds(0.6f);
+        Assert.False(skip.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_long_fall_offers_the_jetpack_after_the_remote_delay_and_again_every_ten_seconds_more()
+    {
+        using var level = new LevelHost();
+        level.Host.Frames(3);
+        var offer = level.Gui._jetpackGUI!;
+        float delay = Game.Services.AnalyticsUtil.Instance.TimeToShowPopupJetpack;
+        level.Player.Transform.Position = new Vector3(100f, 5000f, 0f);
+        double start = level.Host.Runtime.Time.Time;
+        var offers = new List<double>();
+        for (int frame = 0; frame < 60 * 25; frame++)
+        {
+            level.Host.Frames(1);
+            if (!offer.ActiveSelf) continue;
+            offers.Add(level.Host.Runtime.Time.Time - start);
+            offer.SetActive(false);
+        }
+        Assert.True(offers.Count >= 2, $"the fall offered the jetpack {offers.Count} times");
+        Assert.InRange(offers[0], delay, delay + 0.3);
+        Assert.InRange(offers[1] - offers[0], 10 + delay - 0.05, 10 + delay + 0.3);
     }
 
     [Fact]

@@ -1,0 +1,17 @@
+using Game.Services;
+using VellEngine;
+
+namespace AccessorySystem;
+
+/// <summary>The remote switches of the accessory system, read from the analytics front when it runs, else from the store where it keeps them.</summary>
+public static class AccessorySwitches
+{
+    /// <summary>The accessory shop and characters are used instead of the simple skins.</summary>
+    public static bool IsShowAccessorySystem => Read(nameof(AnalyticsUtil.IsShowAccessorySystem), a => a.IsShowAccessorySystem);
+
+    /// <summary>The catalogue files are asked of the content server (the base data serves otherwise).</summary>
+    public static bool IsUseBaseAccessorySystem => Read(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
+
+    static bool Read(string key, Func<AnalyticsUtil, bool> read) =>
+        AnalyticsUtil.HasInstance ? read(AnalyticsUtil.Current!) : PrefsExtension.GetBool(key, false);
+}
