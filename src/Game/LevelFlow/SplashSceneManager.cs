@@ -13,6 +13,9 @@ public sealed class SplashSceneManager : MMPersistentSingleton<SplashSceneManage
 
     public SceneType CurrentScene { get; set; }
 
+    /// <summary>The catalogued scene the switcher last left for another; none before its first switch.</summary>
+    public SceneType? PreviousScene { get; set; }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -68,6 +71,7 @@ public sealed class SplashSceneManager : MMPersistentSingleton<SplashSceneManage
             Log.Error($"The scene catalogue has no scene for {scene}; staying in '{SceneLoader.ActiveScene.Name}'.");
             return;
         }
+        PreviousScene = SceneSO?.TypeOfScene(SceneLoader.ActiveScene.Name);
         SceneLoader.Load(name);
     }
 

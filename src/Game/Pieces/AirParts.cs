@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.LevelFlow;
 using Game.Mechanics;
 
 namespace Game.Pieces;
@@ -40,6 +41,7 @@ public static class AirParts
         air.EmissionRate = 16f + 14f * radius * radius;
         air.MaxParticles = (int)MathF.Ceiling(air.EmissionRate * life) + 8;
         air.Space = ParticleSpace.World;
+        obj.AddComponent<ParticleVisibility>()._effect = air;
         return air;
     }
 
@@ -58,6 +60,7 @@ public static class AirParts
             Parts.Shape(site, fan.Transform, "Blade", Vector3.Transform(new Vector3(0f, 0f, radius * 0.5f), MathX.Euler(0f, 120f * i, 0f)),
                 new Vector3(0.25f * radius, 0.04f, radius * 0.85f), Surface.Fan, rotation: new Vector3(0f, 120f * i, 18f));
         var turning = fan.AddComponent<TrapRotation>();
+        fan.AddComponent<MotionVisibility>()._motions.Add(turning);
         turning.SetSpeed(FanSpeed);
         turning.SetRot(false, true, false);
         return turning;

@@ -94,7 +94,7 @@ public class CutSceneTests
         Assert.Equal(1, Pref.CheckPoint);
     }
 
-    static LevelHost LevelWithFlyover(out CourseFlyover flyover, int savedCheckPoint = 0)
+    static LevelHost LevelWithFlyover(out CourseFlyover flyover, int savedCheckPoint = 0, SceneType cameFrom = SceneType.SecondLoading)
     {
         CourseFlyover made = null!;
         var level = new LevelHost(new LevelOptions
@@ -102,6 +102,7 @@ public class CutSceneTests
             SavedCheckPoint = savedCheckPoint,
             Build = () =>
             {
+                Game.LevelFlow.SplashSceneManager.Current!.PreviousScene = cameFrom;
                 var obj = new SceneObject("Fly-over");
                 obj.SetActive(false);
                 made = obj.AddComponent<CourseFlyover>();
@@ -134,12 +135,22 @@ public class CutSceneTests
             Assert.InRange(Vector2.Distance(new Vector2(start.X, start.Z), new Vector2(level.Player.Transform.Position.X, level.Player.Transform.Position.Z)), 0f, 0.05f);
             Assert.Equal(0, Pref.CheckPoint);
 
+            Game.LevelFlow.SplashSceneManager.Current!.PreviousScene = SceneType.SecondLoading;
             SceneLoader.Load(LevelHost.SceneName);
             level.Host.Frames(3);
             var again = Find.Component<CourseFlyover>()!;
             Assert.False(again.IsPlaying);
             Assert.Equal(1f, GameTime.TimeScale);
         }
+    }
+
+    [Fact]
+    public void A_level_started_straight_away_starts_without_the_flyover()
+    {
+        using var level = LevelWithFlyover(out var flyover, cameFrom: SceneType.Home);
+        level.Host.Frames(3);
+        Assert.False(flyover.IsPlaying);
+        Assert.Equal(1f, GameTime.TimeScale);
     }
 
     [Fact]

@@ -172,4 +172,58 @@ public class VisibilityTests
         host.Frames(1);
         Assert.True(prop.IsFar);
     }
+
+    [Theory]
+    [InlineData(10f, true, false)]   // near and in view: plays
+    [InlineData(25f, false, false)]  // beyond the pause distance of 20: rests, what is in the air finishes
+    [InlineData(-10f, false, false)] // behind the camera: rests
+    [InlineData(40f, false, true)]   // beyond the stop distance of 30: cleared
+    public void A_looping_effect_plays_near_rests_out_of_view_and_clears_far_away(float z, bool plays, bool cleared)
+    {
+        ParticleVisibility air = null!;
+        using var host = new MechanicsHost(() =>
+        {
+            CameraAtOrigin();
+            Manager();
+            var obj = MechanicsHost.Inactive("Air");
+            obj.Transform.Position = new Vector3(0f, 0f, 10f);
+            var effect = obj.AddComponent<ParticleEffect>();
+            effect.EmissionRate = 50f;
+            air = obj.AddComponent<ParticleVisibility>();
+            air._effect = effect;
+            obj.SetActive(true);
+        });
+        host.Frames(30);
+        Assert.True(air._effect!.ParticleCount > 0);
+        air.Transform.Position = new Vector3(0f, 0f, z);
+        host.Frames(2);
+        Assert.Equal(plays, air._effect.IsEmitting);
+        Assert.Equal(cleared, air._effect.ParticleCount == 0);
+    }
+
+    [Fact]
+    public void Motion_for_show_stops_out_of_view_and_starts_again_when_seen()
+    {
+        MotionVisibility fan = null!;
+        Behaviour spin = null!;
+        using var host = new MechanicsHost(() =>
+        {
+            CameraAtOrigin();
+            Manager();
+            var obj = MechanicsHost.Inactive("Fan");
+            obj.Transform.Position = new Vector3(0f, 0f, 8f);
+            spin = obj.AddComponent<Game.Mechanics.TrapRotation>();
+            fan = obj.AddComponent<MotionVisibility>();
+            fan._motions.Add(spin);
+            obj.SetActive(true);
+        });
+        host.Frames(2);
+        Assert.True(spin.Enabled);
+        fan.Transform.Position = new Vector3(0f, 0f, -8f);
+        host.Frames(2);
+        Assert.False(spin.Enabled);
+        fan.Transform.Position = new Vector3(0f, 0f, 8f);
+        host.Frames(2);
+        Assert.True(spin.Enabled);
+    }
 }

@@ -2,7 +2,7 @@ using CourseBuilder.Levels;
 
 namespace Game.Tests.Levels;
 
-/// <summary>The committed level documents and materials are exactly what the course builder writes; each level is built once.</summary>
+/// <summary>The committed level documents, fly-over timelines and materials are exactly what the course builder writes; each level is built once.</summary>
 public class CourseBuilderTests
 {
     public static TheoryData<string> Levels => new(LevelCatalogue.Levels.Select(l => l.Scene.ToString()));
@@ -11,8 +11,10 @@ public class CourseBuilderTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void TheCommittedLevelIsWhatTheBuilderWrites(string scene) =>
-        AssertCommitted(LevelCatalogue.Levels.Single(l => l.Scene.ToString() == scene).Document());
+    public void TheCommittedLevelIsWhatTheBuilderWrites(string scene)
+    {
+        foreach (var file in LevelCatalogue.Levels.Single(l => l.Scene.ToString() == scene).Files()) AssertCommitted(file);
+    }
 
     [Theory]
     [MemberData(nameof(Themes))]

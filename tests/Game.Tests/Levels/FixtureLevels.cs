@@ -76,7 +76,7 @@ internal static class FixtureLevels
         new CheckpointPad(29, 90f),
         new JetpackClimbSection(), new RunSection(4f),
         new CheckpointPad(30),
-    ]);
+    ], Flyover: false);
 
     public static IReadOnlyList<LevelEntry> All { get; } = [Tapes1];
 }

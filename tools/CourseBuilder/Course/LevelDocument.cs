@@ -11,8 +11,8 @@ namespace CourseBuilder.Course;
 
 /// <summary>
 /// Lays a finished course out as a level scene document's roots: the camera, the sun, sky and fog of its theme, the
-/// ground far below, the level manager with its checkpoint effect, music and booster buttons, the player at
-/// checkpoint 0, the in-level interface, the racing bots' manager, then the course.
+/// ground far below, the level manager with its checkpoint effect, music and booster buttons, the visibility manager,
+/// the player at checkpoint 0, the in-level interface, the racing bots' manager, the fly-over when the level has one, then the course.
 /// </summary>
 public static class LevelDocument
 {
@@ -20,7 +20,7 @@ public static class LevelDocument
     const string BoosterButtons = "Gameplay canvas/Gameplay/";
     const string BotTemplate = "AIBot";
 
-    public static IReadOnlyList<SceneObject> Roots(CourseBuild course, Cursor start, IReadOnlyList<string> music)
+    public static IReadOnlyList<SceneObject> Roots(string scene, CourseBuild course, Cursor start, IReadOnlyList<string> music, bool flyover)
     {
         var theme = course.Theme;
         var camera = SceneObject.CreateTemplate("Main Camera");
@@ -46,8 +46,22 @@ public static class LevelDocument
         course.Player.Transform.Position = start.Position;
         course.Player.Transform.Rotation = MathX.Euler(0f, start.Yaw, 0f);
         var courseRoots = course.Roots();
-        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), course.Player, levelInterface, Bots(course), Tools(levelInterface),
-            .. courseRoots];
+        SceneObject[] opening = flyover ? [FlyoverPiece.Build(FlyoverTimelineName(scene), Title(scene), course.CheckPoints.ChildCount - 1, levelInterface)] : [];
+        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), Visibility(), course.Player, levelInterface, Bots(course),
+            Tools(levelInterface), .. opening, .. courseRoots];
+    }
+
+    static string Title(string scene) => Enum.TryParse<SceneType>(scene, out var type) ? MapTitles.Of(type) : scene;
+
+    /// <summary>The name of the fly-over timeline of <paramref name="scene"/>, under the content folder's timelines.</summary>
+    public static string FlyoverTimelineName(string scene) => scene + "Flyover";
+
+    /// <summary>The level's visibility manager, at the root so no map section ever hides it.</summary>
+    static SceneObject Visibility()
+    {
+        var root = SceneObject.CreateTemplate("ObjectManager");
+        root.AddComponent<ObjectManager>();
+        return root;
     }
 
     /// <summary>The ground far below the whole course, drawn only: falling that far has long since killed.</summary>

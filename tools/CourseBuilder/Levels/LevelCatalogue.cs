@@ -23,6 +23,6 @@ public static class LevelCatalogue
     public static IEnumerable<(string Path, string Text)> Files(IEnumerable<LevelEntry>? levels = null)
     {
         var chosen = (levels ?? Levels).ToList();
-        return chosen.Select(l => l.Document()).Concat(Themes(chosen).SelectMany(Course.LevelFiles.Materials));
+        return chosen.SelectMany(l => l.Files()).Concat(Themes(chosen).SelectMany(Course.LevelFiles.Materials));
     }
 }

@@ -8,9 +8,9 @@ namespace CourseBuilder.Levels;
 /// <summary>
 /// One level the builder makes: its scene, the theme of its family, where it starts and its sections. Its document's
 /// name and its music come from the scene's row of the level table, whose family the theme must serve. Every level
-/// ends at its last checkpoint, under the finish banner.
+/// ends at its last checkpoint, under the finish banner; a shipped level opens with a fly-over of its course.
 /// </summary>
-public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IReadOnlyList<ISection> Sections)
+public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IReadOnlyList<ISection> Sections, bool Flyover = true)
 {
     public LevelRow Row => LevelTable.Row(Scene) ?? throw new InvalidOperationException($"The level table has no row for {Scene}.");
 
@@ -24,5 +24,13 @@ public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IRea
     }
 
     /// <summary>The level's scene document, by path relative to the content folder, with its text; each call builds the level once.</summary>
-    public (string Path, string Text) Document() => LevelFiles.Scene(Row.Document, Build(), Start, Row.Music);
+    public (string Path, string Text) Document() => LevelFiles.Scene(Row.Document, Build(), Start, Row.Music, Flyover);
+
+    /// <summary>The level's scene document and, when it opens with one, its fly-over timeline, from one build of the level.</summary>
+    public IEnumerable<(string Path, string Text)> Files()
+    {
+        var course = Build();
+        var scene = LevelFiles.Scene(Row.Document, course, Start, Row.Music, Flyover);
+        return Flyover ? [scene, LevelFiles.Flyover(Row.Document, course)] : [scene];
+    }
 }

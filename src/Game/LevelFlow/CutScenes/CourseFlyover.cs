@@ -6,7 +6,8 @@ namespace Game.LevelFlow;
 
 /// <summary>
 /// At a level's first start, a camera flies over the course to show the player where it goes, while the world holds
-/// still (the time scale is 0, so bots, movers and the clock wait); then the player takes over where they stand.
+/// still (the time scale is 0, so bots, movers and the clock wait) and every section of the course shown; then the
+/// player takes over where they stand.
 /// It plays once per level: skipped or seen, it is not shown again.
 /// </summary>
 public sealed class CourseFlyover : Behaviour
@@ -23,8 +24,12 @@ public sealed class CourseFlyover : Behaviour
 
     string SeenKey => SeenKeyPrefix + (Object.Scene?.Name ?? "");
 
-    /// <summary>Nothing is saved for this level yet and the fly-over has not been shown.</summary>
-    public bool IsFirstStart => Pref.CheckPoint == 0 && PreferenceStore.Current.GetInt(SeenKey, 0) == 0;
+    /// <summary>
+    /// The player came to the level from the map list (through the loading screen), nothing is saved for it yet and
+    /// the fly-over has not been shown. A level started straight away (the team's tools, a restart) goes to play.
+    /// </summary>
+    public bool IsFirstStart =>
+        SplashSceneManager.Current?.PreviousScene == SceneType.SecondLoading && Pref.CheckPoint == 0 && PreferenceStore.Current.GetInt(SeenKey, 0) == 0;
 
     protected override void OnBegin()
     {
@@ -41,15 +46,30 @@ public sealed class CourseFlyover : Behaviour
         bool wasPlaying = level?.IsPlaying ?? false;
         float timeScale = GameTime.TimeScale;
         stage.Hold();
+        ShowWholeCourse(level, true);
         if (level != null) level.IsPlaying = false;
         GameTime.TimeScale = 0f;
         _timeline!.UnscaledTime = true;
         yield return stage.Play(_timeline);
         PreferenceStore.Current.SetInt(SeenKey, 1);
+        ShowWholeCourse(level, false);
         GameTime.TimeScale = timeScale;
         if (level != null) level.IsPlaying = wasPlaying;
         stage.ReleasePlayer();
         stage.ShowInterface();
         _isPlaying = false;
+    }
+
+    // The level shows only the sections near the player; the flight passes over all of them.
+    static void ShowWholeCourse(GameManager? level, bool whole)
+    {
+        if (level == null) return;
+        if (!whole)
+        {
+            level.LoadMap(Math.Clamp(Pref.CheckPoint, 0, Math.Max(0, level.ListCheckPoints.Count - 1)));
+            return;
+        }
+        foreach (var map in level.Maps)
+            map?.Show(true);
     }
 }
