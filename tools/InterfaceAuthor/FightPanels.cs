@@ -18,12 +18,28 @@ internal static class FightPanels
     public const float BossBarWidth = 1100f;
     public const float FireButtonSize = 210f;
 
+    /// <summary>The player's health: a heart and a green bar under the boss's banner, up only while the player is hurt.</summary>
+    public static HealthParts Health(Transform canvas)
+    {
+        var bar = UiKit.Panel(canvas, "Player health", Dusk, 30f, shadow: false);
+        bar.ReceivesPointer = false;
+        bar.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(700f, 72f), new Vector2(0.5f, 0.5f));
+        bar.Rect.MayOverlap = true;
+        var heart = UiKit.Icon(bar.Transform, UiSprites.Heart, 52f, BossRed);
+        heart.Rect.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(52f, 52f), new Vector2(0f, 0.5f));
+        var fill = UiKit.ProgressBar(bar.Transform, 1f, Color.FromBytes(80, 220, 110), new Vector2(600f, 40f), "Health");
+        AnchoredRect.On(fill.Transform.Parent!.Object).Place(new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(600f, 40f), new Vector2(1f, 0.5f));
+        bar.Object.SetActive(false);
+        return new HealthParts(bar.Object, fill);
+    }
+
     public static FightParts Fight(Transform canvas)
     {
         var panel = Pieces.Layer(canvas, "Fight panel");
         var pill = UiKit.Panel(panel.Transform, "Bazooka badge", Dusk, 55f, shadow: false);
         pill.ReceivesPointer = false;
-        pill.Rect.Place(new Vector2(0f, 1f), new Vector2(GameplayHud.Margin, -GameplayHud.Margin - 120f), new Vector2(520f, 110f));
+        // Under the clock and the checkpoint count.
+        pill.Rect.Place(new Vector2(0f, 1f), new Vector2(GameplayHud.Margin, -GameplayHud.Margin - 2f * (96f + Pieces.Theme.Spacing)), new Vector2(520f, 110f));
         var ring = UiKit.Image(pill.Transform, "Reload", Pieces.Theme.Gold, Pieces.Theme.CircleSprite);
         ring.Rect.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
         ring.Fill = FillMethod.Radial;
@@ -65,6 +81,9 @@ internal static class FightPanels
         return new BossParts(panel.Object, health, fire, reload);
     }
 }
+
+/// <summary>The player's health bar and its fill.</summary>
+internal sealed record HealthParts(SceneObject Bar, UiImage Fill);
 
 /// <summary>The fight panel, the ring of its bazooka badge and its hint.</summary>
 internal sealed record FightParts(SceneObject Panel, UiImage Reload, SceneObject Hint);

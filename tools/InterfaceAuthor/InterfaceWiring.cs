@@ -84,6 +84,9 @@ internal static class InterfaceWiring
         panel._fireBoss = reload;
         panel._fireButton = boss.Fire.Object;
         Calls(boss.Fire, panel, nameof(BossPanel.Fire));
+        var health = parts.Root.AddComponent<PlayerHealthBar>();
+        health._fill = parts.Health.Fill;
+        health._bar = parts.Health.Bar;
     }
 
     static ReloadButton Booster(Booster booster, LevelActions actions, string method)

@@ -60,6 +60,7 @@ internal static class LevelInterface
         parts.Fight = parts.FightPanel.Panel;
         parts.BossPanel = FightPanels.Boss(canvas);
         parts.Boss = parts.BossPanel.Panel;
+        parts.Health = FightPanels.Health(canvas);
         parts.Aim = UiKit.Node(canvas, "Aim").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f));
         parts.Aim.MayOverlap = true;
         parts.Aim.Object.SetActive(false);
@@ -116,6 +117,7 @@ internal sealed class InterfaceParts
     public AnchoredRect Aim = null!;
     public FightParts FightPanel = null!;
     public BossParts BossPanel = null!;
+    public HealthParts Health = null!;
     public DeathPopup Revive = null!, Skip = null!;
     public CheckpointPopup Checkpoint = null!;
     public RatingPopup Rating = null!;

@@ -52,7 +52,7 @@ public static class RobotPiece
         float chest = 0.75f * EnemyParts.BodyHeight * scale;
         gun._hitPointInit = Parts.Child(obj.Transform, "Left muzzle", new Vector3(-0.35f * scale, chest, 0.5f * scale)).Transform;
         gun._hitPointBazookaInit = Parts.Child(obj.Transform, "Right muzzle", new Vector3(0.35f * scale, chest, 0.5f * scale)).Transform;
-        gun._bulletPrefab = ShotTemplates.Pellet(obj.Transform, site.Material(Surface.Pellet));
+        gun._bulletPrefab = ShotTemplates.Pellet(obj.Transform, site.Material(Surface.Pellet), $"{name} shot");
         gun._bulletPrefab._damage = damage;
         gun._speedAttack = interval;
         gun._maxHealth = health;

@@ -185,7 +185,7 @@ public sealed partial class PlayerController
     {
         if (AccessorySwitches.IsShowAccessorySystem)
         {
-            WearCatalogueCharacter(id);
+            AccessoryTasks.Forget(WearCatalogueCharacter(id), $"{this}: wearing catalogue character {id} failed");
             return;
         }
         if (_modelManager != null && id == Pref.IDModel) return;
@@ -199,12 +199,24 @@ public sealed partial class PlayerController
         Wear(model, model.Object.GetComponentInChildren<AnimState>(includeInactive: true));
     }
 
-    void WearCatalogueCharacter(int id)
+    /// <summary>
+    /// Spawns the catalogue character through the holder once the catalogue is there (a level started straight away
+    /// may come before it); a character the catalogue no longer lists gives way, with a warning, to the first it does.
+    /// </summary>
+    async Task WearCatalogueCharacter(int id)
     {
-        if (_characterAccessory == null)
+        if (_characterAccessory == null || AccessoryManager.Current is not { } manager)
         {
-            Log.Error($"{this} has no character holder to wear catalogue character {id}.");
+            Log.Error($"{this} has no character holder or accessory manager to wear catalogue character {id}.");
             return;
+        }
+        while (!manager.IsStartUpDone && manager.Object.IsAlive) await Task.Yield();
+        if (!Object.IsAlive) return;
+        var characters = manager.CharacterListAsset?.characters;
+        if (characters is { Count: > 0 } && !characters.Exists(c => c.itemId == id))
+        {
+            Log.Warning($"{this}: the catalogue has no character {id}; the player wears character {characters[0].itemId}.");
+            id = characters[0].itemId;
         }
         var holder = _characterAccessory;
         holder.SpawnCharacter(id, loaded =>

@@ -71,4 +71,28 @@ public class PlayerAccessoryTests
         Assert.False(first.Object.IsAlive);
         Assert.Single(host.Player.ModelParent!.Children, c => c.Object.IsAlive);
     }
+
+    [Fact]
+    public void ARespawnBeforeTheCatalogueHasLoadedWaitsForIt()
+    {
+        using var host = WithAccessories(() => ASPref.Character = 3);
+        Assert.False(AccessoryManager.Current!.IsStartUpDone);
+
+        FrameContext.Call(host.Host, () => host.Player.Respawn(host.Player.Transform));
+
+        Assert.True(Wait(host, () => WornCharacter(host.Player) == "Bolt"), "the player did not put on Bolt");
+    }
+
+    [Fact]
+    public void AStoredCharacterTheCatalogueNoLongerListsGivesWayToTheFirstOne()
+    {
+        using var host = WithAccessories(() => ASPref.Character = 99);
+        Assert.True(Wait(host, () => AccessoryManager.Current!.IsStartUpDone));
+
+        FrameContext.Call(host.Host, () => host.Player.Respawn(host.Player.Transform));
+
+        Assert.True(Wait(host, () => WornCharacter(host.Player) == "Dash"), "the player did not fall back to Dash");
+        Assert.True(host.Host.Runtime.Logs.Contains(LogLevel.Warning, "the catalogue has no character 99"));
+        Assert.Equal(99, ASPref.Character);
+    }
 }

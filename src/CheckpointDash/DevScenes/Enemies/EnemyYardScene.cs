@@ -11,7 +11,8 @@ namespace CheckpointDash.DevScenes.Enemies;
 /// take hits; a watcher, a gaze area and a drifting monster; a firing range of ten robots round a training pad that
 /// patches the player up; and past it the boss arena, with the bazooka at its gate and shells floating inside. The
 /// yard is a level with checkpoints at its stations and the in-level interface. A headless run starts the player on
-/// the training pad, so a measured run has every gun firing.
+/// the training pad, so a measured run has every gun firing; with --dev the digits jump to the stations
+/// (<see cref="EnemyYardKeys"/>).
 /// </summary>
 internal static class EnemyYardScene
 {
@@ -45,7 +46,7 @@ internal static class EnemyYardScene
         var start = Runtime.Current.IsHeadless ? RangeCentre : Start;
         var player = LevelKit.SpawnPlayer(start, Quaternion.Identity);
         if (player?.HitBox == null) return;
-        LevelKit.Level(player, [start, new Vector3(0f, 0f, 34f), new Vector3(0f, 0f, 44f)]);
+        LevelKit.Level(player, [start, new Vector3(0f, 0f, 34f), new Vector3(0f, 0f, 44f), new Vector3(0f, 0f, 64f)]);
         SceneObject.Spawn(BuiltInResources.LoadTemplate("LevelInterface")!, Vector3.Zero, Quaternion.Identity).Name = "LevelInterface";
         var site = new YardSite("Enemies", player.HitBox);
         EnemyParts.Pool(site);
@@ -105,12 +106,13 @@ internal static class EnemyYardScene
     static void BossArena(YardSite site)
     {
         var area = EnemyParts.WalkArea(site, BossHome + new Vector3(0f, 0f, 3f), new Vector3(10f, 2f, 4f));
-        var boss = RobotPiece.Boss(site, BossHome, area);
+        var boss = RobotPiece.Boss(site, BossHome, area, health: 60f, damage: 5f);
         var arena = Parts.Volume(site, "Boss arena", new Vector3(0f, 1.5f, 72.5f), new Vector3(29f, 3f, 27f), SceneObject.Untagged).AddComponent<Game.Bots.BossArena>();
         arena._boss = boss;
         arena._aimPoint = boss.Transform.Find(RobotPiece.AimPointName);
         Sign("Boss arena", ArenaGate + new Vector3(-3f, 0f, 0f));
-        BazookaStandPiece.Build(site, ArenaGate + new Vector3(4f, 0f, 0f));
+        BazookaStandPiece.Build(site, ArenaGate + new Vector3(2f, 0f, -1.5f));
+        new SceneObject("Developer keys").AddComponent<EnemyYardKeys>().Bazooka = site.Items.Find("Bazooka")?.Object;
         foreach (float x in new[] { -6f, 0f, 6f }) AmmunitionPiece.Build(site, new Vector3(x, 0f, 62f));
     }
 

@@ -31,7 +31,8 @@ public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEqui
     public int CurrentCharacterId { get; private set; } = -1;
 
     /// <summary>Loads and places the character with that id; <paramref name="callBack"/> hears whether it loaded. An id the live list lacks changes nothing and calls nothing.</summary>
-    public void SpawnCharacter(int characterId, Action<bool>? callBack) => _ = SpawnCharacterAsync(characterId, callBack);
+    public void SpawnCharacter(int characterId, Action<bool>? callBack) =>
+        AccessoryTasks.Forget(SpawnCharacterAsync(characterId, callBack), "Spawning a character failed");
 
     public async Task SpawnCharacterAsync(int characterId, Action<bool>? callBack)
     {

@@ -37,7 +37,7 @@ public sealed class CharacterEquipSystem : Behaviour
     public EquipItemAsset? WornItem(EquipSlot slot) => _wornItems.GetValueOrDefault(slot);
 
     /// <summary>Attaches the item to every slot it lists; returns at once, each slot's object appearing when its load ends.</summary>
-    public void Equip(EquipItemAsset? item) => _ = EquipAsync(item);
+    public void Equip(EquipItemAsset? item) => AccessoryTasks.Forget(EquipAsync(item), "Equipping an item failed");
 
     /// <summary>As <see cref="Equip"/>, finishing when every slot's load has ended.</summary>
     public async Task EquipAsync(EquipItemAsset? item)

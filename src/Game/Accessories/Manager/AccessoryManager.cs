@@ -71,14 +71,14 @@ public sealed partial class AccessoryManager : Singleton<AccessoryManager>
         AccessoryTemplateTypes.Register();
     }
 
-    protected override void OnBegin() => _ = RunStartUp();
+    protected override void OnBegin() => AccessoryTasks.Forget(RunStartUp(), "[AccessoryManager] The start-up failed");
 
     protected override void OnFrame()
     {
         if (!Runtime.Current.DeveloperTools) return;
         var input = Runtime.Current.Input;
         if (input.WasPressed(Key.F3)) CheckDataLoadStatus();
-        if (input.WasPressed(Key.F4)) _ = ReloadAllDataFromServer();
+        if (input.WasPressed(Key.F4)) AccessoryTasks.Forget(ReloadAllDataFromServer(), "[AccessoryManager] The reload failed");
         if (input.WasPressed(Key.F5)) DebugStowageRemotePath();
     }
 

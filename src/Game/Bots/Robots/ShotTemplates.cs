@@ -18,10 +18,13 @@ public static class ShotTemplates
         return bullet;
     }
 
-    /// <summary>A robot's shot: a small glowing red pellet, of <paramref name="look"/> when given.</summary>
-    public static Bullet Pellet(Transform gun, Material? look = null)
+    /// <summary>
+    /// A robot's shot: a small glowing red pellet, of <paramref name="look"/> when given. Shots of one name share the
+    /// pool's copies, so guns whose shots differ (the boss's) name theirs apart.
+    /// </summary>
+    public static Bullet Pellet(Transform gun, Material? look = null, string name = "Robot shot")
     {
-        var bullet = Shot(gun, "Robot shot", speed: 11f, damage: 10f, radius: 0.12f, Plasma);
+        var bullet = Shot(gun, name, speed: 11f, damage: 10f, radius: 0.12f, Plasma);
         var pellet = Part(bullet.Transform, "Pellet", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.22f), Plasma);
         if (look != null) pellet.Material = look;
         else pellet.Material!.Emission = Plasma;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game.Bots;
 using Game.Player;
 using Game.Screens;
 
@@ -9,7 +11,8 @@ namespace Game.Mechanics;
 /// the room is a tile). While the player is inside it loops: it calls a colour on the panel with a countdown of
 /// <see cref="_timeStop"/> seconds, then takes away every tile of another colour for <see cref="_timePlay"/>
 /// seconds, then brings them all back and calls again. Leaving the room, or dying in it, ends the loop with every
-/// tile back; coming in again starts afresh. The phases run on game time.
+/// tile back; coming in again starts afresh. The phases run on game time. A racing bot in the room over a tile that
+/// is away drops as the player would: it dies.
 /// </summary>
 public sealed class ColorRoomTrigger : Behaviour
 {
@@ -26,6 +29,7 @@ public sealed class ColorRoomTrigger : Behaviour
     [NonSerialized] readonly PauseTimer _phase = new();
     [NonSerialized] bool _isRemoved;
     [NonSerialized] PlayerController? _player;
+    [NonSerialized] readonly List<AIBotMovement> _bots = new(8);
 
     public IReadOnlyList<MeshRenderer> Tiles => _colors;
 
@@ -78,6 +82,7 @@ public sealed class ColorRoomTrigger : Behaviour
 
     protected override void OnVolumeEnter(Component other)
     {
+        if (other.Object.GetComponentInParent<AIBotMovement>() is { } bot && !_bots.Contains(bot)) _bots.Add(bot);
         if (other.Object.GetComponent<PlayerController>() is not { } player) return;
         _player = player;
         GuiManager.Current?.ShowColorGUI(true);
@@ -86,6 +91,7 @@ public sealed class ColorRoomTrigger : Behaviour
 
     protected override void OnVolumeLeave(Component other)
     {
+        if (other.Object.GetComponentInParent<AIBotMovement>() is { } bot) _bots.Remove(bot);
         if (other.Object.GetComponent<PlayerController>() is { } player && player == _player) Stop();
     }
 
@@ -102,9 +108,40 @@ public sealed class ColorRoomTrigger : Behaviour
             Stop();
             return;
         }
+        if (_isRemoved) DropBotsOverGaps();
         if (!_phase.Tick(GameTime.Delta)) return;
         if (_isRemoved) Call();
         else Remove();
+    }
+
+    /// <summary>Every bot whose nearest tile is away falls, as the player does.</summary>
+    void DropBotsOverGaps()
+    {
+        for (int i = _bots.Count - 1; i >= 0; i--)
+        {
+            var bot = _bots[i];
+            if (!bot.IsAlive || !bot.Object.ActiveInHierarchy)
+            {
+                _bots.RemoveAt(i);
+                continue;
+            }
+            if (!bot.IsDead && NearestTile(bot.Transform.Position) is { } tile && !tile.Object.ActiveSelf) bot.Die();
+        }
+    }
+
+    MeshRenderer? NearestTile(Vector3 position)
+    {
+        MeshRenderer? nearest = null;
+        float best = float.MaxValue;
+        foreach (var tile in _colors)
+        {
+            var offset = tile.Transform.Position - position;
+            float distance = offset.X * offset.X + offset.Z * offset.Z;
+            if (distance >= best) continue;
+            best = distance;
+            nearest = tile;
+        }
+        return nearest;
     }
 
     /// <summary>Every tile back, a new colour called with its countdown.</summary>

@@ -111,6 +111,22 @@ public class BossFightTests
     }
 
     [Fact]
+    public void The_player_s_health_bar_shows_only_while_hurt_and_its_fill_is_the_share_of_health_left()
+    {
+        using var rig = new EnemyHost(withInterface: true);
+        var bar = Find.Component<PlayerHealthBar>()!;
+        rig.Frames(2);
+        Assert.False(bar._bar!.ActiveSelf);
+        rig.Player.TakeDamage(25f);
+        rig.Frames(1);
+        Assert.True(bar._bar.ActiveSelf);
+        Assert.Equal(0.75f, bar._fill!.FillAmount, 4);
+        rig.Player.InitHealth();
+        rig.Frames(1);
+        Assert.False(bar._bar.ActiveSelf);
+    }
+
+    [Fact]
     public void The_fire_button_takes_one_press_per_reload_while_its_gauge_drains()
     {
         FireBoss button = null!;

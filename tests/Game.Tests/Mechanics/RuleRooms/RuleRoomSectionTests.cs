@@ -89,18 +89,7 @@ public class RuleRoomSectionTests
         var player = PlayerController.Instance;
         player.IsShield = true;
         player.Transform.Position = room.Transform.Position + new Vector3(-2.5f, 0.05f, 0.8f);
-        var bots = Find.Components<AIBotMovement>(includeInactive: true);
-        Assert.NotEmpty(bots);
-        // Each bot sets off from the room's entry for the far end of the room, as a race sends it.
-        var entry = new SceneObject("Entry");
-        entry.Transform.Position = room.Transform.Position + new Vector3(1.5f, 0f, 0.5f);
-        var far = new SceneObject("Far end");
-        far.Transform.Position = room.Transform.Position + new Vector3(1.5f, 0f, 29f);
-        foreach (var bot in bots)
-        {
-            bot.Respawn(entry.Transform);
-            bot.SetPosMove(far.Transform, 0f, 0f);
-        }
+        var bots = SendBotsThrough(room.Transform.Position, 1.5f);
         bool Inside(AIBotMovement bot) => room.GetComponent<Collider>()!.Bounds.Contains(bot.Transform.Position + new Vector3(0f, 0.5f, 0f));
 
         Assert.True(RunUntil(host, () => room.IsRed && bots.Any(b => Inside(b) && !b.IsDead), 20f),
@@ -119,6 +108,54 @@ public class RuleRoomSectionTests
         host.Frames(30);
         Assert.All(held.Where(b => !b.IsDead), bot => Assert.False(bot.IsHeld));
         Assert.Contains(held, bot => Vector3.Distance(places[held.IndexOf(bot)], bot.Transform.Position) > 0.5f);
+    }
+
+    [Fact]
+    public void Racing_bots_over_a_tile_that_is_away_drop_as_the_player_would()
+    {
+        var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
+        course.Add(new CheckpointPad(0)).Add(new ColorRoomSection(Rows: 12)).Add(new CheckpointPad(1)).Add(new CheckpointPad(2));
+        using var host = SectionCrossingTests.Host(course, withServices: true);
+        host.Frames(5);
+        var room = Find.Component<ColorRoomTrigger>()!;
+        var player = PlayerController.Instance;
+        player.Transform.Position = room.Tiles[0].Transform.Position + new Vector3(0f, 0.3f, 0f);
+        host.Frames(2);
+        var called = Find.Component<ColorGUI>(includeInactive: true)!.CalledColor;
+        var home = room.Tiles.First(t => RoomColors.Same(ColorRoomTrigger.TileColor(t), called));
+        player.Transform.Position = home.Transform.Position + new Vector3(0f, 0.3f, 0f);
+        var bots = SendBotsThrough(room.Transform.Position, 1.25f);
+        int deaths = 0;
+        foreach (var bot in bots) bot.OnRespawn += (_, _) => deaths++;
+        var overHole = new HashSet<AIBotMovement>();
+        Assert.True(RunUntil(host, () => room.IsRemoved, 4f), "the tiles were not taken away");
+        while (room.IsRemoved)
+        {
+            host.Step();
+            foreach (var bot in bots.Where(b => b.Object.ActiveInHierarchy && !b.IsDead && room.GetComponent<Collider>()!.Bounds.Contains(b.Transform.Position + new Vector3(0f, 0.5f, 0f))))
+            {
+                var under = room.Tiles.OrderBy(t => Vector2.DistanceSquared(new(t.Transform.Position.X, t.Transform.Position.Z), new(bot.Transform.Position.X, bot.Transform.Position.Z))).First();
+                Assert.False(!under.Object.ActiveSelf && !overHole.Add(bot), $"{bot.Object.Name} stood over a missing tile and lived");
+            }
+        }
+        Assert.True(bots.Any(b => b.IsDead) || deaths > 0, "no bot fell through the missing tiles");
+    }
+
+    /// <summary>Each bot sets off from a room's entry at <paramref name="entry"/> for 29 m down the room, <paramref name="x"/> right of its middle, as a race sends it.</summary>
+    static List<AIBotMovement> SendBotsThrough(Vector3 entry, float x)
+    {
+        var bots = Find.Components<AIBotMovement>(includeInactive: true);
+        Assert.NotEmpty(bots);
+        var start = new SceneObject("Entry");
+        start.Transform.Position = entry + new Vector3(x, 0f, 0.5f);
+        var far = new SceneObject("Far end");
+        far.Transform.Position = entry + new Vector3(x, 0f, 29f);
+        foreach (var bot in bots)
+        {
+            bot.Respawn(start.Transform);
+            bot.SetPosMove(far.Transform, 0f, 0f);
+        }
+        return bots;
     }
 
     static bool RunUntil(HeadlessHost host, Func<bool> done, float seconds)
