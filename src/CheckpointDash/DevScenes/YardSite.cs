@@ -11,10 +11,12 @@ namespace CheckpointDash.DevScenes;
 internal sealed class YardSite : PieceSite
 {
     readonly Dictionary<Surface, Material> _materials = new();
+    readonly HitBoxController? _hitBox;
 
-    public YardSite(string name, HitBoxController hitBox)
+    /// <param name="hitBox">The live player's hit box; a yard without a player builds no touch points.</param>
+    public YardSite(string name, HitBoxController? hitBox)
     {
-        HitBox = hitBox;
+        _hitBox = hitBox;
         var root = new SceneObject(name);
         root.SetActive(false);
         Root = root.Transform;
@@ -33,7 +35,7 @@ internal sealed class YardSite : PieceSite
     public override Transform Volumes { get; }
     public override Transform Items { get; }
     public override Transform Links { get; }
-    public override HitBoxController HitBox { get; }
+    public override HitBoxController HitBox => _hitBox ?? throw new InvalidOperationException($"The yard '{Root.Object.Name}' has no player whose hit box a touch point could call.");
 
     public override Material Material(Surface surface)
     {

@@ -6,7 +6,7 @@ public sealed class AnimationSystem : EngineSystem
     readonly List<AnimationController?> _controllers = new();
     bool _hasGaps;
 
-    public override int Order => 100;
+    public override int Order => FrameOrder.Animation;
 
     internal void Add(AnimationController controller)
     {

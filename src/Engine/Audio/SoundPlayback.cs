@@ -15,7 +15,7 @@ public sealed class SoundPlayback : EngineSystem
     /// <summary>The host sets this at start; the null device until then.</summary>
     public IAudioDevice Device { get; set; } = new NullAudioDevice();
 
-    public override int Order => 200;
+    public override int Order => FrameOrder.Sound;
 
     protected override void OnEndOfFrame()
     {

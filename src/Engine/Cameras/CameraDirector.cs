@@ -19,7 +19,7 @@ public sealed class CameraDirector : EngineSystem
     CameraPose _lastShown;
     bool _hasShown;
 
-    public override int Order => 100;
+    public override int Order => FrameOrder.Cameras;
 
     public VirtualCamera? Live { get; private set; }
 

@@ -8,6 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class ColliderBoxSight : EngineSystem, ILineOfSight
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     readonly List<Collider> _colliders = new();
 
     public bool Cast(in SightQuery query, out float distance)

@@ -14,6 +14,8 @@ namespace Engine;
 /// </summary>
 public sealed class ContentLoader : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public const string BundledFolder = "remote";
     public const int MaxDocumentBytes = (int)RemoteDocument.MaxBytes;
     public const int MaxPictureBytes = 16 << 20;

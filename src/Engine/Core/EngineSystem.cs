@@ -2,14 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// An engine module that takes part in the frame (physics, tweens, animation, UI, cameras).
-/// Systems run in ascending <see cref="Order"/> within each hook.
+/// Systems run in ascending <see cref="Order"/> within each hook (see <see cref="FrameOrder"/>).
 /// </summary>
 public abstract class EngineSystem
 {
     /// <summary>The runtime this system belongs to.</summary>
     public Runtime Runtime { get; internal set; } = null!;
 
-    public virtual int Order => 0;
+    /// <summary>Where the system runs within each hook: one of the <see cref="FrameOrder"/> constants.</summary>
+    public abstract int Order { get; }
 
     /// <summary>After the input devices are polled.</summary>
     protected virtual void OnInput() { }

@@ -95,11 +95,15 @@ public sealed class Runtime
         if (_systemsByType.ContainsKey(system.GetType())) throw new InvalidOperationException($"{system.GetType().Name} is already added.");
         system.Runtime = this;
         _systemsByType[system.GetType()] = system;
-        int index = _systems.FindIndex(s => s.Order > system.Order);
+        int index = _systems.FindIndex(s => RunsAfter(s, system));
         if (index < 0) _systems.Add(system);
         else _systems.Insert(index, system);
         _systemsInOrder = _systems.ToArray();
     }
+
+    /// <summary>Whether <paramref name="later"/> runs after <paramref name="system"/>: a higher order, or the same order and a later type name.</summary>
+    static bool RunsAfter(EngineSystem later, EngineSystem system) =>
+        later.Order > system.Order || later.Order == system.Order && string.CompareOrdinal(later.GetType().FullName, system.GetType().FullName) > 0;
 
     /// <summary>Suspends the game from the next frame on until <paramref name="holder"/> resumes it.</summary>
     public void Suspend(ISuspension holder)

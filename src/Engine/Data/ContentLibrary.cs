@@ -7,6 +7,8 @@ namespace Engine;
 /// </summary>
 public sealed class ContentLibrary : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     readonly Dictionary<string, SceneObject?> _templates = new(StringComparer.Ordinal);
     readonly HashSet<string> _templatesBeingBuilt = new(StringComparer.Ordinal);
     readonly Dictionary<string, DataAsset?> _dataAssets = new(StringComparer.Ordinal);

@@ -12,6 +12,8 @@ public interface IUrlOpener
 /// </summary>
 public sealed class DeviceServices : EngineSystem
 {
+    public override int Order => FrameOrder.Device;
+
     bool _focusHooked;
 
     /// <summary>Whether the network may be used at all (a setting; tests turn it off to take the offline paths).</summary>

@@ -16,7 +16,7 @@ public sealed class InputActions : EngineSystem
     InputBindings _settings = InputBindings.Default;
     bool _loaded;
 
-    public override int Order => -100;
+    public override int Order => FrameOrder.Input;
 
     /// <summary>What the devices' look (mouse and sticks) is multiplied by: the game's look-speed setting. On-screen widgets feed their own.</summary>
     public Vector2 DeviceLookScale { get; set; } = Vector2.One;

@@ -11,6 +11,8 @@ namespace Engine;
 /// </summary>
 public sealed class Navigation : EngineSystem
 {
+    public override int Order => FrameOrder.Navigation;
+
     /// <summary>With developer tools on, this key shows and hides the mesh, links and agents' paths.</summary>
     public const Key DebugKey = Key.F9;
 

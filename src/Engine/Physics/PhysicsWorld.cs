@@ -39,7 +39,7 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
     /// <summary>The physics world of the running host.</summary>
     public static PhysicsWorld Current => Runtime.Current.System<PhysicsWorld>();
 
-    public override int Order => 0;
+    public override int Order => FrameOrder.Physics;
 
     /// <summary>The acceleration of every dynamic body that uses gravity, in metres per second squared.</summary>
     public Vector3 Gravity

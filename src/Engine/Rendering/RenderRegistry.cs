@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The active renderers, cameras, lights and drawables that a host's renderer draws.</summary>
 public sealed class RenderRegistry : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public readonly List<MeshRenderer> Renderers = new();
     public readonly List<Camera> Cameras = new();
     public readonly List<DirectionalLight> Lights = new();

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Watches the running host's background scene loads, once per frame after input.</summary>
 internal sealed class BackgroundSceneLoads : EngineSystem
 {
+    public override int Order => FrameOrder.SceneLoads;
+
     readonly List<SceneLoadOperation> _watched = new();
 
     public SceneLoadOperation Start(string name, bool allowActivation)

@@ -10,6 +10,8 @@ namespace Engine;
 /// </summary>
 public sealed class PreferenceStoreSystem : EngineSystem
 {
+    public override int Order => FrameOrder.Storage;
+
     /// <summary>Seconds of unscaled time between batched saves; a kill loses at most this much of what changes every frame.</summary>
     public const double SaveInterval = 1.0;
 

@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class TimelineSystem : EngineSystem
 {
+    public override int Order => FrameOrder.Timelines;
+
     const string FileExtension = ".json";
 
     readonly List<TimelinePlayer> _playing = new();

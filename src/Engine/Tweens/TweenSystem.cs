@@ -24,7 +24,7 @@ public sealed class TweenSystem : EngineSystem
     }
 
     /// <summary>Before the physics world and every other system.</summary>
-    public override int Order => -100;
+    public override int Order => FrameOrder.Tweens;
 
     /// <summary>The tween system of the host running on this thread.</summary>
     public static TweenSystem Current => Runtime.Current.System<TweenSystem>();

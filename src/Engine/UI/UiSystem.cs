@@ -25,7 +25,7 @@ public sealed class UiSystem : EngineSystem, IPointerOverUI
     }
 
     /// <summary>After cameras are placed, so world canvases follow this frame's view.</summary>
-    public override int Order => 1000;
+    public override int Order => FrameOrder.Interface;
 
     public UiDrawList DrawList { get; } = new();
 

@@ -60,6 +60,8 @@ public static class LevelExit
     /// <summary>Says once per run why the home button reloads the level.</summary>
     sealed class HomeMissing : EngineSystem
     {
+        public override int Order => FrameOrder.NoFrameWork;
+
         bool _reported;
 
         public static void Report()

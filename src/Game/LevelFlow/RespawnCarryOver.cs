@@ -24,7 +24,7 @@ public static class RespawnCarryOver
         new RulePlace("the key", o => o.CompareTag(TagConst.KEY), 0, 8));
 
     public static readonly RespawnRule SpeedOn = new("speed on", RespawnRule.At(18), player => player.IsMaxSpeed = true,
-        new RulePlace("the speed stretch", null, 18, 18));
+        new RulePlace("the end of the speed stretch", o => o.GetComponent<RemoveMaxSpeedTrigger>() != null, 18, 18));
 
     public static readonly RespawnRule SpeedOff = new("speed off", RespawnRule.At(19), player => player.IsMaxSpeed = false);
 

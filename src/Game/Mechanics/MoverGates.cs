@@ -5,5 +5,7 @@ namespace Game.Mechanics;
 /// <summary>The mover gates of the running scenes, so a runner finds the one at a link's start without a search.</summary>
 internal sealed class MoverGates : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public readonly List<MoverGate> Active = new();
 }

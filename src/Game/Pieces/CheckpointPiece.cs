@@ -7,7 +7,7 @@ using Game.LevelFlow;
 namespace Game.Pieces;
 
 /// <summary>
-/// A checkpoint on a square pad at the cursor: the object the level manager numbers, with its trigger volume, its
+/// A checkpoint at the cursor (a level stands it on a pad of <see cref="PadSize"/>): the object the level manager numbers, with its trigger volume, its
 /// sound, its number, an arch that turns from grey to lit green once reached, and the holders of the racing bots'
 /// way points and spawn points for the stretch it starts. The beam stands high over a running player's head and
 /// every part of the arch, like the number above it, thins out as the camera comes within reach, so passing through
@@ -31,7 +31,6 @@ public static class CheckpointPiece
     public static Built Build(PieceSite site, Transform checkPoints, int number)
     {
         var at = site.Cursor;
-        Decks.Deck(site, "Checkpoint pad", -PadSize / 2f, PadSize / 2f, PadSize, surface: Surface.Pad);
         var obj = new SceneObject($"CheckPoint {number}", checkPoints) { Layer = PhysicsLayers.Trigger };
         obj.SetActive(false);
         obj.Transform.Position = at.Position;

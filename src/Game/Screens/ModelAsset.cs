@@ -103,6 +103,8 @@ public sealed class ModelAsset : DataAsset
 /// <summary>The running host's listeners to skins' purchase state, so every host starts with none.</summary>
 internal sealed class SkinStateEvents : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public static SkinStateEvents Current => Runtime.Current.System<SkinStateEvents>();
 
     public event Action<int>? PurchaseStateChanged;

@@ -28,7 +28,7 @@ public sealed class ServiceHub : EngineSystem
     }
 
     /// <summary>Service callbacks come before everything else in the frame's input phase.</summary>
-    public override int Order => -1000;
+    public override int Order => FrameOrder.OutsideServices;
 
     /// <summary>Adds the services to a host; settings that say offline switch the device's network off.</summary>
     public static ServiceHub Install(Runtime runtime, ServiceSettings settings)

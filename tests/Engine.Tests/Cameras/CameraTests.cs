@@ -97,6 +97,8 @@ public class CameraTests
 
     sealed class FixedSight(float distance) : EngineSystem, ILineOfSight
     {
+        public override int Order => FrameOrder.NoFrameWork;
+
         public bool Cast(in SightQuery query, out float hit)
         {
             hit = distance;

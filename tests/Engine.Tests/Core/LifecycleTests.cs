@@ -228,6 +228,30 @@ public class LifecycleTests
         protected override void OnAnimate() => Runs++;
     }
 
+    sealed class TiedB : EngineSystem
+    {
+        public override int Order => 5;
+        protected override void OnAnimate() => Ran.Add(nameof(TiedB));
+        public static readonly List<string> Ran = new();
+    }
+
+    sealed class TiedA : EngineSystem
+    {
+        public override int Order => 5;
+        protected override void OnAnimate() => TiedB.Ran.Add(nameof(TiedA));
+    }
+
+    [Fact]
+    public void Systems_of_one_order_run_by_type_name_whichever_was_reached_first()
+    {
+        using var host = TestScenes.Start(_ => { });
+        TiedB.Ran.Clear();
+        host.Runtime.System<TiedB>();
+        host.Runtime.System<TiedA>();
+        host.Frames(1);
+        Assert.Equal([nameof(TiedA), nameof(TiedB)], TiedB.Ran);
+    }
+
     [Fact]
     public void A_system_added_during_a_hook_joins_from_the_next_hook_and_runs_once_a_frame()
     {

@@ -190,6 +190,8 @@ public class HelperTests
 
     sealed class PointerOverEverything : EngineSystem, IPointerOverUI
     {
+        public override int Order => FrameOrder.NoFrameWork;
+
         public readonly List<int> Asked = new();
         public bool IsPointerOverUI(int pointerId)
         {

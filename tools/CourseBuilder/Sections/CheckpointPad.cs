@@ -4,7 +4,7 @@ using Game.Pieces;
 namespace CourseBuilder.Sections;
 
 /// <summary>
-/// Checkpoint <see cref="Number"/> on its pad (see <see cref="CheckpointPiece"/>); the course may leave the pad
+/// Checkpoint <see cref="Number"/> (see <see cref="CheckpointPiece"/>) on a square pad; the course may leave the pad
 /// turned by <see cref="Turn"/> degrees (positive to the right). The number is the one the level manager gives it,
 /// written out so a course reads as its checkpoints: the builder stops when it is not the next one.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed record CheckpointPad(int Number, float Turn = 0f) : ISection
             throw new InvalidOperationException($"The checkpoint pad numbered {Number} comes where checkpoint {course.CheckpointCount} does.");
         course.Cursor = course.Cursor.Advanced(CheckpointPiece.PadSize / 2f).Turned(Turn);
         course.BeginCheckpoint();
+        Decks.Deck(course, "Checkpoint pad", -CheckpointPiece.PadSize / 2f, CheckpointPiece.PadSize / 2f, CheckpointPiece.PadSize, surface: Surface.Pad);
         course.Theme.Decorate(course, course.Cursor.Advanced(-CheckpointPiece.PadSize / 2f), CheckpointPiece.PadSize, CheckpointPiece.PadSize / 2f);
         course.Cursor = course.Cursor.Advanced(CheckpointPiece.PadSize / 2f);
     }

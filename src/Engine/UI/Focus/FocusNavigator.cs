@@ -19,7 +19,7 @@ public sealed class FocusNavigator : EngineSystem
     float _repeatIn;
     bool _southWasHeld, _eastWasHeld;
 
-    public override int Order => 1010;
+    public override int Order => FrameOrder.Focus;
 
     public Control? Focused { get; private set; }
 

@@ -46,6 +46,8 @@ public static class DataDB
 /// <summary>The running host's icon registry.</summary>
 internal sealed class IconCache : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public readonly Dictionary<string, Sprite> Icons = new(StringComparer.Ordinal);
 
     public static IconCache Current => Runtime.Current.System<IconCache>();

@@ -5,6 +5,8 @@ namespace Game.LevelFlow;
 /// <summary>The visibility targets that arrived before the scene had a manager, kept per host until one starts.</summary>
 internal sealed class PendingVisibilityTargets : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public readonly HashSet<IDistanceBasedVisibility> Targets = new();
 
     public static PendingVisibilityTargets Current => Runtime.Current.System<PendingVisibilityTargets>();

@@ -8,6 +8,8 @@ namespace Game.Screens;
 /// </summary>
 public sealed class HomeNotice : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     string? _pending;
 
     public static HomeNotice Current => Runtime.Current.System<HomeNotice>();

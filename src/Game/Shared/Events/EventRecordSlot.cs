@@ -8,6 +8,8 @@ namespace Game.Shared;
 /// </summary>
 internal sealed class EventRecordSlot<T> : EngineSystem where T : struct
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public T Value;
 
     public static ref T Current => ref Runtime.Current.System<EventRecordSlot<T>>().Value;

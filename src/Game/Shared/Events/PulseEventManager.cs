@@ -63,6 +63,8 @@ public static class PulseEventManager
 /// <summary>The running host's subscriber lists, by record type.</summary>
 internal sealed class PulseEventTable : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public readonly Dictionary<Type, List<PulseEventListenerBase>> Subscribers = new();
 
     public static PulseEventTable Current => Runtime.Current.System<PulseEventTable>();

@@ -8,6 +8,8 @@ namespace VellEngine;
 /// </summary>
 internal sealed class PoolRegistry : EngineSystem
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public readonly List<SceneObject> listPrefab = new();
     public readonly Dictionary<SceneObject, Queue<SceneObject>> poolDictinary = new();
     public readonly Dictionary<SceneObject, List<SceneObject>> poolDictinaryActive = new();

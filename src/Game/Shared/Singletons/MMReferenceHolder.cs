@@ -78,6 +78,8 @@ public struct MMReferenceHolder<T> where T : class
 /// <summary>The running host's weak references of one type.</summary>
 internal sealed class ReferenceList<T> : EngineSystem where T : class
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     public List<WeakReference<T>>? Instances;
 
     public static ReferenceList<T> Current => Runtime.Current.System<ReferenceList<T>>();

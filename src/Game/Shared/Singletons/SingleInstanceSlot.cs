@@ -8,6 +8,8 @@ namespace VellEngine;
 /// </summary>
 internal sealed class SingleInstanceSlot<T> : EngineSystem where T : Behaviour
 {
+    public override int Order => FrameOrder.NoFrameWork;
+
     T? _instance;
 
     public static SingleInstanceSlot<T> Current => Runtime.Current.System<SingleInstanceSlot<T>>();
