@@ -1,12 +1,15 @@
 using AccessorySystem;
 using Engine;
+using Game.LevelFlow;
+using Game.Player;
+using Game.Screens;
 using Game.Services;
 using Services;
 
 namespace CheckpointDash;
 
 /// <summary>Installs the outside services, starts the game's fronts to them, and registers the scenes the program can start in: the scene documents of the content folder and the developer scenes built in code.</summary>
-internal static class GameSetup
+public static class GameSetup
 {
     public static void Register(Runtime runtime, string? contentUrl = null)
     {
@@ -28,6 +31,18 @@ internal static class GameSetup
         if (ContentLoadPath.Parse(loadPath, ContentFolder.Default.Root, out var problem) is { } path) loader.LoadPath = path;
         else Log.Error($"The remote content is read from the bundled folder: {problem}.");
         Log.Info($"Remote content comes from {loader.LoadPath}.");
+    }
+
+    /// <summary>
+    /// Finishes start-up once the first scene has loaded, as the boot screen would have: the scene switcher when the
+    /// catalogue lists the scene, the start-up adverts' rule unless the boot screen itself runs, and the autopilot when
+    /// asked for.
+    /// </summary>
+    public static Autopilot? BeginPlay(string scene, bool autoplay)
+    {
+        SplashSceneManager.StartInCataloguedScene();
+        if (scene != BootScene.Name) DirectStartUp.Begin();
+        return autoplay ? Autopilot.Engage() : null;
     }
 
     /// <summary>The names <c>--scene</c> accepts, in alphabetical order.</summary>

@@ -2,8 +2,6 @@ using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Services;
 using Game.LevelFlow;
-using Game.Player;
-using Game.Screens;
 
 namespace CheckpointDash;
 
@@ -63,9 +61,7 @@ public static class Program
             }
             if (!host.LoadFirstScene(options.Scene)) return 2;
             if (host.Runtime.Scenes.ActiveScene.LoadFailure is { } failure) return ShowStartFailure(host, options, failure, fileLog);
-            SplashSceneManager.StartInCataloguedScene();
-            if (options.Scene != BootScene.Name) DirectStartUp.Begin();
-            if (options.Autoplay) Autopilot.Engage();
+            GameSetup.BeginPlay(options.Scene, options.Autoplay);
             if (options.MapPicture) MapPictureView.Begin();
             bool screenshotWritten = RunFrames(host, options);
             bool statsWritten = options.Stats == null || TryWriteStats(host, options.Stats);

@@ -40,6 +40,7 @@ public static class ClipReader
         for (int i = 0; i < tracks.Length; i++)
         {
             var track = tracks[i];
+            if (track == null) return Fail($"track {i} is empty (null)", out error);
             if (string.IsNullOrWhiteSpace(track.Bone)) return Fail($"track {i} names no \"bone\"", out error);
             string? fault = null;
             if (track.Rotation != null) fault = AddCurve(track.Bone, track.Rotation, "rotation", record, rotations);
@@ -49,6 +50,7 @@ public static class ClipReader
         var events = new List<ClipEvent>();
         foreach (var e in record.Events ?? [])
         {
+            if (e == null) return Fail("has an empty (null) event", out error);
             if (string.IsNullOrWhiteSpace(e.Method)) return Fail("has an event without a \"method\"", out error);
             if (e.Time < 0f || e.Time > record.Length) return Fail($"event '{e.Method}' at {e.Time} s lies outside the clip's {record.Length} s", out error);
             events.Add(new ClipEvent(e.Time, e.Method));

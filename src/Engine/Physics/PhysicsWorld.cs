@@ -15,6 +15,12 @@ namespace Engine;
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem, ILineOfSight
 {
+    /// <summary>The largest extent of one collider, in metres.</summary>
+    public const float MaxColliderSize = 100_000f;
+
+    /// <summary>How far from the origin a collider may stand, in metres.</summary>
+    public const float MaxColliderDistance = 1_000_000f;
+
     readonly World _world = new();
     readonly List<ColliderBinding> _bindings = new();
     readonly Dictionary<ulong, ColliderBinding> _byShape = new();
@@ -233,7 +239,7 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
         RemoveShapes(binding);
         var frame = FrameOf(binding);
         _builtShapes.Clear();
-        collider.BuildShapes(frame, _builtShapes);
+        if (FitsTheWorld(binding)) collider.BuildShapes(frame, _builtShapes);
         if (binding.Owner == null) PlaceOwnBody(binding);
         foreach (var shape in _builtShapes)
         {
@@ -246,6 +252,23 @@ public sealed class PhysicsWorld : EngineSystem, ILineOfSight
         binding.SyncedVersion = collider.Transform.Version;
         binding.Owner?.RefreshMass();
         WakeBodiesAround(binding.Body);
+    }
+
+    /// <summary>
+    /// A collider larger than <see cref="MaxColliderSize"/> or farther out than <see cref="MaxColliderDistance"/> (a
+    /// scale or a position gone wild in a document) gets no shapes: logged once, it touches nothing instead of breaking
+    /// the broad phase for everyone.
+    /// </summary>
+    static bool FitsTheWorld(ColliderBinding binding)
+    {
+        var bounds = binding.Collider.Bounds;
+        var size = bounds.Size;
+        var centre = Vector3.Abs(bounds.Center);
+        bool fits = MathX.IsFinite(size) && MathX.IsFinite(centre) && Math.Max(size.X, Math.Max(size.Y, size.Z)) <= MaxColliderSize &&
+                    Math.Max(centre.X, Math.Max(centre.Y, centre.Z)) <= MaxColliderDistance;
+        if (!fits && !binding.RefusedPose) Log.Error($"{binding.Collider} spans {size} around {bounds.Center}, beyond what the physics world takes; it touches nothing.");
+        binding.RefusedPose = !fits;
+        return fits;
     }
 
     void RemoveShapes(ColliderBinding binding)

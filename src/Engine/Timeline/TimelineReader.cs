@@ -47,7 +47,8 @@ public static class TimelineReader
         var documents = document.Tracks ?? [];
         for (int i = 0; i < documents.Count; i++)
         {
-            var track = ReadTrack(documents[i], context.At($"track {i + 1}"));
+            var at = context.At($"track {i + 1}");
+            var track = documents[i] == null ? Empty(at, "") : ReadTrack(documents[i], at);
             if (track != null) tracks.Add(track);
         }
         if (document.Duration is < 0f)
@@ -84,6 +85,11 @@ public static class TimelineReader
         {
             var key = keys[i];
             var where = $"key {i + 1}";
+            if (key == null)
+            {
+                Empty(context, where);
+                continue;
+            }
             context.WarnUnknown(key.Extra, where);
             if (!TryTime(key.Time, context, where, out float time)) continue;
             var easing = ReadEasing(key.Easing, context, where);
@@ -120,6 +126,11 @@ public static class TimelineReader
         for (int i = 0; i < documents.Count; i++)
         {
             var where = $"span {i + 1}";
+            if (documents[i] == null)
+            {
+                Empty(context, where);
+                continue;
+            }
             context.WarnUnknown(documents[i].Extra, where);
             if (TrySpan(documents[i].Start, documents[i].End, context, where, out var span)) spans.Add(span);
         }
@@ -136,6 +147,11 @@ public static class TimelineReader
         {
             var shot = documents[i];
             var where = $"shot {i + 1}";
+            if (shot == null)
+            {
+                Empty(context, where);
+                continue;
+            }
             context.WarnUnknown(shot.Extra, where);
             if (!TrySpan(shot.Start, shot.End, context, where, out var span)) continue;
             if (!TryPose(shot.From, context, $"{where} 'from'", out var from)) continue;
@@ -145,6 +161,13 @@ public static class TimelineReader
         }
         if (shots.Count != 0) return new CameraTrack(target, shots);
         context.Error("", "has no usable shots; it is left out");
+        return null;
+    }
+
+    /// <summary>A null where a track, key, span or shot should be: logged and left out.</summary>
+    static TimelineTrack? Empty(Context context, string where)
+    {
+        context.Error(where, "is empty (null); it is left out");
         return null;
     }
 

@@ -249,6 +249,8 @@ public class SceneDocumentTests
             "object 'Thing': a rotation is [x, y, z] in degrees or [x, y, z, w] of finite numbers"),
         new BrokenCase("scale beyond a float's range", """{ "name": "Thing", "scale": 1e300 }""",
             "object 'Thing': a scale is a finite number or [x, y, z], not 1e300"),
+        new BrokenCase("collider scaled beyond the physics world", """{ "name": "Thing", "scale": 2147483648, "components": [ { "type": "CollisionBox" } ] }""",
+            "beyond what the physics world takes; it touches nothing"),
         new BrokenCase("unknown sound", """{ "name": "Thing", "components": [ { "type": "Probe", "fields": { "Sound": { "$asset": "kazoo" } } } ] }""",
             "field 'Sound': there is no sound named 'kazoo' in audio/sounds.json"),
     };
