@@ -19,9 +19,10 @@ public class DrawingAllocationTests
     {
         using var display = VirtualDisplay.Start();
         var stats = Path.Combine(Path.GetTempPath(), $"cd-drawing-{Guid.NewGuid():N}.json");
-        // The outside services start in the first seconds (a fetch, the advert network, their log lines); a run of
-        // 900 frames keeps those few one-off frames out of the 99th percentile, so only steady drawing is judged.
-        var run = GameProcess.Run(display, "--scene", scene, "--frames", "900", "--stats", stats);
+        // The outside services and the accessory catalogue start in the first seconds (a fetch, the advert network, the
+        // catalogue's files, their log lines); a run of 1,800 frames keeps those one-off frames out of the 99th
+        // percentile, so only steady drawing is judged.
+        var run = GameProcess.Run(display, "--scene", scene, "--frames", "1800", "--stats", stats);
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
 
         using var json = JsonDocument.Parse(File.ReadAllText(stats));
