@@ -8,9 +8,13 @@ public static class LevelCatalogue
     /// <summary>The craft-desk family: <see cref="SceneType.Tapes"/>, <see cref="SceneType.Tapes_1"/>, <see cref="SceneType.Tapes_2"/>.</summary>
     public static readonly TapesTheme Tapes = new();
 
+    /// <summary>The game-arena family: <see cref="SceneType.Squid"/>, <see cref="SceneType.Squid_1"/>, <see cref="SceneType.Squid_2"/>.</summary>
+    public static readonly SquidTheme Squid = new();
+
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
+        new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
     ];
 
     /// <summary>The level of <paramref name="scene"/>, when the catalogue has one.</summary>
