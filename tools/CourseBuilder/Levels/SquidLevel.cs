@@ -6,10 +6,11 @@ using Game.Pieces;
 namespace CourseBuilder.Levels;
 
 /// <summary>
-/// The pastel game arena: twenty-six checkpoints of stairs, slides and jumps, zigzagging left and right. The
+/// The pastel game arena: twenty-six checkpoints of stairs, slides and jumps, zigzagging left and right. The weapon
+/// and the crates it breaks share the stretch after checkpoint 3, as the level has no rule to hand the weapon back. The
 /// red-green light room fills the stretch after checkpoint 6 (the level manager shows its panel only there); glass
 /// bridges follow checkpoints 7 and 18 and close the level after 24; the dormitory's bunk beds are climbed after
-/// checkpoints 8, 14 and 22; the colour room waits after checkpoint 11. Movers and hazards come one at a time and
+/// checkpoints 8, 14 and 22; a wind gap follows the stairs after checkpoint 11. Movers and hazards come one at a time and
 /// crowd together towards the end.
 /// </summary>
 public static class SquidLevel
@@ -25,7 +26,7 @@ public static class SquidLevel
         new CheckpointPad(2, 90f),
         new SlideSection(3.5f, 9f), new StepsSection(3, 0.8f, 2.5f), new RunSection(4f),
         new CheckpointPad(3),
-        new ShuttleSection(6f), new RunSection(6f),
+        new ShuttleSection(6f), new WeaponSection(), new BreakablesSection(), new RunSection(4f),
         new CheckpointPad(4, -90f),
         new LadderSection(4f), new RunSection(6f),
         new CheckpointPad(5),
@@ -41,7 +42,7 @@ public static class SquidLevel
         new CheckpointPad(10),
         new ThornSection(), new StepsSection(3, 0.8f, 2.5f), new RunSection(4f),
         new CheckpointPad(11, 90f),
-        new ColorRoomSection(), new RunSection(4f),
+        new StepsSection(4, 0.8f, 2.5f), new WindSection(8f), new RunSection(4f),
         new CheckpointPad(12),
         new LiftSection(3f), new RunSection(6f), new HammerSection(),
         new CheckpointPad(13, -90f),
