@@ -11,7 +11,7 @@ public class HomeFlowTests
         using var display = VirtualDisplay.Start();
         var shot = Path.Combine(Path.GetTempPath(), $"cd-home-{Guid.NewGuid():N}.png");
 
-        var run = GameProcess.Run(display, "--frames", "720", "--fixed-step", "0.0166667", "--screenshot", shot);
+        var run = GameProcess.Run(display, "--frames", "900", "--fixed-step", "0.0166667", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
         Assert.Contains("starting in 'Boot'", run.LogText);

@@ -103,21 +103,49 @@ public sealed class ContentLoader : EngineSystem
         var timeout = Timeout;
         var library = Runtime.System<ContentLibrary>();
         var mainThread = Runtime.MainThread;
+        if (Runtime.IsHeadless && !source.Path.IsServer)
+        {
+            // A headless run reads the folder on its own thread, so its frames meet every completion at the same frame each run.
+            Finish(handle, () => produce(source, address!, CancellationToken.None).GetAwaiter().GetResult(), library, mainThread, timedOut: false, timeout);
+            return handle;
+        }
         _ = Task.Run(async () =>
         {
             using var cancel = new CancellationTokenSource(timeout);
-            try
-            {
-                var finish = await produce(source, address!, cancel.Token).ConfigureAwait(false);
-                mainThread.Post(() => Complete(handle, () => (T)finish(library)));
-            }
-            catch (Exception e)
-            {
-                var error = Explain(address!, e, cancel.IsCancellationRequested, timeout);
-                mainThread.Post(() => handle.Fail(error));
-            }
+            var work = await Attempt(() => produce(source, address!, cancel.Token)).ConfigureAwait(false);
+            Finish(handle, work, library, mainThread, cancel.IsCancellationRequested, timeout);
         });
         return handle;
+    }
+
+    /// <summary>The outcome of the worker part: the main-thread step, or what it threw.</summary>
+    static async Task<Func<Func<ContentLibrary, object>>> Attempt(Func<Task<Func<ContentLibrary, object>>> produce)
+    {
+        try
+        {
+            var finish = await produce().ConfigureAwait(false);
+            return () => finish;
+        }
+        catch (Exception e)
+        {
+            return () => throw e;
+        }
+    }
+
+    /// <summary>Hands the outcome to the main thread, which completes the handle at the start of the next frame.</summary>
+    static void Finish<T>(ContentHandle<T> handle, Func<Func<ContentLibrary, object>> work, ContentLibrary library, FrameQueue mainThread, bool timedOut, TimeSpan timeout)
+        where T : class
+    {
+        try
+        {
+            var finish = work();
+            mainThread.Post(() => Complete(handle, () => (T)finish(library)));
+        }
+        catch (Exception e)
+        {
+            var error = Explain(handle.Address, e, timedOut, timeout);
+            mainThread.Post(() => handle.Fail(error));
+        }
     }
 
     static void Complete<T>(ContentHandle<T> handle, Func<T> finish) where T : class

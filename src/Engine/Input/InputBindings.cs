@@ -158,12 +158,12 @@ internal sealed class ResolvedBinding
 
     static T[] Names<T>(string action, Dictionary<string, string[]> lists, string role) where T : struct, Enum
     {
-        if (!lists.TryGetValue(role, out var names)) return [];
+        if (!lists.TryGetValue(role, out var names) || names == null) return [];
         var result = new List<T>();
         foreach (var name in names)
         {
-            if (Enum.TryParse<T>(name, ignoreCase: true, out var value) && !name.Equals("Count", StringComparison.OrdinalIgnoreCase)) result.Add(value);
-            else Unknown(action, typeof(T).Name, name);
+            if (name != null && Enum.TryParse<T>(name, ignoreCase: true, out var value) && !name.Equals("Count", StringComparison.OrdinalIgnoreCase)) result.Add(value);
+            else Unknown(action, typeof(T).Name, name ?? "null");
         }
         return result.ToArray();
     }

@@ -17,7 +17,7 @@ public sealed class DirectionalLight : Component
     public float ShadowStrength = 0.85f;
 
     /// <summary>Half the side of the square around the view's focus that the shadow map covers.</summary>
-    public float ShadowDistance = 30f;
+    public float ShadowDistance = 20f;
 
     protected override void OnActivated() => Runtime.Current.System<RenderRegistry>().Lights.Add(this);
     protected override void OnDeactivated() => Runtime.Current.System<RenderRegistry>().Lights.Remove(this);

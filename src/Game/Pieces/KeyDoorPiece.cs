@@ -40,21 +40,23 @@ public static class KeyDoorPiece
         return key;
     }
 
-    /// <summary>A door hinged at the left of a doorway centred at <paramref name="foot"/> (cursor frame), opening away from the approach, its lock on the wall beside it.</summary>
+    /// <summary>
+    /// A door hinged at the right of a doorway centred at <paramref name="foot"/> (cursor frame), opening away from the
+    /// approach against the right side, clear of a way that comes from the key on the left; its lock is on the wall at the left.
+    /// </summary>
     public static KeyDoor Door(PieceSite site, Vector3 foot)
     {
-        var hinge = Parts.Item(site, "Key door hinge", foot + new Vector3(-Doorway / 2f, 0f, 0f));
-        var leaf = DoorParts.Leaf(site, hinge.Transform, "Key door leaf", new Vector3(Doorway / 2f, DoorParts.LeafHeight / 2f, 0f),
+        var hinge = Parts.Item(site, "Key door hinge", foot + new Vector3(Doorway / 2f, 0f, 0f));
+        var leaf = DoorParts.Leaf(site, hinge.Transform, "Key door leaf", new Vector3(-Doorway / 2f, DoorParts.LeafHeight / 2f, 0f),
             new Vector3(Doorway - 0.05f, DoorParts.LeafHeight, 0.15f));
         leaf.Layer = PhysicsLayers.Trigger;
         Parts.Trigger(leaf, new Vector3(1f + 2.4f / Doorway, 1f, 1f + 2.4f / 0.15f));
         var prompt = leaf.AddComponent<ObjClick>();
-        var lockPlate = Parts.Item(site, "Key door lock", foot + new Vector3(Doorway / 2f + 0.3f, 1.2f, -DoorParts.Thickness / 2f - 0.06f));
+        var lockPlate = Parts.Item(site, "Key door lock", foot + new Vector3(-Doorway / 2f - 0.3f, 1.2f, -DoorParts.Thickness / 2f - 0.06f));
         Parts.Shape(site, lockPlate.Transform, "Lock", Vector3.Zero, new Vector3(0.25f, 0.35f, 0.05f), Surface.FanHousing);
         var lockKey = Parts.Shape(site, lockPlate.Transform, "Key in the lock", new Vector3(0f, 0f, -0.08f), new Vector3(0.08f, 0.3f, 0.05f), Surface.Key).Object;
         lockKey.SetActive(false);
         var door = hinge.AddComponent<KeyDoor>();
-        door._isNegative = true;
         door._door = hinge.Transform;
         door._key = lockKey.Transform;
         door._objClick = prompt;

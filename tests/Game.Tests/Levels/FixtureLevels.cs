@@ -20,7 +20,7 @@ internal static class FixtureLevels
         new CheckpointPad(1),
         new StepsSection(3, 0.8f, 2.5f), new RunSection(4f),
         new CheckpointPad(2, 90f),
-        new RunSection(4f),
+        new RunSection(4f), new BoxDoorSection(),
         new CheckpointPad(3),
         new BreakablesSection(), new RunSection(8f),
         new CheckpointPad(4, -90f),
@@ -66,6 +66,16 @@ internal static class FixtureLevels
         new CheckpointPad(24, -90f),
         new GapSection([new(2f), new(2f)]), new RunSection(8f),
         new CheckpointPad(25),
+        new FanLiftSection(4f), new RunSection(4f),
+        new CheckpointPad(26, 90f),
+        new LauncherSection(), new RunSection(4f),
+        new CheckpointPad(27),
+        new KeyDoorSection(),
+        new CheckpointPad(28, -90f),
+        new TrackPlatformSection(), new RunSection(4f),
+        new CheckpointPad(29, 90f),
+        new JetpackClimbSection(), new RunSection(4f),
+        new CheckpointPad(30),
     ], Flyover: false);
 
     public static IReadOnlyList<LevelEntry> All { get; } = [Tapes1];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Authoring;
 using Engine;
 using Game.Bots;
+using Game.Mechanics;
 using Game.LevelFlow;
 using Game.Pieces;
 using Game.Screens;
@@ -46,7 +47,8 @@ public static class LevelDocument
         course.Player.Transform.Rotation = MathX.Euler(0f, start.Yaw, 0f);
         var courseRoots = course.Roots();
         SceneObject[] opening = flyover ? [FlyoverPiece.Build(FlyoverTimelineName(scene), Title(scene), course.CheckPoints.ChildCount - 1, levelInterface)] : [];
-        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), Visibility(), course.Player, levelInterface, Bots(course), .. opening, .. courseRoots];
+        return [camera, sun, atmosphere, Floor(course, start), Manager(course, levelInterface, music), Visibility(), course.Player, levelInterface, Bots(course),
+            Tools(levelInterface), .. opening, .. courseRoots];
     }
 
     static string Title(string scene) => Enum.TryParse<SceneType>(scene, out var type) ? MapTitles.Of(type) : scene;
@@ -79,6 +81,15 @@ public static class LevelDocument
         var bots = root.AddComponent<AIBotManager>();
         bots._checkPointParent = course.CheckPoints;
         bots._aiPrefabs = SceneObject.CreateTemplate(BotTemplate);
+        return root;
+    }
+
+    /// <summary>The team's keyboard tool (with --dev only): Q and E step the checkpoint, R hides the interface's canvases, F the character.</summary>
+    static SceneObject Tools(SceneObject levelInterface)
+    {
+        var root = SceneObject.CreateTemplate("Keyboard tools");
+        root.AddComponent<HackPC>();
+        root.AddComponent<HackGUI>().ListUI.AddRange([TemplateInstance.Part(levelInterface, "Gameplay canvas"), TemplateInstance.Part(levelInterface, "Popup canvas")]);
         return root;
     }
 

@@ -5,7 +5,6 @@ using Game.Mechanics;
 using Game.Pieces;
 using Game.Player;
 using Game.Screens;
-using VellEngine;
 using static CheckpointDash.DevScenes.Playground.PlaygroundBlocks;
 
 namespace CheckpointDash.DevScenes.ForceYard;
@@ -17,13 +16,13 @@ namespace CheckpointDash.DevScenes.ForceYard;
 /// sliding door, a door that swings open from a pad, one a button takes away, an exit that needs the key, a platform
 /// on a track with its lever. Then the energy drink and the end of its boost, jetpack pickups, their spawner, a
 /// volume that offers the jetpack and one that keeps the offer shut. With --dev: Q and E step the checkpoint, R hides
-/// the interface, F the character.
+/// the interface, F the character. A headless run takes the player on the playground's tour, so a measurement has it
+/// moving through the pieces.
 /// </summary>
 internal static class ForceYardScene
 {
     public const string Name = "ForceYard";
     const string InterfaceTemplate = "LevelInterface";
-    const string WalkPopupSwitch = "IsShowPopupWalk";
 
     public static void Build(Scene scene)
     {
@@ -31,8 +30,7 @@ internal static class ForceYardScene
         SceneKit.Sun(new Vector3(50f, 35f, 0f));
         new SceneObject("Atmosphere").AddComponent<Atmosphere>();
         var ground = Block("Ground", new Vector3(0f, -0.52f, 32f), new Vector3(70f, 1f, 90f), new Color(0.45f, 0.6f, 0.42f));
-        // The yard shows the ground pickups, which a level has only while the walk-in offer is switched off remotely.
-        PrefsExtension.SetBool(WalkPopupSwitch, false);
+        new SceneObject("Walk-in offer off").AddComponent<WalkOfferOff>();
         var player = LevelKit.SpawnPlayer(Vector3.Zero, Quaternion.Identity);
         if (player?.HitBox == null) return;
         var gui = BuiltInResources.LoadTemplate(InterfaceTemplate) is { } template ? SceneObject.Spawn(template) : null;
@@ -45,6 +43,7 @@ internal static class ForceYardScene
         navigation.Sources.AddRange([ground, site.Ground.Object]);
         site.Open();
         Tools(gui?.GetComponent<GuiManager>());
+        if (Runtime.Current.IsHeadless) new SceneObject("Tour").AddComponent<Playground.PlaygroundTour>();
     }
 
 

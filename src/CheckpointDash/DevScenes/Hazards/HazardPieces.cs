@@ -14,56 +14,6 @@ namespace CheckpointDash.DevScenes.Hazards;
 /// </summary>
 internal static class HazardPieces
 {
-    /// <summary>A plate of thorns: an orange warning glows on the plate before the red-tipped spikes stand.</summary>
-    public static FireThorn Thorns(Vector3 foot, float delay = 2f, string tag = TagConst.TRAP)
-    {
-        var root = Inactive("Thorns", foot);
-        Shape("Thorn plate", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), Dark);
-        var warning = BlinkingLight("Thorn warning", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0.07f, 0f), new Vector3(2.2f, 0.02f, 2.2f), 0.15f);
-        var spikes = PlaygroundBlocks.Volume("Spikes", new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.9f, 2.2f), tag, parent: root.Transform);
-        spikes.Transform.LocalScale = Vector3.One;
-        spikes.GetComponent<CollisionBox>()!.Size = new Vector3(2.2f, 0.9f, 2.2f);
-        for (int x = -1; x <= 1; x++)
-            for (int z = -1; z <= 1; z++)
-            {
-                var at = new Vector3(x * 0.7f, 0f, z * 0.7f);
-                Shape("Spike", spikes.Transform, PrimitiveShape.Cylinder, at, new Vector3(0.18f, 0.8f, 0.18f), Steel);
-                Shape("Spike tip", spikes.Transform, PrimitiveShape.Sphere, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.14f), Danger);
-            }
-        var thorn = root.AddComponent<FireThorn>();
-        thorn._warningFx = warning;
-        thorn._throne = spikes;
-        thorn._timeDelay = delay;
-        root.SetActive(true);
-        return thorn;
-    }
-
-    /// <summary>A hammer on a gantry across a path of width 3 along +Z; at rest its head sticks out level above the approach, the strike swings it down onto the path.</summary>
-    public static Hammer Hammer(Vector3 foot, float delay = 2f)
-    {
-        var root = Inactive("Hammer", foot);
-        foreach (float x in new[] { -2f, 2f })
-            PlaygroundBlocks.Block("Gantry post", new Vector3(x, 2f, 0f), new Vector3(0.3f, 4f, 0.3f), Steel, parent: root.Transform);
-        Shape("Gantry beam", root.Transform, PrimitiveShape.Box, new Vector3(0f, 4.1f, 0f), new Vector3(4.3f, 0.3f, 0.3f), Steel);
-        var arm = new SceneObject("Hammer arm", root.Transform);
-        arm.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
-        arm.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
-        Shape("Handle", arm.Transform, PrimitiveShape.Cylinder, new Vector3(0f, -1.6f, 0f), new Vector3(0.2f, 3.2f, 0.2f), Wood);
-        var head = PlaygroundBlocks.Volume("Hammer head", new Vector3(0f, -3.3f, 0f), Vector3.One, TagConst.TRAP, parent: arm.Transform);
-        head.GetComponent<CollisionBox>()!.Size = new Vector3(1.6f, 1f, 1f);
-        Shape("Head", head.Transform, PrimitiveShape.Box, Vector3.Zero, new Vector3(1.6f, 1f, 1f), Danger);
-        Shape("Head band", head.Transform, PrimitiveShape.Box, Vector3.Zero, new Vector3(1.65f, 0.3f, 1.05f), Warning);
-        var impact = Burst("Impact dust", root.Transform, new Vector3(0f, 0.2f, 0f), new Color(0.8f, 0.75f, 0.65f));
-        impact.Object.AddComponent<Destructure>();
-        var hammer = root.AddComponent<Hammer>();
-        hammer._hammer = arm.Transform;
-        hammer._effect = impact.Object;
-        hammer._timeDelay = delay;
-        hammer._audio = Sound(root, "hammer_hit");
-        root.SetActive(true);
-        return hammer;
-    }
-
     /// <summary>An energy beam across a path along +X: the emitter glows while charging, then a cyan beam fires.</summary>
     public static SpawnKame Beam(Vector3 foot, float length = 6f)
     {

@@ -30,20 +30,22 @@ internal static class HazardYardScene
         player.Object.AddComponent<PlaygroundRespawner>().SpawnPoint = spawn.Transform;
         if (player.HitBox == null) return;
         var site = new YardSite("Pieces", player.HitBox);
-        TrapRow();
+        TrapRow(site);
         ProjectileRow(site);
         GivingWayRow();
         BreakingRow(player.HitBox);
         site.Open();
     }
 
-    static void TrapRow()
+    static void TrapRow(YardSite site)
     {
-        HazardPieces.Thorns(new Vector3(-7f, 0f, 5f), delay: 0.5f);
+        site.Cursor = new Cursor(new Vector3(-7f, 0f, 5f), 0f);
+        ThornPiece.Build(site, Vector3.Zero)._timeDelay = 0.5f;
         Sign("Thorns", new Vector3(-7f, 0f, 3.2f));
         for (int i = 0; i < 3; i++) HazardPieces.Mine(new Vector3(-2.5f + i * 1.6f, 0f, 5f + (i % 2) * 1.2f));
         Sign("Mines", new Vector3(-1f, 0f, 3.2f));
-        HazardPieces.Hammer(new Vector3(6f, 0f, 6f), delay: 0.8f);
+        site.Cursor = new Cursor(new Vector3(6f, 0f, 6f), 0f);
+        HammerPiece.Build(site, 0f, delay: 0.8f);
         Sign("Hammer", new Vector3(8.6f, 0f, 4f));
     }
 

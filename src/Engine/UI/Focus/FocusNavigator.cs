@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class FocusNavigator : EngineSystem
 {
-    const float ConeSlope = 1.75f, StickThreshold = 0.5f, FirstRepeat = 0.4f, Repeat = 0.15f, RingPadding = 10f;
+    const float ConeSlope = 1.75f, StickThreshold = 0.5f, FirstRepeat = 0.4f, Repeat = 0.15f, RingPadding = 8f, RingWidth = 7f;
     static readonly Color RingColour = new(1f, 0.85f, 0.1f, 1f);
 
     readonly List<FocusScope> _scopes = new();
@@ -189,16 +189,18 @@ public sealed class FocusNavigator : EngineSystem
         ((IFocusTarget)Focused).Submit();
     }
 
-    /// <summary>Draws the ring around the focused control, over every canvas.</summary>
+    /// <summary>Draws the ring around the focused control, over every canvas: four bright bars just outside its edges.</summary>
     internal void DrawRing(DrawListBuilder builder)
     {
         if (!ShowsRing || Focused is not { IsAlive: true, IsInteractable: true } focused) return;
         var rect = focused.Rect.ScreenRect;
-        float pad = RingPadding * focused.Rect.ScreenScale;
-        var ring = new UiRect(rect.X - pad, rect.Y - pad, rect.Width + pad * 2f, rect.Height + pad * 2f);
-        float pulse = 0.75f + 0.25f * MathF.Sin((float)Runtime.Time.UnscaledTime * 6f);
-        if (builder.Theme.RoundedSprite is { } sprite)
-            builder.Sliced(ring, sprite, RingColour.WithAlpha(pulse), focused.Rect.ScreenScale, hollow: true);
-        else builder.Rect(ring, RingColour.WithAlpha(pulse * 0.4f));
+        float scale = focused.Rect.ScreenScale;
+        float pad = RingPadding * scale, width = MathF.Max(3f, RingWidth * scale);
+        float left = rect.Left - pad, bottom = rect.Bottom - pad, right = rect.Right + pad, top = rect.Top + pad;
+        var colour = RingColour.WithAlpha(0.7f + 0.3f * MathF.Sin((float)Runtime.Time.UnscaledTime * 6f));
+        builder.Rect(new UiRect(left - width, bottom - width, right - left + width * 2f, width), colour, width * 0.5f);
+        builder.Rect(new UiRect(left - width, top, right - left + width * 2f, width), colour, width * 0.5f);
+        builder.Rect(new UiRect(left - width, bottom, width, top - bottom), colour);
+        builder.Rect(new UiRect(right, bottom, width, top - bottom), colour);
     }
 }

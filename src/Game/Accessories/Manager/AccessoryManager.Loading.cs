@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine;
 using Game.Services;
+using Services;
 using Services.Analytics;
+using Services.RemoteConfig;
 
 namespace AccessorySystem;
 
@@ -26,14 +28,19 @@ public sealed partial class AccessoryManager
     }
 
     /// <summary>
-    /// The switches come with the remote configuration: its first fetch is given a moment of real time to arrive
-    /// (the fetch itself runs on real time, also when the game's clock runs faster, as in a headless run).
+    /// The switches come with the remote configuration: its first fetch is given a moment to end, success or failure
+    /// (at most <see cref="ConfigWaitSeconds"/> of real time, as a fetch from a server takes real time however fast
+    /// the game's clock runs).
     /// </summary>
     static async Task WaitForRemoteConfig()
     {
-        if (!AnalyticsUtil.HasInstance) return;
+        if (!AnalyticsUtil.HasInstance || Runtime.Current.FindSystem<ServiceHub>() is not { } hub) return;
+        var remote = hub.RemoteConfig;
+        var analytics = AnalyticsUtil.Current!;
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!AnalyticsUtil.Current!.IsFetchComplete && waited.Elapsed.TotalSeconds < ConfigWaitSeconds) await Task.Yield();
+        while ((remote.LastFetchStatus == FetchStatus.NoFetchYet || remote.LastFetchStatus == FetchStatus.Success && !analytics.IsFetchComplete)
+               && waited.Elapsed.TotalSeconds < ConfigWaitSeconds)
+            await Task.Yield();
     }
 
     async Task StartUp()

@@ -29,13 +29,19 @@ public sealed class LoadingTest : NamedSceneLoading
             loadingText.Text = "Loading" + new string('.', (int)Math.Floor(GameTime.Time * 2.0) % 4);
     }
 
+    // The screen outlives the scene it was in until the new one is in, so its panel is hidden rather than left over it.
     protected override void OnLoadingStarted()
     {
+        Object.KeepAcrossScenes();
         if (loadingPanel == null) BuildInterface();
         loadingPanel!.SetActive(true);
     }
 
-    protected override void OnSceneLoaded() => loadingPanel?.SetActive(false);
+    protected override void OnSceneLoaded()
+    {
+        loadingPanel?.SetActive(false);
+        SceneObject.Destroy(Object);
+    }
 
     void BuildInterface()
     {

@@ -62,6 +62,31 @@ public class LoadingScreenTests
         }
     }
 
+    [Fact]
+    public void A_general_loading_screen_holds_a_quick_scene_back_until_its_least_time_and_builds_its_own_interface()
+    {
+        LoadingTest loading = null!;
+        using var host = new ScreensHost(() =>
+        {
+            var obj = new SceneObject("Loader");
+            obj.SetActive(false);
+            loading = obj.AddComponent<LoadingTest>();
+            loading.sceneName = "Tapes";
+            loading.dataLoadTimeout = 0.5f;
+            loading.minLoadingTime = 1f;
+            obj.SetActive(true);
+        }).Start();
+        Assert.True(host.RunUntil(() => loading.LoadingOperation != null, 2f));
+        Assert.Equal("Loading scene...", loading.statusText!.Text);
+        double loadStart = GameTime.Time;
+        Assert.True(host.RunUntil(() => host.Active == "Tapes", 3f));
+        Assert.InRange(GameTime.Time - loadStart, 1.0, 1.2);
+        host.Host.Frames(2);
+        Assert.False(loading.loadingPanel!.ActiveSelf);
+        Assert.False(loading.IsAlive);
+        Assert.True(host.Host.Runtime.Logs.Contains(LogLevel.Error, "Data loading timeout! Loading scene anyway..."));
+    }
+
     [Theory]
     [InlineData(0.125f, "12%")]
     [InlineData(0.375f, "38%")]
