@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>A resizable native window (F11 toggles fullscreen) with a real clock, paced to the target frame rate.</summary>
+/// <summary>
+/// A resizable native window (F11 toggles fullscreen, F12 saves a screenshot into the data folder's "screenshots")
+/// with a real clock, paced to the target frame rate.
+/// </summary>
 public sealed class DesktopHost : Host
 {
     const float MaxFrameDelta = 1f / 3f;
@@ -56,6 +59,7 @@ public sealed class DesktopHost : Host
     {
         if (Raylib.WindowShouldClose()) RequestQuit();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) CaptureNextFrame(NewScreenshotPath());
         _input.Poll(input);
     }
 
@@ -69,11 +73,22 @@ public sealed class DesktopHost : Host
         Raylib.EndDrawing();
     }
 
+    string NewScreenshotPath()
+    {
+        var folder = Path.Combine(Runtime.DataFolder, "screenshots");
+        return Path.Combine(folder, $"checkpoint-dash-{DateTime.Now:yyyy-MM-dd-HHmmss-fff}.png");
+    }
+
     bool TrySaveScreenshot(string path)
     {
         try
         {
-            if (_renderer.SaveScreenshot(path)) return true;
+            if (Path.GetDirectoryName(path) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+            if (_renderer.SaveScreenshot(path))
+            {
+                Log.Info($"Screenshot saved: {path}");
+                return true;
+            }
             Log.Error($"Could not write the screenshot '{path}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -32,6 +32,16 @@ public sealed class DeviceServices : EngineSystem
     /// <summary>Raised with true when the window gains focus and false when it loses it.</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>The game asked to close: the host stops after the frame.</summary>
+    public bool QuitAsked { get; private set; }
+
+    /// <summary>Closes the game at the end of this frame, as closing the window does.</summary>
+    public void Quit()
+    {
+        Log.Info("The player quit the game.");
+        QuitAsked = true;
+    }
+
     public void ReportNetworkFailure() => NetworkFailed = true;
 
     public void ReportNetworkSuccess() => NetworkFailed = false;

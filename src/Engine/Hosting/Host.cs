@@ -114,6 +114,7 @@ public abstract class Host : IDisposable
         if (_loadingFirstScene) Stats.LoadMs += (end - start).TotalMilliseconds;
         _loadingFirstScene = false;
         PaceFrame(end - start);
+        if (Runtime.FindSystem<DeviceServices>() is { QuitAsked: true }) _quitRequested = true;
         return !_quitRequested;
     }
 

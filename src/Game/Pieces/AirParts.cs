@@ -20,7 +20,7 @@ public static class AirParts
     /// <summary>
     /// Streaks that leave a disc of <paramref name="radius"/> at <paramref name="position"/> (local to
     /// <paramref name="parent"/>) and flow along <paramref name="direction"/> for <paramref name="length"/> metres at
-    /// <paramref name="speed"/> m/s, fading as they go.
+    /// <paramref name="speed"/> m/s, fading as they go. Few and large: every particle costs a draw.
     /// </summary>
     public static ParticleEffect Stream(Transform parent, string name, Vector3 position, Vector3 direction, float radius, float length, float speed)
     {
@@ -34,11 +34,11 @@ public static class AirParts
         air.StartSpeedMax = speed * 1.1f;
         air.StartLifetimeMin = life * 0.8f;
         air.StartLifetimeMax = life;
-        air.StartSizeMin = 0.08f;
-        air.StartSizeMax = 0.16f;
+        air.StartSizeMin = 0.12f;
+        air.StartSizeMax = 0.22f;
         air.StartColor = Streak;
         air.ColorOverLife = new LifetimeGradient(Color.White, new Color(1f, 1f, 1f, 0f));
-        air.EmissionRate = 16f + 14f * radius * radius;
+        air.EmissionRate = 6f + 5f * radius * radius;
         air.MaxParticles = (int)MathF.Ceiling(air.EmissionRate * life) + 8;
         air.Space = ParticleSpace.World;
         obj.AddComponent<ParticleVisibility>()._effect = air;

@@ -89,6 +89,38 @@ public class DoorTests
     }
 
     [Fact]
+    public void An_exit_asks_for_the_key_and_with_it_takes_its_door_away_once()
+    {
+        DoorExit exit = null!;
+        DoorTrigger door = null!;
+        using var level = new LevelHost(new LevelOptions
+        {
+            Build = () =>
+            {
+                exit = Piece<DoorExit>("Exit", e =>
+                {
+                    door = e.Object.AddComponent<DoorTrigger>();
+                    door._door = new SceneObject("Exit leaf");
+                    e.OnOpenDoor.Calls.Add(new EventCall(door, nameof(DoorTrigger.OpenDoor)));
+                });
+            },
+        });
+        level.Host.Frames(3);
+        exit.OpenDoor();
+        Assert.Equal(DoorExit.MessFindKey, Message(level));
+        Assert.True(door._door!.ActiveSelf);
+
+        level.HitBox.EquipKey();
+        exit.OpenDoor();
+        Assert.False(door._door.ActiveSelf);
+        int logged = level.Host.Runtime.Logs.Entries.Count;
+        exit.OpenDoor();
+        door.OpenDoor();
+        Assert.False(door._door.ActiveSelf);
+        Assert.DoesNotContain(level.Host.Runtime.Logs.Entries.Skip(logged), e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void A_sliding_door_opens_when_the_player_walks_in_and_a_second_walk_in_changes_nothing()
     {
         TrggerOpenDoor door = null!;

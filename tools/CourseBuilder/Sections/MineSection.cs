@@ -1,7 +1,5 @@
 using System.Numerics;
 using CourseBuilder.Course;
-using Engine;
-using Game.Mechanics;
 using Game.Pieces;
 
 namespace CourseBuilder.Sections;
@@ -32,22 +30,10 @@ public sealed record MineSection(IReadOnlyList<int> Path) : ISection
                     continue;
                 }
                 Parts.Solid(course, "Mined tile", centre, size, Surface.Floor);
-                Mine(course, new Vector3(centre.X, 0f, z));
+                MinePiece.Build(course, new Vector3(centre.X, 0f, z));
             }
             course.WayPoints(new Vector3((Path[row] - 0.5f) * Tile, 0f, z));
         }
         course.Cursor = course.Cursor.Advanced(Path.Count * Tile);
-    }
-
-    static void Mine(CourseBuild course, Vector3 foot)
-    {
-        var mine = Parts.Item(course, "Land mine", foot);
-        mine.Layer = PhysicsLayers.Trigger;
-        var blast = HazardParts.Burst(mine.Transform, "Mine blast", new Vector3(0f, 0.3f, 0f), new Color(1f, 0.55f, 0.05f), 80, playWhenShown: false);
-        Parts.Sound(blast.Object, course.Clip("explosion"));
-        Parts.Trigger(mine, new Vector3(1.4f, 0.5f, 1.4f), new Vector3(0f, 0.25f, 0f));
-        Parts.Shape(course, mine.Transform, "Mine disc", new Vector3(0f, 0.05f, 0f), new Vector3(0.9f, 0.1f, 0.9f), Surface.Mine, PrimitiveShape.Cylinder);
-        HazardParts.BlinkingLight(course, mine.Transform, "Mine light", new Vector3(0f, 0.13f, 0f), new Vector3(0.2f), 0.5f, PrimitiveShape.Sphere);
-        mine.AddComponent<LandMine>();
     }
 }

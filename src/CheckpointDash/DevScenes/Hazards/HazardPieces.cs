@@ -95,25 +95,6 @@ internal static class HazardPieces
         return group;
     }
 
-    /// <summary>A land mine: a dark disc with a blinking red light, its blast on its first child.</summary>
-    public static LandMine Mine(Vector3 foot)
-    {
-        var root = Inactive("Land mine", foot);
-        root.Layer = PhysicsLayers.Trigger;
-        var blast = Burst("Mine blast", root.Transform, new Vector3(0f, 0.3f, 0f), Warning, 80, playWhenShown: false);
-        Sound(blast.Object, "explosion");
-        var volume = root.AddComponent<CollisionBox>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(1f, 0.4f, 1f);
-        volume.Center = new Vector3(0f, 0.2f, 0f);
-        Shape("Mine disc", root.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 0.1f, 0.8f), Dark);
-        var light = BlinkingLight("Mine light", root.Transform, PrimitiveShape.Sphere, new Vector3(0f, 0.12f, 0f), new Vector3(0.18f), 0.5f);
-        light.GetComponent<WarningBlink>()!._glow = Danger;
-        var mine = root.AddComponent<LandMine>();
-        root.SetActive(true);
-        return mine;
-    }
-
     /// <summary>A chest whose lid opens on a touch; a chest with a bomb blows up a second later.</summary>
     public static ChestBomb Chest(Vector3 foot, bool bomb)
     {

@@ -42,7 +42,8 @@ internal static class HazardYardScene
         site.Cursor = new Cursor(new Vector3(-7f, 0f, 5f), 0f);
         ThornPiece.Build(site, Vector3.Zero)._timeDelay = 0.5f;
         Sign("Thorns", new Vector3(-7f, 0f, 3.2f));
-        for (int i = 0; i < 3; i++) HazardPieces.Mine(new Vector3(-2.5f + i * 1.6f, 0f, 5f + (i % 2) * 1.2f));
+        site.Cursor = new Cursor(Vector3.Zero, 0f);
+        for (int i = 0; i < 3; i++) MinePiece.Build(site, new Vector3(-2.5f + i * 1.6f, 0f, 5f + (i % 2) * 1.2f));
         Sign("Mines", new Vector3(-1f, 0f, 3.2f));
         site.Cursor = new Cursor(new Vector3(6f, 0f, 6f), 0f);
         HammerPiece.Build(site, 0f, delay: 0.8f);

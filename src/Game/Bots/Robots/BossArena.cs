@@ -10,7 +10,7 @@ namespace Game.Bots;
 /// and the boss panel shows the boss's health and the fire button of the arena's cannon. The fight ends when the
 /// player leaves or the boss falls.
 /// </summary>
-public sealed class BossArena : Behaviour, IPlayerTriggerEnter, IPlayerTriggerExit
+public sealed class BossArena : Behaviour, IPlayerTriggerEnter, IPlayerTriggerStay, IPlayerTriggerExit
 {
     public RobotBotController? _boss;
 
@@ -24,9 +24,17 @@ public sealed class BossArena : Behaviour, IPlayerTriggerEnter, IPlayerTriggerEx
 
     public bool IsFighting => _player != null;
 
-    public void OnPlayerEnter(PlayerController player)
+    public void OnPlayerEnter(PlayerController player) => StartFight(player);
+
+    /// <summary>A player revived or respawned inside the arena never enters it again: the fight resumes while they stand in it.</summary>
+    public void OnPlayerStay(PlayerController player)
     {
-        if (_boss == null || _boss.IsDead || !_boss.Object.ActiveInHierarchy) return;
+        if (_player == null) StartFight(player);
+    }
+
+    void StartFight(PlayerController player)
+    {
+        if (player.IsDead || _boss == null || _boss.IsDead || !_boss.Object.ActiveInHierarchy) return;
         _player = player;
         player.SetBoss(_aimPoint ?? _boss.Transform);
         GuiManager.Current?.ShowBossGUI(true);

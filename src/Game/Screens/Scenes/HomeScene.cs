@@ -28,6 +28,7 @@ public static class HomeScene
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
         ShopButton(canvas.Transform, shopSoon);
+        QuitButton(canvas.Transform);
         NoConnection(canvas.Transform, maps);
         Toast(canvas.Transform);
         canvas.Object.SetActive(true);
@@ -155,6 +156,14 @@ public static class HomeScene
             Log.Info("The shop opens its coming-soon panel: the skin and accessory shops are not in the game yet.");
             opener.OnClickBtnShop();
         });
+    }
+
+    static void QuitButton(Transform canvas)
+    {
+        var button = UiKit.IconButton(canvas, UiSprites.Close, ButtonStyle.Danger, 84f);
+        button.Object.Name = "Quit button";
+        button.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f, -Margin), new Vector2(84f, 84f), new Vector2(1f, 1f));
+        button.Clicked.Add(() => Runtime.Current.System<DeviceServices>().Quit());
     }
 
     static void NoConnection(Transform canvas, ChooseGameManager maps)

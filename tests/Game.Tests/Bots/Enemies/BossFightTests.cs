@@ -82,6 +82,11 @@ public class BossFightTests
         var panel = BossPanel.Current!;
         boss.Gun!.TakeDamage(10f);
         Assert.Equal(0.75f, panel._hpFill!.FillAmount, 4);
+        rig.Player.Die();
+        rig.Frames(2);
+        Assert.Null(rig.Player.Boss);
+        rig.Player.Revive();
+        Assert.True(rig.RunUntil(() => rig.Player.Boss != null, 0.5f), "a player revived inside the arena did not take up the fight again");
         boss.Die();
         rig.Frames(1);
         Assert.Null(rig.Player.Boss);
