@@ -8,12 +8,15 @@ public static class LevelCatalogue
     /// <summary>The craft-desk family: <see cref="SceneType.Tapes"/>, <see cref="SceneType.Tapes_1"/>, <see cref="SceneType.Tapes_2"/>.</summary>
     public static readonly TapesTheme Tapes = new();
 
+    /// <summary>The game-arena family: <see cref="SceneType.Squid"/>, <see cref="SceneType.Squid_1"/>, <see cref="SceneType.Squid_2"/>.</summary>
+    public static readonly SquidTheme Squid = new();
     /// <summary>The night tower: <see cref="SceneType.Nine9"/>.</summary>
     public static readonly Nine9Theme Nine9 = new();
 
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
+        new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
     ];
 
