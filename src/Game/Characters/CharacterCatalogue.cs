@@ -114,10 +114,12 @@ public sealed class CharacterCatalogue
         if (character.Kind == CharacterKind.PlayerSkin && (character.ModelId < 0 || PlayerSkin(character.ModelId) != null))
             return $"player skin '{character.Name}' needs a model id of its own (has {character.ModelId})";
         if (!(character.Scale > 0f)) return $"scale {character.Scale} is not above zero";
+        if (character.Parts == null) return "its parts are not a list";
         foreach (var part in character.Parts)
         {
-            if (!BoneNames.All.Contains(part.Bone)) return $"part '{part.Name}' hangs from '{part.Bone}', which is not a bone";
-            if (part.Position.Length != 3 || part.Size.Length != 3 || part.Rotation.Length != 3)
+            if (part == null) return "one of its parts is empty";
+            if (part.Bone == null || !BoneNames.All.Contains(part.Bone)) return $"part '{part.Name}' hangs from '{part.Bone}', which is not a bone";
+            if (part.Position is not { Length: 3 } || part.Size is not { Length: 3 } || part.Rotation is not { Length: 3 })
                 return $"part '{part.Name}' needs three numbers for its position, size and rotation";
         }
         return null;

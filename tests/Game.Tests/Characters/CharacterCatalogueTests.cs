@@ -42,6 +42,9 @@ public class CharacterCatalogueTests
         { """{ "name": "Tail", "kind": "Monster", "parts": [ { "name": "Tail", "bone": "Tailbone" } ] }""", "hangs from 'Tailbone', which is not a bone" },
         { """{ "name": "Twin", "kind": "PlayerSkin", "modelId": 0 }""", "needs a model id of its own" },
         { """{ "name": "Odd", "kind": "Dragon" }""", "is not a valid character" },
+        { """{ "name": "Flat", "kind": "Monster", "parts": [ { "name": "Hair", "bone": "Head", "size": null } ] }""", "needs three numbers for its position, size and rotation" },
+        { """{ "name": "Hollow", "kind": "Monster", "parts": [ null ] }""", "one of its parts is empty" },
+        { """{ "name": "Loose", "kind": "Monster", "parts": null }""", "its parts are not a list" },
     };
 
     [Theory]
