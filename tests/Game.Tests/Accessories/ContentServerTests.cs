@@ -57,7 +57,7 @@ public class ContentServerTests
     {
         { "status 404", "[EquipItems.json] ⚠️ HTTP 404 Not Found - Will use base database as fallback" },
         { "status 500", "[EquipItems.json] ✗ Failed to load from Stowage. Status: Failed" },
-        { "delay", "took longer than 1 s" },
+        { "delay", "took longer than 3 s" },
         { "truncate", "[EquipItems.json] ✗ Failed to load from Stowage. Status: Failed" },
         { "malformed", "[AccessoryManager] LoadEquipItemsFromJson Exception: " },
     };
@@ -66,12 +66,13 @@ public class ContentServerTests
     [MemberData(nameof(InjectedFaults))]
     public async Task EachInjectedFaultFallsBackToTheBaseDataWithItsReason(string fault, string logged)
     {
-        var (run, server) = await Serve(timeoutSeconds: fault == "delay" ? 1 : 10);
+        // The time-out leaves the other files room to arrive on a busy machine while the delayed one cannot.
+        var (run, server) = await Serve(timeoutSeconds: fault == "delay" ? 3 : 10);
         server.Faults.Set(Items, fault switch
         {
             "status 404" => new Fault(Status: 404),
             "status 500" => new Fault(Status: 500),
-            "delay" => new Fault(DelayMs: 5000),
+            "delay" => new Fault(DelayMs: 6000),
             "truncate" => new Fault(Truncate: true),
             _ => new Fault(Malformed: true),
         });

@@ -31,17 +31,17 @@ internal static class Notes
             float beats = 0.5f;
             if (parts.Length > 1 && !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out beats))
             {
-                Log.Error($"Music '{track}': '{token}' has no readable length; it is skipped.");
+                Log.Error($"Music sound recipe '{track}': '{token}' has no readable length; it is skipped.");
                 continue;
             }
             float? pitch = parts[0] == "-" ? 0f : Note.Pitch(parts[0]);
             if (pitch == null)
             {
-                Log.Error($"Music '{track}': '{token}' is not a note; it is skipped.");
+                Log.Error($"Music sound recipe '{track}': '{token}' is not a note; it is skipped.");
                 continue;
             }
             var note = new Note(pitch.Value, beats);
-            if (SoundRecipeRules.Check(note) is { } problem) Log.Error($"Music '{track}': '{token}' has {problem}; it is skipped.");
+            if (SoundRecipeRules.Check(note) is { } problem) Log.Error($"Music sound recipe '{track}': '{token}' has {problem}; it is skipped.");
             else notes.Add(note);
         }
         return notes;
