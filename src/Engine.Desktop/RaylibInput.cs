@@ -18,8 +18,8 @@ internal sealed class RaylibInput : IInputDevice
         (GamepadButton.LeftTrigger, Raylib_cs.GamepadButton.LeftTrigger2), (GamepadButton.RightTrigger, Raylib_cs.GamepadButton.RightTrigger2),
         (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
         (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb), (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
-        (GamepadButton.DPadUp, Raylib_cs.GamepadButton.LeftFaceUp), (GamepadButton.DPadDown, Raylib_cs.GamepadButton.LeftFaceDown),
-        (GamepadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft), (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+        (GamepadButton.CrossUp, Raylib_cs.GamepadButton.LeftFaceUp), (GamepadButton.CrossDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.CrossLeft, Raylib_cs.GamepadButton.LeftFaceLeft), (GamepadButton.CrossRight, Raylib_cs.GamepadButton.LeftFaceRight),
     };
 
     bool _captured;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>Gamepad buttons by position: South is the bottom face button (A on most pads).</summary>
-public enum GamepadButton { South, East, West, North, LeftShoulder, RightShoulder, LeftTrigger, RightTrigger, Select, Start, LeftStick, RightStick, DPadUp, DPadDown, DPadLeft, DPadRight, Count }
+public enum GamepadButton { South, East, West, North, LeftShoulder, RightShoulder, LeftTrigger, RightTrigger, Select, Start, LeftStick, RightStick, CrossUp, CrossDown, CrossLeft, CrossRight, Count }
 
 /// <summary>The first gamepad's sticks (each axis -1..1, up positive) and held buttons this frame.</summary>
 public sealed class GamepadState

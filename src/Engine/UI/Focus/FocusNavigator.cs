@@ -89,8 +89,8 @@ public sealed class FocusNavigator : EngineSystem
         if (input.WasPressed(Key.Left)) return -Vector2.UnitX;
         if (input.WasPressed(Key.Right)) return Vector2.UnitX;
         var pad = input.Gamepad;
-        var held = pad.IsHeld(GamepadButton.DPadUp) ? Vector2.UnitY : pad.IsHeld(GamepadButton.DPadDown) ? -Vector2.UnitY
-            : pad.IsHeld(GamepadButton.DPadLeft) ? -Vector2.UnitX : pad.IsHeld(GamepadButton.DPadRight) ? Vector2.UnitX : Dominant(pad.LeftStick);
+        var held = pad.IsHeld(GamepadButton.CrossUp) ? Vector2.UnitY : pad.IsHeld(GamepadButton.CrossDown) ? -Vector2.UnitY
+            : pad.IsHeld(GamepadButton.CrossLeft) ? -Vector2.UnitX : pad.IsHeld(GamepadButton.CrossRight) ? Vector2.UnitX : Dominant(pad.LeftStick);
         if (held == Vector2.Zero)
         {
             _heldDirection = Vector2.Zero;

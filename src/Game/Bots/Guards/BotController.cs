@@ -41,7 +41,7 @@ public class BotController : Behaviour
 
     /// <summary>The patrol point; zero while there is none.</summary>
     [NonSerialized] protected Vector3 _currentRandomPos;
-    [NonSerialized] protected NavAgent? _navMeshAgent;
+    [NonSerialized] protected NavAgent? _agent;
     [NonSerialized] protected PlayerController? _player;
     [NonSerialized] protected bool _isAttack;
     [NonSerialized] protected AudioSource? _audioSource;
@@ -59,16 +59,16 @@ public class BotController : Behaviour
 
     public bool IsDead => _isDead || _animState is { State: PlayerAnimState.dead };
 
-    public NavAgent? Agent => _navMeshAgent;
+    public NavAgent? Agent => _agent;
 
     /// <summary>Raised when the guard first sees the player after having lost them (its alert sound plays then).</summary>
     public event Action? OnSpotted;
 
     protected override void OnCreated()
     {
-        _navMeshAgent = GetComponent<NavAgent>();
+        _agent = GetComponent<NavAgent>();
         _audioSource = GetComponent<AudioSource>();
-        if (_navMeshAgent == null) Log.Error($"{this} has no navigation agent; it stands still.");
+        if (_agent == null) Log.Error($"{this} has no navigation agent; it stands still.");
     }
 
     protected override void OnBegin()
@@ -110,11 +110,11 @@ public class BotController : Behaviour
         _currentRandomPos = Vector3.Zero;
         IsChasing = true;
         EndRest();
-        if (_navMeshAgent == null) return;
-        _navMeshAgent.Halted = false;
-        _navMeshAgent.Speed = _runSpeed;
+        if (_agent == null) return;
+        _agent.Halted = false;
+        _agent.Speed = _runSpeed;
         SetAnim(PlayerAnimState.run);
-        _navMeshAgent.GoTo(target);
+        _agent.GoTo(target);
     }
 
     /// <summary>Chases the ground under the player when a complete path leads there; otherwise patrols on.</summary>
@@ -134,10 +134,10 @@ public class BotController : Behaviour
     protected Vector3? ChaseTarget(float probeLength)
     {
         var player = Chasing?.Player;
-        if (player == null || _navMeshAgent == null) return null;
+        if (player == null || _agent == null) return null;
         var target = player.Position;
         if (PhysicsQuery.RayCast(target + MathX.Up * 0.5f, -MathX.Up, out var hit, probeLength, PhysicsLayers.Everything, ignoreTriggers: true)) target = hit.Point;
-        canCompletePath = _navMeshAgent.PlanPath(target, _chasePath);
+        canCompletePath = _agent.PlanPath(target, _chasePath);
         return target;
     }
 
@@ -145,12 +145,12 @@ public class BotController : Behaviour
     public virtual void RandomWalk()
     {
         IsChasing = false;
-        if (_navMeshAgent == null || _rest != null) return;
+        if (_agent == null || _rest != null) return;
         if (_currentRandomPos == Vector3.Zero) PickPatrolPoint();
-        _navMeshAgent.Speed = _walkSpeed;
+        _agent.Speed = _walkSpeed;
         SetAnim(PlayerAnimState.walk);
-        if (_currentRandomPos == Vector3.Zero || HorizontalDistance(Transform.Position, _navMeshAgent.Destination) >= ArrivalReach) return;
-        _navMeshAgent.Halted = true;
+        if (_currentRandomPos == Vector3.Zero || HorizontalDistance(Transform.Position, _agent.Destination) >= ArrivalReach) return;
+        _agent.Halted = true;
         _rest = StartRoutine(SetDes());
     }
 
@@ -178,17 +178,17 @@ public class BotController : Behaviour
     protected void PickPatrolPoint()
     {
         _currentRandomPos = Vector3.Zero;
-        if (_navMeshAgent == null) return;
+        if (_agent == null) return;
         if (WalkArea == null)
         {
             if (!_reportedNoArea) Log.Error($"{this} has no walk area to patrol; it stands where it is.");
             _reportedNoArea = true;
             return;
         }
-        var point = RandomNewWalkPos(WalkArea.Bounds, _navMeshAgent.Destination.Y);
-        if (!_navMeshAgent.GoTo(point)) return;
+        var point = RandomNewWalkPos(WalkArea.Bounds, _agent.Destination.Y);
+        if (!_agent.GoTo(point)) return;
         _currentRandomPos = point;
-        _navMeshAgent.Halted = false;
+        _agent.Halted = false;
     }
 
     /// <summary>A uniform point of the area's ground plan, at height <paramref name="y"/>.</summary>
@@ -217,7 +217,7 @@ public class BotController : Behaviour
 
     public virtual void DieAnim()
     {
-        if (_navMeshAgent != null) _navMeshAgent.Halted = true;
+        if (_agent != null) _agent.Halted = true;
         IsChasing = false;
         SetAnim(PlayerAnimState.dead);
         OnDead.Invoke();
@@ -261,7 +261,7 @@ public class BotController : Behaviour
     IEnumerator Catch(PlayerController player)
     {
         IsChasing = false;
-        if (_navMeshAgent != null) _navMeshAgent.Halted = true;
+        if (_agent != null) _agent.Halted = true;
         player.Die();
         player.Model?.Object.SetActive(false);
         yield return Wait.NextFrame;
@@ -271,7 +271,7 @@ public class BotController : Behaviour
         SetAnim(PlayerAnimState.walk);
         _camera?.SetActive(false);
         yield return Wait.NextFrame;
-        if (_navMeshAgent != null) _navMeshAgent.Halted = false;
+        if (_agent != null) _agent.Halted = false;
         ForgetPlayer();
         AfterCatch();
         _isAttack = false;
@@ -288,7 +288,7 @@ public class BotController : Behaviour
     {
         yield return ResetAttackDelay;
         _isAttack = false;
-        if (_navMeshAgent != null) _navMeshAgent.Halted = false;
+        if (_agent != null) _agent.Halted = false;
     }
 
     protected void SetAnim(PlayerAnimState state) => _animState?.SetState(state);

@@ -32,7 +32,7 @@ public sealed class BotControllerAToB : BotController
         _curPos = _posA;
         _canPlayFx = true;
         _animState?.MatchRunSpeed(_runSpeed);
-        if (HasPosts()) _navMeshAgent?.GoTo(_posA!.Position);
+        if (HasPosts()) _agent?.GoTo(_posA!.Position);
     }
 
     public override void RandomWalk() => WalkAtoB();
@@ -41,12 +41,12 @@ public sealed class BotControllerAToB : BotController
     public void WalkAtoB()
     {
         IsChasing = false;
-        if (_navMeshAgent == null || !HasPosts()) return;
+        if (_agent == null || !HasPosts()) return;
         if (HorizontalDistance(Transform.Position, _curPos!.Position) < ArrivalReach) _curPos = _curPos == _posA ? _posB : _posA;
-        _navMeshAgent.Halted = false;
-        _navMeshAgent.Speed = _walkSpeed;
+        _agent.Halted = false;
+        _agent.Speed = _walkSpeed;
         SetAnim(Game.Player.PlayerAnimState.walk);
-        if (!_navMeshAgent.HasPath || HorizontalDistance(_navMeshAgent.Destination, _curPos!.Position) >= ArrivalReach) _navMeshAgent.GoTo(_curPos!.Position);
+        if (!_agent.HasPath || HorizontalDistance(_agent.Destination, _curPos!.Position) >= ArrivalReach) _agent.GoTo(_curPos!.Position);
     }
 
     bool HasPosts()
@@ -62,7 +62,7 @@ public sealed class BotControllerAToB : BotController
     /// <summary>Back to where it stood at the start, at once.</summary>
     public void ResetPos()
     {
-        if (_navMeshAgent == null || !_navMeshAgent.Teleport(_pos)) Transform.Position = _pos;
+        if (_agent == null || !_agent.Teleport(_pos)) Transform.Position = _pos;
         _curPos = _posA;
     }
 }

@@ -40,7 +40,7 @@ public sealed class RobotBotController : BotController
     {
         if (IsDead)
         {
-            if (_navMeshAgent != null) _navMeshAgent.Halted = true;
+            if (_agent != null) _agent.Halted = true;
             return;
         }
         if (Chasing?.Player is { } player)
@@ -49,7 +49,7 @@ public sealed class RobotBotController : BotController
             if (System.Numerics.Vector3.Distance(player.Position, Transform.Position) <= _rangeAttack)
             {
                 IsChasing = true;
-                if (_navMeshAgent != null) _navMeshAgent.Halted = true;
+                if (_agent != null) _agent.Halted = true;
                 SetAnim(PlayerAnimState.idle);
                 if (!_isAttack) Attack();
             }
@@ -96,14 +96,14 @@ public sealed class RobotBotController : BotController
         yield return _volley;
         _robotAttack.StopAttack();
         yield return AfterVolley;
-        if (_navMeshAgent != null && !IsDead) _navMeshAgent.Halted = false;
+        if (_agent != null && !IsDead) _agent.Halted = false;
         _isAttack = false;
     }
 
     /// <summary>A robot falls, lies three seconds, then its death is announced and it is gone.</summary>
     public override void DieAnim()
     {
-        if (_navMeshAgent != null) _navMeshAgent.Halted = true;
+        if (_agent != null) _agent.Halted = true;
         IsChasing = false;
         _robotAttack?.StopAttack();
         SetAnim(PlayerAnimState.dead);
