@@ -11,6 +11,7 @@ namespace Game.Screens;
 public sealed class LoadingTest : NamedSceneLoading
 {
     const int SortOrder = 999;
+    static readonly string[] LoadingDots = ["Loading", "Loading.", "Loading..", "Loading..."];
 
     public SceneObject? loadingPanel;
     public Label? loadingText;
@@ -26,7 +27,7 @@ public sealed class LoadingTest : NamedSceneLoading
     {
         base.UpdateLoadingUI(progress);
         if (loadingText != null && string.IsNullOrEmpty(statusText?.Text))
-            loadingText.Text = "Loading" + new string('.', (int)Math.Floor(GameTime.Time * 2.0) % 4);
+            loadingText.Text = LoadingDots[(int)Math.Floor(GameTime.Time * 2.0) % LoadingDots.Length];
     }
 
     // The screen outlives the scene it was in until the new one is in, so its panel is hidden rather than left over it.
