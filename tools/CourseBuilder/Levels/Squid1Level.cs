@@ -10,7 +10,7 @@ namespace CourseBuilder.Levels;
 /// follows checkpoint 4 and a longer one checkpoint 15; the maze of pastel stairs with its masked guards climbs after
 /// checkpoints 6, 12 and 21; the moving walls slide across the way after checkpoints 2, 9, 18 and 24, one wall at
 /// first and four to close the level. Jumps, ladders, slides and the movers and hazards between them come one at a
-/// time at first and crowd together towards the end.
+/// time at first and crowd together towards the end. Skin pedestals stand beside the first run and after the glass bridge.
 /// </summary>
 public static class Squid1Level
 {
@@ -19,7 +19,7 @@ public static class Squid1Level
     public static IReadOnlyList<ISection> Sections() =>
     [
         new CheckpointPad(0),
-        new RunSection(10f), new StepsSection(4, 0.3f), new RunSection(6f),
+        new PedestalSection(3, 1f, 10f), new StepsSection(4, 0.3f), new RunSection(6f),
         new CheckpointPad(1),
         new GapSection([new(2f), new(2.2f)]), new RunSection(6f),
         new CheckpointPad(2, 90f),
@@ -45,7 +45,7 @@ public static class Squid1Level
         new CheckpointPad(12, -90f),
         new StairMazeSection(2), new RunSection(4f),
         new CheckpointPad(13),
-        new GlassBridgeSection([1, 0, 1, 0, 1]), new RunSection(4f),
+        new GlassBridgeSection([1, 0, 1, 0, 1]), new PedestalSection(2, -1f, 6f),
         new CheckpointPad(14, 90f),
         new LiftSection(3f), new RunSection(6f), new HammerSection(),
         new CheckpointPad(15),
