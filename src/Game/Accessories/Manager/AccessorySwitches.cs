@@ -12,6 +12,9 @@ public static class AccessorySwitches
     /// <summary>The catalogue files are asked of the content server (the base data serves otherwise).</summary>
     public static bool IsUseBaseAccessorySystem => Read(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
 
+    /// <summary>Shop tiles show one background for entries still to be had and another for owned ones.</summary>
+    public static bool IsChangeBGAccessoryItem => Read(nameof(AnalyticsUtil.IsChangeBGAccessoryItem), a => a.IsChangeBGAccessoryItem);
+
     static bool Read(string key, Func<AnalyticsUtil, bool> read) =>
         AnalyticsUtil.HasInstance ? read(AnalyticsUtil.Current!) : PrefsExtension.GetBool(key, false);
 }
