@@ -1,5 +1,4 @@
 using Game.Services;
-using VellEngine;
 
 namespace AccessorySystem;
 
@@ -7,14 +6,11 @@ namespace AccessorySystem;
 public static class AccessorySwitches
 {
     /// <summary>The accessory shop and characters are used instead of the simple skins.</summary>
-    public static bool IsShowAccessorySystem => Read(nameof(AnalyticsUtil.IsShowAccessorySystem), a => a.IsShowAccessorySystem);
+    public static bool IsShowAccessorySystem => StoredSwitches.Read(nameof(AnalyticsUtil.IsShowAccessorySystem), a => a.IsShowAccessorySystem);
 
     /// <summary>The catalogue files are asked of the content server (the base data serves otherwise).</summary>
-    public static bool IsUseBaseAccessorySystem => Read(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
+    public static bool IsUseBaseAccessorySystem => StoredSwitches.Read(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
 
     /// <summary>Shop tiles show one background for entries still to be had and another for owned ones.</summary>
-    public static bool IsChangeBGAccessoryItem => Read(nameof(AnalyticsUtil.IsChangeBGAccessoryItem), a => a.IsChangeBGAccessoryItem);
-
-    static bool Read(string key, Func<AnalyticsUtil, bool> read) =>
-        AnalyticsUtil.HasInstance ? read(AnalyticsUtil.Current!) : PrefsExtension.GetBool(key, false);
+    public static bool IsChangeBGAccessoryItem => StoredSwitches.Read(nameof(AnalyticsUtil.IsChangeBGAccessoryItem), a => a.IsChangeBGAccessoryItem);
 }
