@@ -21,14 +21,16 @@ public sealed class Checkout
     CheckoutChoice _pressed;
     bool _southHeld = true, _eastHeld = true;
 
-    internal Checkout(string productId, string priceText, Action<PurchaseOutcome> done)
+    internal Checkout(string productId, string productName, string priceText, Action<PurchaseOutcome> done)
     {
         ProductId = productId;
+        ProductName = productName;
         PriceText = priceText;
         Done = done;
     }
 
     public string ProductId { get; }
+    public string ProductName { get; }
     public string PriceText { get; }
     internal Action<PurchaseOutcome> Done { get; }
 

@@ -25,7 +25,7 @@ public sealed class PurchaseStore : ISuspension
     public Checkout? Showing { get; private set; }
 
     /// <summary>Opens the checkout of a product; <paramref name="done"/> hears how it ended, in a later frame.</summary>
-    public void Buy(string productId, string priceText, Action<PurchaseOutcome> done)
+    public void Buy(string productId, string productName, string priceText, Action<PurchaseOutcome> done)
     {
         if (Showing != null || _hub.Runtime.Suspension != null)
         {
@@ -33,7 +33,7 @@ public sealed class PurchaseStore : ISuspension
             _hub.Callbacks.Post(() => done(PurchaseOutcome.Failed));
             return;
         }
-        Showing = new Checkout(productId, priceText, done);
+        Showing = new Checkout(productId, productName, priceText, done);
         _hub.Runtime.Suspend(this);
     }
 

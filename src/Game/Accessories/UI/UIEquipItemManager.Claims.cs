@@ -49,7 +49,7 @@ public partial class UIEquipItemManager
     {
         if (_itemSelected is not { GetItemAsset: { } entry } widget) return;
         var tab = _currentSlot;
-        PurchaseUtil.Buy(ProductId(entry, tab), entry.TxtProcess, succeeded =>
+        PurchaseUtil.Buy(ProductId(entry, tab), DisplayName(entry), entry.TxtProcess, succeeded =>
         {
             if (!succeeded) return;
             entry.IsUnlock = true;
@@ -64,6 +64,17 @@ public partial class UIEquipItemManager
     /// <summary>The store's name of an entry: its tab and its id.</summary>
     public static string ProductId(ItemAsset entry, EquipType tab) =>
         "accessory_" + tab.ToString().ToLowerInvariant() + "_" + entry.itemId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What the player calls an entry: a character's or pack's name, else the item's template name in words ("GoldCrown" → "Gold Crown").</summary>
+    public static string DisplayName(ItemAsset entry) => entry switch
+    {
+        CharacterDataAsset { characterName.Length: > 0 } character => character.characterName,
+        AccessoryPackAsset { packName.Length: > 0 } pack => pack.packName + " pack",
+        EquipItemAsset { localPrefab.Length: > 0 } item => Words(Path.GetFileNameWithoutExtension(item.localPrefab)),
+        _ => "Item " + entry.itemId.ToString(CultureInfo.InvariantCulture),
+    };
+
+    static string Words(string name) => System.Text.RegularExpressions.Regex.Replace(name, "(?<=[a-z])(?=[A-Z])", " ");
 
     void UnlockPackItems(AccessoryPackAsset pack)
     {

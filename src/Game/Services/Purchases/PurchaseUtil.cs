@@ -9,7 +9,7 @@ namespace Game.Services;
 /// </summary>
 public static class PurchaseUtil
 {
-    public static void Buy(string productId, string priceText, Action<bool> done)
+    public static void Buy(string productId, string productName, string priceText, Action<bool> done)
     {
         if (Runtime.CurrentOrNull?.FindSystem<ServiceHub>() is not { } hub)
         {
@@ -17,7 +17,7 @@ public static class PurchaseUtil
             done(false);
             return;
         }
-        hub.Purchases.Buy(productId, priceText, outcome =>
+        hub.Purchases.Buy(productId, productName, priceText, outcome =>
         {
             bool paid = outcome == PurchaseOutcome.Succeeded;
             if (outcome == PurchaseOutcome.Failed) Log.Warning($"The purchase of '{productId}' failed; nothing was bought.");
