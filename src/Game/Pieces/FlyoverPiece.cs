@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using Game.LevelFlow;
 
 namespace Game.Pieces;
@@ -37,24 +36,9 @@ public static class FlyoverPiece
 
     static void Caption(Transform parent, string title, int lastCheckPoint)
     {
-        var canvas = new SceneObject("Fly-over caption", parent).AddComponent<Canvas>();
-        canvas.SortOrder = CaptionOrder;
-        Text(canvas.Transform, "Title", title, 96f, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(1400f, 120f));
-        Text(canvas.Transform, "Goal", $"Reach checkpoint {lastCheckPoint} before the bots!", 44f, new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(1400f, 60f));
-        Text(canvas.Transform, "Skip", "Space, Enter or click: skip", 34f, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(700f, 50f)).AlignX = HorizontalAlign.Right;
-    }
-
-    static Label Text(Transform parent, string name, string text, float size, Vector2 anchor, Vector2 position, Vector2 box)
-    {
-        var obj = new SceneObject(name, parent);
-        AnchoredRect.On(obj).Place(anchor, position, box, new Vector2(anchor.X, anchor.Y));
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Bold = true;
-        label.Color = Color.White;
-        label.ShadowColor = new Color(0.1f, 0.05f, 0.2f, 0.6f);
-        label.ShrinkToFit = true;
-        return label;
+        var canvas = CaptionParts.Canvas(parent, "Fly-over caption", CaptionOrder);
+        CaptionParts.Text(canvas.Transform, "Title", title, 96f, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(1400f, 120f));
+        CaptionParts.Text(canvas.Transform, "Goal", $"Reach checkpoint {lastCheckPoint} before the bots!", 44f, new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(1400f, 60f));
+        CaptionParts.Skip(canvas);
     }
 }

@@ -9,9 +9,10 @@ namespace CourseBuilder.Sections;
 /// <summary>
 /// The boss fight: the bazooka waits on a plinth beside the way in, shells float over the arena floor, and the boss
 /// stands at the far side before a shut door. In the arena the bazooka fires rockets at the boss by itself; the boss
-/// fires back; when the boss falls, the door opens on the way out.
+/// fires back; when the boss falls, the door opens on the way out. The first step into the arena's gate plays the
+/// boss's entrance (see <see cref="BossEntrancePiece"/>), naming the boss <c>Title</c> with <c>Line</c> under it.
 /// </summary>
-public sealed record BossArenaSection(float Health = 40f) : ISection
+public sealed record BossArenaSection(float Health = 40f, string Title = "THE BOSS", string Line = "Fire the bazooka: its rockets find the boss") : ISection
 {
     const float Approach = 5f;
     const float Arena = 16f;
@@ -28,7 +29,9 @@ public sealed record BossArenaSection(float Health = 40f) : ISection
         BazookaStandPiece.Build(course, new Vector3(1.6f, 0f, Approach / 2f));
         foreach (float x in new[] { -4f, 0f, 4f }) AmmunitionPiece.Build(course, new Vector3(x, 0f, Approach + 4f));
         var area = EnemyParts.WalkArea(course, new Vector3(0f, 0f, arenaEnd - 3f), new Vector3(8f, 2f, 2f));
-        var boss = RobotPiece.Boss(course, new Vector3(-3f, 0f, arenaEnd - 3f), area, health: Health, interval: 1f, damage: 5f, range: 18f);
+        var bossFoot = new Vector3(-3f, 0f, arenaEnd - 3f);
+        var boss = RobotPiece.Boss(course, bossFoot, area, health: Health, interval: 1f, damage: 5f, range: 18f);
+        BossEntrancePiece.Build(course, new Vector3(0f, 1.5f, Approach - 1f), new Vector3(Decks.Width, 3f, 2f), bossFoot, 180f, Title, Line);
         var door = Parts.Solid(course, "Arena door", new Vector3(0f, 1.5f, arenaEnd + 0.3f), new Vector3(Decks.Width, 3f, 0.4f), Surface.Wall);
         boss.Object.AddComponent<DoorTrigger>()._door = door;
         foreach (float side in new[] { -1f, 1f })

@@ -8,6 +8,7 @@ namespace Game.LevelFlow;
 /// <summary>
 /// What every cut scene does around its timelines: the player's model and the interface step aside and the player
 /// stands still while the scene plays, and a press of jump or use (Space, Enter, a click, the gamepad's A) skips it.
+/// A scene that stops the world (<see cref="HoldWorld"/>) plays on real time while the bots, movers and clock wait.
 /// </summary>
 public sealed class CutSceneStage
 {
@@ -15,6 +16,8 @@ public sealed class CutSceneStage
     readonly SceneObject? _interface;
     readonly InputActions _actions;
     bool _skipped;
+    float _timeScale = 1f;
+    bool _wasPlaying;
 
     public CutSceneStage(PlayerController? player, SceneObject? gameInterface)
     {
@@ -36,6 +39,24 @@ public sealed class CutSceneStage
     }
 
     public void ShowInterface() => _interface?.SetActive(true);
+
+    /// <summary>Stops the world for <paramref name="timeline"/>, which plays on on real time; the level's clock waits.</summary>
+    public void HoldWorld(TimelinePlayer timeline)
+    {
+        var level = GameManager.Instance;
+        _wasPlaying = level?.IsPlaying ?? false;
+        _timeScale = GameTime.TimeScale;
+        if (level != null) level.IsPlaying = false;
+        GameTime.TimeScale = 0f;
+        timeline.UnscaledTime = true;
+    }
+
+    /// <summary>Starts the world again as <see cref="HoldWorld"/> found it.</summary>
+    public void ReleaseWorld()
+    {
+        GameTime.TimeScale = _timeScale;
+        if (GameManager.Instance is { } level) level.IsPlaying = _wasPlaying;
+    }
 
     /// <summary>Gives the player back: the model shows and the press that skipped the scene does not jump.</summary>
     public void ReleasePlayer()

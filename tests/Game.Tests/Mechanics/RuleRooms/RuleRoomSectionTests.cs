@@ -25,6 +25,7 @@ public class RuleRoomSectionTests
     {
         "colour room" => new ColorRoomSection(),
         "red-green room" => new RedGreenRoomSection(),
+        "red-green room with a ladder bridge" => new RedGreenLadderSection(),
         _ => new KeyboardSection(3, 5, Keys),
     };
 
@@ -63,6 +64,7 @@ public class RuleRoomSectionTests
     [Theory]
     [InlineData("colour room")]
     [InlineData("red-green room")]
+    [InlineData("red-green room with a ladder bridge")]
     [InlineData("keyboard")]
     public void The_autopilot_crosses_the_room_without_a_death(string kind)
     {
@@ -76,6 +78,30 @@ public class RuleRoomSectionTests
         for (int frame = 0; frame < 60 * 60 && Pref.CheckPoint < 1; frame++) host.Step();
         Assert.True(Pref.CheckPoint == 1, $"the player stopped at {player.Transform.Position}");
         Assert.Equal(0, deaths);
+    }
+
+    [Fact]
+    public void The_ladder_bridge_opens_the_way_over_the_gap_only_once_its_switch_has_laid_it_down()
+    {
+        var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
+        course.Add(new CheckpointPad(0)).Add(new RedGreenLadderSection(Length: 12f)).Add(new CheckpointPad(1));
+        using var host = SectionCrossingTests.Host(course, withServices: true);
+        host.Frames(60);
+        var ladder = Find.Component<RedGreenSwitchLadder>()!;
+        var plank = ladder.LadderParent!.Find("Ladder/Ladder plank")!;
+        var gate = MoverGate.Nearest(ladder.Transform.Position, 3f)!;
+        Assert.False(gate.IsClearFor(1f));
+        Assert.True(plank.Position.Y > 1.5f, $"the ladder stands with its middle at {plank.Position}");
+
+        PlayerController.Instance.Transform.Position = ladder.Transform.Position + new Vector3(0f, 0.05f, 0f);
+        host.Frames(3);
+        Assert.False(gate.IsClearFor(1f));
+        host.Seconds(RedGreenSwitchLadder.TurnSeconds + 0.1f);
+
+        Assert.True(gate.IsClearFor(1f));
+        // Laid ahead: level with the floor, over the middle of the gap.
+        Assert.InRange(plank.Position.Y, -0.1f, 0.1f);
+        Assert.True(plank.Position.Z > ladder.LadderParent.Position.Z + 1.5f, $"the ladder lies at {plank.Position}, its foot at {ladder.LadderParent.Position}");
     }
 
     [Fact]
