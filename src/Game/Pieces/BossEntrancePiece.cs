@@ -6,7 +6,7 @@ namespace Game.Pieces;
 
 /// <summary>
 /// A boss's entrance (see <see cref="BossEntrance"/>): the gate's volume that starts it, and the set it plays on, held
-/// inactive until then and placed at the boss's feet facing the way the boss faces, so the one "BossEntrance" timeline
+/// inactive until then, which the entrance brings to the boss facing the gate, so the one "BossEntrance" timeline
 /// serves every arena — the shot camera it moves, red lights that flare up beside the boss, and the boss's name with
 /// a line under it over the picture.
 /// </summary>
@@ -20,11 +20,10 @@ public static class BossEntrancePiece
     const int ShotPriority = 100, CaptionOrder = 50;
 
     /// <param name="gate">The centre of the gate's volume, cursor frame; <paramref name="gateSize"/> its size.</param>
-    /// <param name="bossFoot">Where the boss stands, cursor frame; <paramref name="bossTurn"/> its turn from the cursor's heading.</param>
-    public static BossEntrance Build(PieceSite site, Vector3 gate, Vector3 gateSize, Vector3 bossFoot, float bossTurn, string title, string line)
+    public static BossEntrance Build(PieceSite site, Vector3 gate, Vector3 gateSize, Transform boss, string title, string line)
     {
-        var set = Parts.Item(site, "Boss entrance", bossFoot);
-        set.Transform.Rotation = MathX.Euler(0f, site.Cursor.Yaw + bossTurn, 0f);
+        var set = Parts.Item(site, "Boss entrance", Vector3.Zero);
+        set.Transform.Position = boss.Position;
         set.SetActive(false);
         var timeline = set.AddComponent<TimelinePlayer>();
         timeline.Timeline = TimelineName;
@@ -36,6 +35,7 @@ public static class BossEntrancePiece
         Caption(set.Transform, title, line);
         var entrance = Parts.Volume(site, "Boss arena gate", gate, gateSize, SceneObject.Untagged).AddComponent<BossEntrance>();
         entrance._timeline = timeline;
+        entrance._boss = boss;
         return entrance;
     }
 
@@ -56,8 +56,8 @@ public static class BossEntrancePiece
     {
         var canvas = CaptionParts.Canvas(set, CaptionName, CaptionOrder);
         canvas.Object.SetActive(false);
-        CaptionParts.Text(canvas.Transform, "Boss name", title, 120f, new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(1500f, 150f));
-        CaptionParts.Text(canvas.Transform, "Boss line", line, 46f, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(1500f, 64f));
+        CaptionParts.Text(canvas.Transform, "Boss name", title, 120f, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(1500f, 150f));
+        CaptionParts.Text(canvas.Transform, "Boss line", line, 46f, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1500f, 64f));
         CaptionParts.Skip(canvas);
     }
 }

@@ -32,7 +32,7 @@ public static class CaptionParts
         return label;
     }
 
-    /// <summary>The skip hint at the bottom right of <paramref name="canvas"/>.</summary>
+    /// <summary>The skip hint at the bottom right of <paramref name="canvas"/>, clear of the banner advert along the bottom.</summary>
     public static void Skip(Canvas canvas) =>
-        Text(canvas.Transform, "Skip", SkipHint, 34f, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(700f, 50f)).AlignX = HorizontalAlign.Right;
+        Text(canvas.Transform, "Skip", SkipHint, 34f, new Vector2(1f, 0f), new Vector2(-40f, 190f), new Vector2(700f, 50f)).AlignX = HorizontalAlign.Right;
 }

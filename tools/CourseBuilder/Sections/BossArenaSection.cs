@@ -29,9 +29,8 @@ public sealed record BossArenaSection(float Health = 40f, string Title = "THE BO
         BazookaStandPiece.Build(course, new Vector3(1.6f, 0f, Approach / 2f));
         foreach (float x in new[] { -4f, 0f, 4f }) AmmunitionPiece.Build(course, new Vector3(x, 0f, Approach + 4f));
         var area = EnemyParts.WalkArea(course, new Vector3(0f, 0f, arenaEnd - 3f), new Vector3(8f, 2f, 2f));
-        var bossFoot = new Vector3(-3f, 0f, arenaEnd - 3f);
-        var boss = RobotPiece.Boss(course, bossFoot, area, health: Health, interval: 1f, damage: 5f, range: 18f);
-        BossEntrancePiece.Build(course, new Vector3(0f, 1.5f, Approach - 1f), new Vector3(Decks.Width, 3f, 2f), bossFoot, 180f, Title, Line);
+        var boss = RobotPiece.Boss(course, new Vector3(-3f, 0f, arenaEnd - 3f), area, health: Health, interval: 1f, damage: 5f, range: 18f);
+        BossEntrancePiece.Build(course, new Vector3(0f, 1.5f, Approach - 1f), new Vector3(Decks.Width, 3f, 2f), boss.Transform, Title, Line);
         var door = Parts.Solid(course, "Arena door", new Vector3(0f, 1.5f, arenaEnd + 0.3f), new Vector3(Decks.Width, 3f, 0.4f), Surface.Wall);
         boss.Object.AddComponent<DoorTrigger>()._door = door;
         foreach (float side in new[] { -1f, 1f })

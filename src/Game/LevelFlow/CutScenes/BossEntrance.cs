@@ -10,11 +10,14 @@ namespace Game.LevelFlow;
 /// The boss's entrance: the first time in a level's run that the player steps into a boss arena's gate, the world
 /// holds still while the entrance plays — the camera looks in from the gate, closes in on the boss under its lights
 /// with its name over the picture, and comes back to the gate — and then the player takes over where they stand.
-/// A press of jump or use skips it. A respawn before the arena does not play it again.
+/// A press of jump or use skips it. A respawn before the arena does not play it again. The timeline plays on a set
+/// (the timeline's object) that is brought to the boss wherever it walks, facing the gate, and the boss turns to face
+/// the gate with it, so one timeline serves every arena.
 /// </summary>
 public sealed class BossEntrance : Behaviour, IPlayerTriggerEnter
 {
     public TimelinePlayer? _timeline;
+    public Transform? _boss;
 
     /// <summary>The interface hidden while it plays; the level's in-level interface when not set.</summary>
     public SceneObject? _interface;
@@ -37,6 +40,7 @@ public sealed class BossEntrance : Behaviour, IPlayerTriggerEnter
     IEnumerator Enter(PlayerController player)
     {
         var stage = new CutSceneStage(player, _interface ?? GuiManager.Current?.Object);
+        FaceTheGate();
         stage.Hold();
         stage.HoldWorld(_timeline!);
         yield return stage.Play(_timeline);
@@ -44,5 +48,17 @@ public sealed class BossEntrance : Behaviour, IPlayerTriggerEnter
         stage.ReleasePlayer();
         stage.ShowInterface();
         _isPlaying = false;
+    }
+
+    void FaceTheGate()
+    {
+        var set = _timeline!.Transform;
+        if (_boss == null || !_boss.Object.IsAlive) return;
+        var boss = _boss.Position;
+        set.Position = boss with { Y = set.Position.Y };
+        var toGate = Transform.Position - boss;
+        if (toGate.X * toGate.X + toGate.Z * toGate.Z < 1e-4f) return;
+        set.Rotation = MathX.Euler(0f, MathF.Atan2(toGate.X, toGate.Z) * MathX.Rad2Deg, 0f);
+        _boss.Rotation = set.Rotation;
     }
 }
