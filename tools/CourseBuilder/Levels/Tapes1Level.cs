@@ -13,7 +13,8 @@ namespace CourseBuilder.Levels;
 /// whose giant keys click under the player (after 7 and 15). The weapon lies before checkpoint 5, with crates after
 /// it; the box is carried from checkpoint 17 to the shelf before 18, as the desk's respawn rules assume. The first
 /// stretches bring one thing each; from checkpoint 12 a stretch pairs a mover with a hazard, and the last ones are
-/// the longest: drop tiles, trapdoors and a dense rolling-ball run before the finish.
+/// the longest: drop tiles, trapdoors and a dense rolling-ball run before the finish. Skin pedestals stand in bays
+/// beside the runs after checkpoints 0 and 16.
 /// </summary>
 public static class Tapes1Level
 {
@@ -25,7 +26,7 @@ public static class Tapes1Level
     public static IReadOnlyList<ISection> Sections() =>
     [
         new CheckpointPad(0),
-        new RunSection(10f), new StepsSection(4, 0.3f), new RunSection(6f),
+        new PedestalSection(3, -1f, 10f), new StepsSection(4, 0.3f), new RunSection(6f),
         new CheckpointPad(1),
         new GapSection([new(2f), new(2.2f)]), new SpeakerStackSection(3.5f), new RunSection(6f),
         new CheckpointPad(2, 90f),
@@ -57,7 +58,7 @@ public static class Tapes1Level
         new CheckpointPad(15, 90f),
         new KeyboardSection(5, 10, Keys), new RollingBallSection(),
         new CheckpointPad(16),
-        new GapSection([new(2.4f, Island: 2.5f), new(2.5f, Island: 2.5f), new(2.4f, 0.4f)], SkipTrap: true), new RunSection(6f),
+        new GapSection([new(2.4f, Island: 2.5f), new(2.5f, Island: 2.5f), new(2.4f, 0.4f)], SkipTrap: true), new PedestalSection(2, 1f, 6f),
         new CheckpointPad(17, -90f),
         new CarryBoxSection(),
         new CheckpointPad(18),
