@@ -45,14 +45,12 @@ public static class KeyboardPiece
         var key = Parts.Child(board, "Key", at, scale: new Vector3(1f, Squash, 1f));
         key.Layer = PhysicsLayers.Trigger;
         Parts.Trigger(key, new Vector3(KeyPitch - 0.3f, 0.6f / Squash, KeyPitch - 0.3f), new Vector3(0f, 0.3f / Squash, 0f));
-        // The cap's solid reaches the neighbours' edges, so the floor is one walkable surface; its top, drawn as a
-        // child, leaves the gap. The drawn share of the pitch is exact in the document's four decimals, so the keys
-        // meet their neighbours when loaded just as when the course was baked.
-        var cap = Parts.Child(key.Transform, "Cap", new Vector3(0f, -0.5f / Squash, 0f), scale: new Vector3(KeyPitch, 1f / Squash, KeyPitch));
+        const float drawn = KeyPitch - CapGap;
+        var cap = Parts.Child(key.Transform, "Cap", new Vector3(0f, -0.5f / Squash, 0f), scale: new Vector3(drawn, 1f / Squash, drawn));
         cap.Layer = PhysicsLayers.Ground;
-        cap.AddComponent<CollisionBox>();
-        const float drawn = (KeyPitch - CapGap) / KeyPitch;
-        if (material != null) Parts.Renderer(Parts.Child(cap.Transform, "Cap top", scale: new Vector3(drawn, 1f, drawn)), material);
+        if (material != null) Parts.Renderer(cap, material);
+        // The solid reaches the neighbours' edges, so the floor is one walkable surface.
+        cap.AddComponent<CollisionBox>().Size = new Vector3(KeyPitch / drawn, 1f, KeyPitch / drawn);
         site.Placed(cap, new Vector3(KeyPitch, 1f, KeyPitch), 0f, walkable: true);
         key.AddComponent<KeyboardKey>().BindModelTransform(cap.Transform);
     }

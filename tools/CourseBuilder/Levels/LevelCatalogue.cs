@@ -21,6 +21,7 @@ public static class LevelCatalogue
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
         new(SceneType.Tapes_1, MusicShelf, Tapes1Level.Start, Tapes1Level.Sections()),
         new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
+        new(SceneType.Squid_1, Squid, Squid1Level.Start, Squid1Level.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
     ];
 
