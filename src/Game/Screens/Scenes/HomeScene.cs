@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Characters;
 using Game.LevelFlow;
 
 namespace Game.Screens;
@@ -27,9 +26,10 @@ public static class HomeScene
         Coins(canvas.Transform);
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
-        ShopButton(canvas.Transform, shopSoon);
+        var shopButton = ShopButton(canvas.Transform, shopSoon);
         QuitButton(canvas.Transform);
         NoConnection(canvas.Transform, maps);
+        shopButton._baseShop = SkinShopScreen.Build(canvas.Transform).Object;
         Toast(canvas.Transform);
         canvas.Object.SetActive(true);
     }
@@ -63,17 +63,10 @@ public static class HomeScene
 
     static void Character(Vector3 at)
     {
-        var catalogue = CharacterCatalogue.Default;
-        var skin = catalogue.PlayerSkin(Pref.IDModel) ?? catalogue.OfKind(CharacterKind.PlayerSkin).FirstOrDefault();
-        if (skin == null)
-        {
-            Log.Error("The home screen has no player skin to show: the character catalogue has none.");
-            return;
-        }
-        var character = CharacterBuilder.Spawn(skin, catalogue);
-        character.Transform.Position = at;
-        character.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
-        character.GetComponent<AnimationController>()?.FadeTo("idle");
+        var stand = new SceneObject("Skin stand");
+        stand.Transform.Position = at;
+        stand.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        stand.AddComponent<HomeSkinStand>();
     }
 
     static void Title(Transform canvas)
@@ -144,18 +137,14 @@ public static class HomeScene
         return root;
     }
 
-    static void ShopButton(Transform canvas, SceneObject shop)
+    static BtnShop ShopButton(Transform canvas, SceneObject shop)
     {
         var button = UiKit.Button(canvas, "Shop", ButtonStyle.Accent, UiSprites.Gift, "Shop button");
         button.Rect.Place(Vector2.Zero, new Vector2(Margin, Margin), new Vector2(340f, 120f), Vector2.Zero);
         var opener = button.Object.AddComponent<BtnShop>();
-        opener._baseShop = shop;
         opener._accessory = shop;
-        button.Clicked.Add(() =>
-        {
-            Log.Info("The shop opens its coming-soon panel: the skin and accessory shops are not in the game yet.");
-            opener.OnClickBtnShop();
-        });
+        button.Clicked.Add(opener.OnClickBtnShop);
+        return opener;
     }
 
     static void QuitButton(Transform canvas)

@@ -76,7 +76,7 @@ public sealed class SkinModelOffer(ModelAsset skin) : SkinOffer
         return !owned && Skin.IsBuy;
     }
 
-    public override void Wear() => GameManager.LevelPlayer?.ChangeModel(Skin.Id);
+    public override void Wear() => SkinWearing.Wear(Skin.Id);
 
     public override bool IsSkin(int id) => id == Skin.Id;
 }
