@@ -53,7 +53,7 @@ public static class Program
             host = options.Headless ? new HeadlessHost(hostOptions) : new DesktopHost(hostOptions);
             if (host is DesktopHost desktop) desktop.AddOverlay(new AdvertPainter());
             Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {dataFolder}.");
-            GameSetup.Register(host.Runtime, options.ContentUrl);
+            GameSetup.Register(host.Runtime, options.ContentUrl, applyDisplay: !options.WindowGiven);
             if (!host.Runtime.Scenes.Exists(options.Scene))
             {
                 Log.Error($"There is no scene '{options.Scene}'. The scenes: {string.Join(", ", GameSetup.SceneNames(host.Runtime))}.");

@@ -28,6 +28,7 @@ public static class HomeScene
         var shopSoon = ComingSoon(canvas.Transform);
         var shopButton = ShopButton(canvas.Transform, shopSoon);
         QuitButton(canvas.Transform);
+        SettingsButton(canvas.Transform, SettingsScreen.Build(canvas.Transform));
         NoConnection(canvas.Transform, maps);
         shopButton._baseShop = SkinShopScreen.Build(canvas.Transform).Object;
         Toast(canvas.Transform);
@@ -153,6 +154,15 @@ public static class HomeScene
         button.Object.Name = "Quit button";
         button.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f, -Margin), new Vector2(84f, 84f), new Vector2(1f, 1f));
         button.Clicked.Add(() => Runtime.Current.System<DeviceServices>().Quit());
+    }
+
+    /// <summary>The gear left of the quit button: it opens the settings screen over the map list.</summary>
+    static void SettingsButton(Transform canvas, SettingsMenu settings)
+    {
+        var button = UiKit.IconButton(canvas, UiSprites.Settings, ButtonStyle.Secondary, 84f);
+        button.Object.Name = "Settings button";
+        button.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f - 84f - 20f, -Margin), new Vector2(84f, 84f), new Vector2(1f, 1f));
+        button.Clicked.Add(settings.Open);
     }
 
     static void NoConnection(Transform canvas, ChooseGameManager maps)
