@@ -25,8 +25,7 @@ public static class HomeScene
         Title(canvas.Transform);
         Coins(canvas.Transform);
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
-        var shopSoon = ComingSoon(canvas.Transform);
-        var shopButton = ShopButton(canvas.Transform, shopSoon);
+        var shopButton = ShopButton(canvas.Transform, AccessoryShopScreen.Build());
         QuitButton(canvas.Transform);
         SettingsButton(canvas.Transform, SettingsScreen.Build(canvas.Transform));
         NoConnection(canvas.Transform, maps);
@@ -126,24 +125,13 @@ public static class HomeScene
         return manager;
     }
 
-    static SceneObject ComingSoon(Transform canvas)
-    {
-        var popup = UiKit.Popup(canvas, "Shop", new Vector2(900f, 520f), out var body, out var close, "Shop coming soon");
-        var text = UiKit.Text(body.Transform, "Skins and accessories are on their way. Check back soon!", Theme.BodySize, Theme.Text);
-        text.Rect.Stretch();
-        var root = popup.Transform.Parent!.Object;
-        close.Clicked.Add(() => root.SetActive(false));
-        root.AddComponent<FocusScope>().Back = close;
-        root.SetActive(false);
-        return root;
-    }
-
-    static BtnShop ShopButton(Transform canvas, SceneObject shop)
+    /// <summary>The shop button; the skin shop it opens while the accessory system is off is built last, to lie over the rest.</summary>
+    static BtnShop ShopButton(Transform canvas, SceneObject accessoryShop)
     {
         var button = UiKit.Button(canvas, "Shop", ButtonStyle.Accent, UiSprites.Gift, "Shop button");
         button.Rect.Place(Vector2.Zero, new Vector2(Margin, Margin), new Vector2(340f, 120f), Vector2.Zero);
         var opener = button.Object.AddComponent<BtnShop>();
-        opener._accessory = shop;
+        opener._accessory = accessoryShop;
         button.Clicked.Add(opener.OnClickBtnShop);
         return opener;
     }

@@ -103,8 +103,7 @@ public class SkinShopTests
         {
             using var host = new ScreensHost(width: width, height: height).Start("Home");
             host.Host.Frames(2);
-            foreach (var popup in new[] { "No connection", "Shop coming soon" })
-                Find.Components<FocusScope>(includeInactive: true).First(s => s.Object.Name == popup).Object.SetActive(false);
+            Find.Components<FocusScope>(includeInactive: true).First(s => s.Object.Name == "No connection").Object.SetActive(false);
             Open(host);
             var ui = host.Host.Runtime.System<UiSystem>();
             ui.Layout();
