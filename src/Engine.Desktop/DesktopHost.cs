@@ -26,7 +26,7 @@ public sealed class DesktopHost : Host
         if (!Raylib.IsWindowReady()) throw new NoWindowException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
-        _renderer.AddOverlay(new UI.UiPainter());
+        _renderer.AddOverlay(new UI.UiPainter(_renderer.Textures));
         _renderer.AddOverlay(new Storage.StoreNoticePainter());
         Runtime.System<SoundPlayback>().Device = RaylibAudioDevice.Open();
         var device = Runtime.System<DeviceServices>();

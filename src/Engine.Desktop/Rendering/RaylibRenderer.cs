@@ -14,6 +14,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     readonly MeshCache _meshes = new();
     readonly TextureCache _textures = new();
+
+    /// <summary>The textures and render targets of the engine's textures, shared with the interface's painter.</summary>
+    public TextureCache Textures => _textures;
     readonly StaticBatches _batches = new();
     readonly List<IOverlayPainter> _overlays = new();
     readonly Engine.Material _defaultMaterial = new("Default", Engine.Color.White);

@@ -27,7 +27,7 @@ public static class HomeScene
         Coins(canvas.Transform);
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
-        ShopButton(canvas.Transform, shopSoon);
+        ShopButton(canvas.Transform, shopSoon, AccessoryShopScreen.Build());
         QuitButton(canvas.Transform);
         SettingsButton(canvas.Transform, SettingsScreen.Build(canvas.Transform));
         NoConnection(canvas.Transform, maps);
@@ -145,18 +145,14 @@ public static class HomeScene
         return root;
     }
 
-    static void ShopButton(Transform canvas, SceneObject shop)
+    static void ShopButton(Transform canvas, SceneObject shop, SceneObject accessoryShop)
     {
         var button = UiKit.Button(canvas, "Shop", ButtonStyle.Accent, UiSprites.Gift, "Shop button");
         button.Rect.Place(Vector2.Zero, new Vector2(Margin, Margin), new Vector2(340f, 120f), Vector2.Zero);
         var opener = button.Object.AddComponent<BtnShop>();
         opener._baseShop = shop;
-        opener._accessory = shop;
-        button.Clicked.Add(() =>
-        {
-            Log.Info("The shop opens its coming-soon panel: the skin and accessory shops are not in the game yet.");
-            opener.OnClickBtnShop();
-        });
+        opener._accessory = accessoryShop;
+        button.Clicked.Add(opener.OnClickBtnShop);
     }
 
     static void QuitButton(Transform canvas)
