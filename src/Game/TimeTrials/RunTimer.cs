@@ -3,6 +3,7 @@ using Engine;
 using Game.LevelFlow;
 using Game.Player;
 using Game.Settings;
+using VellEngine;
 
 namespace Game.TimeTrials;
 
@@ -29,7 +30,11 @@ public sealed class RunTimer : Behaviour
     [NonSerialized] float _step = TimeState.DefaultFixedStep;
 
     /// <summary>The run timer of the loaded level, or none.</summary>
-    public static RunTimer? Current { get; private set; }
+    public static RunTimer? Current
+    {
+        get => SingleInstanceSlot<RunTimer>.Current.Instance;
+        private set => SingleInstanceSlot<RunTimer>.Current.Instance = value;
+    }
 
     /// <summary>A split was reached: the checkpoint, the run's time there, and the gap to the best run's split when it had one.</summary>
     public event Action<int, int, int?>? SplitReached;
@@ -43,11 +48,6 @@ public sealed class RunTimer : Behaviour
     public GhostTrack Recording => _recording;
 
     protected override void OnCreated() => Current = this;
-
-    protected override void OnDestroyed()
-    {
-        if (Current == this) Current = null;
-    }
 
     protected override void OnBegin()
     {
