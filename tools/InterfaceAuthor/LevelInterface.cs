@@ -47,6 +47,7 @@ internal static class LevelInterface
         parts.Gameplay = gameplay.Object;
         parts.Clock = GameplayHud.Clock(gameplay.Transform);
         parts.Progress = GameplayHud.Progress(gameplay.Transform);
+        (parts.Split, parts.SplitText) = GameplayHud.SplitGap(gameplay.Transform);
         (parts.ControlsHint, parts.ControlsHintLines) = GameplayHud.ControlsHint(gameplay.Transform);
         parts.SettingsButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Settings, ButtonStyle.Neutral, 0, "Settings button");
         parts.HomeModeButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Home, ButtonStyle.Secondary, 1, "Home mode button");
@@ -90,6 +91,7 @@ internal static class LevelInterface
         parts.Checkpoint = ProgressPopups.Checkpoint(canvas);
         parts.Rating = ProgressPopups.Rating(canvas);
         parts.Jetpack = SystemPopups.Jetpack(canvas);
+        parts.SkinOffer = SkinPopups.Offer(canvas);
         parts.Revive = DeathPopups.Revive(canvas);
         parts.Skip = DeathPopups.Skip(canvas);
         parts.NoConnection = SystemPopups.NoConnection(canvas);
@@ -110,7 +112,8 @@ internal static class LevelInterface
 internal sealed class InterfaceParts
 {
     public SceneObject Root = null!, TouchControls = null!, Gameplay = null!;
-    public Label Clock = null!, Progress = null!, Message = null!;
+    public Label Clock = null!, Progress = null!, Message = null!, SplitText = null!;
+    public SceneObject Split = null!;
     public SceneObject ControlsHint = null!;
     public List<SceneObject> ControlsHintLines = null!;
     public Button SettingsButton = null!, HomeModeButton = null!;
@@ -124,6 +127,7 @@ internal sealed class InterfaceParts
     public CheckpointPopup Checkpoint = null!;
     public RatingPopup Rating = null!;
     public OfferPopup Jetpack = null!, NoConnection = null!;
+    public SkinOfferPopup SkinOffer = null!;
     public EndScreen End = null!;
     public PausePopup Pause = null!;
     public Game.Screens.SettingsMenu SettingsScreen = null!;

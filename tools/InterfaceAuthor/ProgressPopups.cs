@@ -26,25 +26,12 @@ internal static class ProgressPopups
         var offer = Pieces.Layer(popup.Body.Transform, "Shop");
         Pieces.BodyText(offer, "Unlock a new look for free!", 0f, 80f);
         var cards = Pieces.Row(offer, "Skins", 100f, 380f, Pieces.Theme.Spacing * 2f);
-        var first = SkinCard(cards, "Skin 1");
-        var second = SkinCard(cards, "Skin 2");
+        var first = Pieces.SkinCard(cards, "Skin 1");
+        var second = Pieces.SkinCard(cards, "Skin 2");
         var row = Pieces.ButtonRow(offer);
         var get = Pieces.SizedButton(row, "Get", ButtonStyle.Accent, 360f, UiSprites.Video);
         var noThanks = Pieces.SizedButton(row, "No thanks", ButtonStyle.Neutral, 340f);
         return new CheckpointPopup(popup, plain.Object, offer.Object, ok, get, noThanks, first, second, advertRow);
-    }
-
-    /// <summary>A card that shows an offered skin: its portrait (a gift until a skin is chosen) over a caption.</summary>
-    static AnchoredRect SkinCard(AnchoredRect row, string name)
-    {
-        var card = UiKit.Panel(row.Transform, name, Pieces.Theme.PanelInset, Pieces.Theme.SmallCornerRadius, shadow: false);
-        card.Rect.Size = new Vector2(320f, 380f);
-        var picture = UiKit.Image(card.Transform, "Picture", Color.White, Pieces.Theme.Atlas?.Find(UiSprites.Gift));
-        picture.PreserveAspect = true;
-        Pieces.Band(picture.Rect, 30f, 230f);
-        var label = UiKit.Text(card.Transform, "New look", Pieces.Theme.HeadingSize * 0.8f, Pieces.Theme.Text, bold: true, name: "Name");
-        Pieces.BottomBand(label.Rect, 100f);
-        return card.Rect;
     }
 
     public static RatingPopup Rating(Transform parent)
@@ -82,14 +69,16 @@ internal static class ProgressPopups
         Pieces.TopIcon(body, UiSprites.Trophy, 200f, Pieces.Theme.Gold);
         var title = UiKit.Text(body.Transform, "Course complete!", Pieces.Theme.TitleSize, Pieces.Theme.PanelHeader, bold: true, name: "Title");
         Pieces.Band(title.Rect, 220f, 110f);
-        var time = Pieces.BodyText(body, "You reached the finish line.", 340f, 110f);
+        var time = Pieces.BodyText(body, "You reached the finish line.", 330f, 80f);
+        var result = UiKit.Text(body.Transform, "", Pieces.Theme.BodySize, Pieces.Theme.TextMuted, bold: true, name: "Run result");
+        Pieces.Band(result.Rect, 414f, 56f);
         var row = Pieces.ButtonRow(body);
         var restart = Pieces.SizedButton(row, "Play again", ButtonStyle.Primary, 400f, UiSprites.Refresh);
         var home = Pieces.SizedButton(row, "Home", ButtonStyle.Secondary, 320f, UiSprites.Home);
         var advertRow = Pieces.AdvertRow(root, panel.Rect);
         root.Object.SetActive(false);
         vfx.Object.SetActive(false);
-        return new EndScreen(root.Object, fillBlack.Rect, panel.Rect, vfx.Object, restart, home, advertRow, time);
+        return new EndScreen(root.Object, fillBlack.Rect, panel.Rect, vfx.Object, restart, home, advertRow, time, result);
     }
 
     /// <summary>Gold and white stars scattered round the end screen's panel.</summary>
@@ -116,4 +105,4 @@ internal sealed record CheckpointPopup(ThemedPopup Popup, SceneObject Base, Scen
 internal sealed record RatingPopup(ThemedPopup Popup, List<SceneObject> Stars, Button Rate);
 
 internal sealed record EndScreen(SceneObject Root, AnchoredRect FillBlack, AnchoredRect Panel, SceneObject Vfx, Button Restart, Button Home,
-    HorizontalLayout AdvertRow, Label Time);
+    HorizontalLayout AdvertRow, Label Time, Label Result);
