@@ -28,7 +28,7 @@ public static class SchoolLevel
         new CheckpointPad(3),
         new ShuttleSection(6f), new RunSection(4f), new ThornSection(), new RunSection(4f),
         new CheckpointPad(4, -90f),
-        new LadderSection(4f), new LockerCorridorSection(8f), new FlipPlankSection(2), new RunSection(4f),
+        new LadderSection(4f), new LockerCorridorSection(8f), new GapSection([new(2f), new(2f, -0.4f)]), new RunSection(4f),
         new CheckpointPad(5),
         new ClassroomDesksSection([new(1.8f), new(1.8f), new(2f)]), new RunSection(4f), new TrapFloorSection([1, 0, 0, 1, 2, 1, 1]), new RunSection(4f),
         new CheckpointPad(6, 90f),
@@ -54,7 +54,7 @@ public static class SchoolLevel
         new CheckpointPad(16, -90f),
         new StairwellSection(10), new VanishingStairsSection(), new RunSection(4f),
         new CheckpointPad(17),
-        new ChaseCorridorSection(), new LockerCorridorSection(6f), new LadderSection(4f), new RunSection(4f),
+        new LadderSection(4f), new RunSection(4f), new ChaseCorridorSection(), new LockerCorridorSection(8f),
         new CheckpointPad(18, 90f),
         new SpeedRunSection(16f, 24f),
         new CheckpointPad(19),
@@ -69,7 +69,7 @@ public static class SchoolLevel
         new DropTileSection([2.2f, 2f]), new RunSection(4f), new RollingBallSection(10f, 2f), new RunSection(4f), new TrapFloorSection([2, 1, 1, 0, 0, 1, 2, 2, 1]),
         new CheckpointPad(24, -90f),
         new ClassroomDesksSection([new(2.2f), new(2.3f, 0.5f), new(2.2f, Shift: 1.2f), new(2f, -0.5f, Shift: -1.2f), new(2.2f)]),
-        new HallGuardSection(), new LockerCorridorSection(10f),
+        new RunSection(4f), new HallGuardSection(), new LockerCorridorSection(10f),
         new CheckpointPad(25),
     ];
 }
