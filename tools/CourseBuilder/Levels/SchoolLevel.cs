@@ -11,7 +11,8 @@ namespace CourseBuilder.Levels;
 /// checkpoint 9 on hands the key back). The hallway sprint with its energy drink fills the stretch after checkpoint
 /// 18 and ends before 19, where the full speed is taken away. Guards watch the main hall after checkpoints 9 and 24
 /// and a corridor after 17. Lockers are climbed after checkpoints 1, 12 and 22 and classrooms crossed desk to desk
-/// after 5, 14 and 24; the movers and hazards come one at a time and crowd together towards the end.
+/// after 5, 14 and 24; skin pedestals stand in bays beside the runs after checkpoints 0 and 13. The movers and
+/// hazards come one at a time and crowd together towards the end.
 /// </summary>
 public static class SchoolLevel
 {
@@ -20,7 +21,7 @@ public static class SchoolLevel
     public static IReadOnlyList<ISection> Sections() =>
     [
         new CheckpointPad(0),
-        new LockerCorridorSection(12f), new StairwellSection(4, 0.25f, 1f), new RunSection(6f), new GapSection([new(1.8f), new(2f)]), new RunSection(4f),
+        new LockerCorridorSection(12f), new StairwellSection(4, 0.25f, 1f), new PedestalSection(3, 1f, 9f), new GapSection([new(1.8f), new(2f)]), new RunSection(4f),
         new CheckpointPad(1),
         new LockerClimbSection(), new RunSection(4f), new StepsSection(3, -0.8f, 2.5f), new LockerCorridorSection(6f),
         new CheckpointPad(2, 90f),
@@ -46,7 +47,7 @@ public static class SchoolLevel
         new CheckpointPad(12, -90f),
         new LockerClimbSection(4), new SlideSection(4f, 10f), new RunSection(4f),
         new CheckpointPad(13),
-        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2, 1]), new LockerCorridorSection(6f), new HammerSection(),
+        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2, 1]), new PedestalSection(2, -1f, 6f), new HammerSection(),
         new CheckpointPad(14, 90f),
         new ClassroomDesksSection([new(2f), new(2f, Shift: 1.2f), new(1.8f, 0.5f, Shift: -1.2f), new(2f)]), new RunSection(4f), new RollingBallSection(),
         new CheckpointPad(15),
