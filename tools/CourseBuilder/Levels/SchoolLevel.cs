@@ -9,8 +9,8 @@ namespace CourseBuilder.Levels;
 /// The school: twenty-six checkpoints through corridors, classrooms and stairways, zigzagging left and right. The key
 /// lies after checkpoint 8 at its door, and classroom doors it opens follow checkpoints 11 and 20 (a respawn from
 /// checkpoint 9 on hands the key back). The hallway sprint with its energy drink fills the stretch after checkpoint
-/// 18 and ends before 19, where the full speed is taken away. Guards watch the main hall after checkpoints 9 and 24
-/// and a corridor after 17. Lockers are climbed after checkpoints 1, 12 and 22 and classrooms crossed desk to desk
+/// 18 and ends before 19, where the full speed is taken away. Guards watch the main hall after checkpoint 9.
+/// Lockers are climbed after checkpoints 1, 12 and 22 and classrooms crossed desk to desk
 /// after 5, 14 and 24; skin pedestals stand in bays beside the runs after checkpoints 0 and 13. The movers and
 /// hazards come one at a time and crowd together towards the end.
 /// </summary>
@@ -51,11 +51,11 @@ public static class SchoolLevel
         new CheckpointPad(14, 90f),
         new ClassroomDesksSection([new(2f), new(2f, Shift: 1.2f), new(1.8f, 0.5f, Shift: -1.2f), new(2f)]), new RunSection(4f), new RollingBallSection(),
         new CheckpointPad(15),
-        new LiftSection(3f), new RunSection(6f), new HammerSection(), new GapSection([new(2.2f, Island: 2.5f), new(2.2f, -0.5f)]), new RunSection(4f),
+        new LiftSection(3f), new RunSection(6f), new HammerSection(),
         new CheckpointPad(16, -90f),
         new StairwellSection(10), new VanishingStairsSection(), new RunSection(4f),
         new CheckpointPad(17),
-        new LadderSection(4f), new RunSection(4f), new ChaseCorridorSection(), new LockerCorridorSection(8f),
+        new LadderSection(4f), new LockerCorridorSection(8f), new CannonSection(), new RunSection(4f),
         new CheckpointPad(18, 90f),
         new SpeedRunSection(16f, 24f),
         new CheckpointPad(19),
@@ -67,10 +67,10 @@ public static class SchoolLevel
         new CheckpointPad(22, 90f),
         new LockerClimbSection(4, 0.9f), new SlideSection(5f, 11f), new HammerSection(1.5f),
         new CheckpointPad(23),
-        new DropTileSection([2.2f, 2f]), new RunSection(4f), new RollingBallSection(10f, 2f), new RunSection(4f), new TrapFloorSection([2, 1, 1, 0, 0, 1, 2, 2, 1]),
+        new DropTileSection([2.2f, 2f]), new RunSection(4f), new RollingBallSection(10f, 2f),
         new CheckpointPad(24, -90f),
         new ClassroomDesksSection([new(2.2f), new(2.3f, 0.5f), new(2.2f, Shift: 1.2f), new(2f, -0.5f, Shift: -1.2f), new(2.2f)]),
-        new RunSection(4f), new HallGuardSection(), new LockerCorridorSection(10f),
+        new LockerCorridorSection(8f), new TrapdoorSection(), new RunSection(6f),
         new CheckpointPad(25),
     ];
 }
