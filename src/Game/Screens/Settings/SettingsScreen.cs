@@ -122,7 +122,8 @@ public static class SettingsScreen
         var keys = row.Object.AddComponent<KeyBindingRow>();
         keys._slot = Array.IndexOf(KeyBindings.Slots, slot);
         keys._button = button;
-        keys._keys = button.Object.GetComponentInChildren<Label>();
+        keys._keys = button.Object.GetComponentInChildren<Label>(includeInactive: true);
+        keys._keysColour = keys._keys?.Color ?? Theme.Text;
         return keys;
     }
 
