@@ -1,3 +1,4 @@
+using AccessorySystem;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -64,6 +65,11 @@ public static class HomeScene
 
     static void Character(Vector3 at)
     {
+        if (AccessorySwitches.IsShowAccessorySystem)
+        {
+            AccessoryCharacter(at);
+            return;
+        }
         var catalogue = CharacterCatalogue.Default;
         var skin = catalogue.PlayerSkin(Pref.IDModel) ?? catalogue.OfKind(CharacterKind.PlayerSkin).FirstOrDefault();
         if (skin == null)
@@ -75,6 +81,15 @@ public static class HomeScene
         character.Transform.Position = at;
         character.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
         character.GetComponent<AnimationController>()?.FadeTo("idle");
+    }
+
+    static void AccessoryCharacter(Vector3 at)
+    {
+        var obj = new SceneObject("Home character");
+        obj.Transform.Position = at;
+        obj.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        var holder = obj.AddComponent<CharacterAccessory>();
+        obj.AddComponent<HomeAccessoryCharacter>()._holder = holder;
     }
 
     static void Title(Transform canvas)
