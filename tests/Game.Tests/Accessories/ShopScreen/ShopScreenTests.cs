@@ -52,6 +52,9 @@ public class ShopScreenTests
         Assert.Equal(RedCap, heard.Last?.itemId);
         Assert.False(shop.Shown(shop.Manager._objBtnUse));
         Assert.True(shop.Manager.ItemUIs[shop.IndexOf(RedCap)]._objUsing!.ActiveSelf);
+        shop.Host.Frames(3);
+        var home = Find.Component<Game.Screens.HomeAccessoryCharacter>()!._holder!;
+        Assert.Equal(RedCap, home.CharacterEquipSystem?.WornItem(EquipSlot.Head)?.itemId);
     }
 
     [Fact]
