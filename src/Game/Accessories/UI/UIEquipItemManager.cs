@@ -64,6 +64,8 @@ public partial class UIEquipItemManager : Behaviour
         if (ASPref.AccessoryPack != ASPref.NoItem) _packSelected = true;
         InitIndexSelected();
         _objRender?.SetActive(true);
+        // A shop first opened before the catalogue had arrived lists it now.
+        if (_tabButtons.Count > 0 && _itemUIs.Count == 0) UpdateItemList();
     }
 
     protected override void OnBegin()
