@@ -38,13 +38,13 @@ public class ShopWidgetTests
     }
 
     [Fact]
-    public void The_unequip_tile_looks_up_its_icon_by_file_name_and_shows_the_default_icon_when_the_registry_lacks_it()
+    public void The_unequip_tile_looks_up_its_icon_by_the_file_name_of_its_avatar_path()
     {
         using var shop = new ShopHost().Open();
         shop.Tab(EquipType.Head);
         var tile = shop.Manager.ItemUIs[0];
         Assert.Equal("icon_not_equipped", tile.GetItemAsset!.IconName);
-        Assert.Equal(DataDB.FallbackIconName, tile.avatarImage!.Sprite?.Name);
+        Assert.Equal("icon_not_equipped", tile.avatarImage!.Sprite?.Name);
         Assert.True(tile.avatarImage.Enabled);
         Assert.Equal("", tile._txtQuantity!.Text);
         Assert.False(tile._imgIcon!.Enabled);
