@@ -90,4 +90,8 @@ public enum Surface
     SwitchBase,
     /// <summary>The dark bed under a keyboard's keys.</summary>
     KeyboardBed,
+    /// <summary>The block a pedestal's figure turns on, and the pad in front of it.</summary>
+    Plinth,
+    /// <summary>The lit trims of a pedestal.</summary>
+    PlinthGlow,
 }

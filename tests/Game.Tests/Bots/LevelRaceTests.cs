@@ -24,11 +24,13 @@ public sealed class LevelRaceTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Bots_race_the_whole_level_beside_the_autopilot_walking_every_sections_way_points_end_to_end_by_every_kind_of_link_and_waiting_for_the_movers(string scene)
+    public void Bots_race_the_whole_level_beside_the_autopilot_walking_every_sections_way_points_end_to_end_by_every_kind_of_link_it_holds_and_waiting_for_the_movers(string scene)
     {
         using var run = AutopilotRun.OnLevel(scene);
         var manager = AIBotManager.Current!;
         Assert.Equal(5, manager.MaxAi);
+        var links = Find.Components<NavLink>(includeInactive: true);
+        bool holdsMovers = links.Any(l => l.Area == CourseLinks.Ride.Area || l.Area == CourseLinks.Timed.Area);
         var sections = manager.ListPoints.ToList();
         var walked = new HashSet<int>();
         var methods = new HashSet<OffMeshLinkMoveMethod>();
@@ -106,8 +108,9 @@ public sealed class LevelRaceTests
         }
 
         Assert.True(endless.All(walked.Contains), $"sections never walked to their end: {string.Join(", ", endless.Where(s => !walked.Contains(s)))}");
-        Assert.Equal(Enum.GetValues<OffMeshLinkMoveMethod>().Order(), methods.Order());
-        Assert.True(movers > 0, "no bot rode a platform or crossed a timed stretch");
+        var linkMover = manager.ListAiBots[0].LinkMover!;
+        Assert.Equal(links.Select(l => linkMover.MethodFor(l.Area)).Distinct().Order(), methods.Order());
+        Assert.True(!holdsMovers || movers > 0, "no bot rode a platform or crossed a timed stretch");
         Assert.True(deathsAtMovers == 0, $"{deathsAtMovers} bot(s) died riding a platform or crossing a timed stretch, which they wait for");
         Assert.Equal(0, run.Exceptions);
         Assert.Equal(5, watches.Count);

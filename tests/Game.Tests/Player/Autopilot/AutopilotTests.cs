@@ -1,5 +1,6 @@
 using Engine;
 using Game.LevelFlow;
+using Game.Links;
 using Game.Player;
 using Game.Screens;
 
@@ -24,8 +25,16 @@ public sealed class AutopilotTests
 
         Assert.Equal(run.Level.ListCheckPoints.Count - 1, Pref.CheckPoint);
         Assert.Equal(0, run.Deaths);
-        Assert.Superset(new HashSet<string> { "OnLadderState", "OnSlideState", "OnWindState" }, run.States);
+        Assert.Superset(StatesTheLinksAsk(), run.States);
         Assert.Equal(0, run.Exceptions);
+    }
+
+    /// <summary>The player's states that the level's ladders, chutes and wind lifts put it in.</summary>
+    static HashSet<string> StatesTheLinksAsk()
+    {
+        var areas = Find.Components<NavLink>(includeInactive: true).Select(l => l.Area).ToHashSet();
+        return new (CourseLink Kind, string State)[] { (CourseLinks.Ladder, "OnLadderState"), (CourseLinks.Slide, "OnSlideState"), (CourseLinks.Wind, "OnWindState") }
+            .Where(k => areas.Contains(k.Kind.Area)).Select(k => k.State).ToHashSet();
     }
 
     [Fact]
