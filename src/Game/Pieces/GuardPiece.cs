@@ -13,6 +13,9 @@ public static class GuardPiece
 {
     public const float Sight = 6f, SightAngle = 70f;
 
+    /// <summary>The character a guard wears unless a piece asks for another.</summary>
+    public const string Character = "Guard";
+
     /// <summary>A guard at <paramref name="foot"/> (cursor frame) patrolling <paramref name="area"/>, dressed as <paramref name="look"/> (by default a course guard).</summary>
     public static BotController Patrol(PieceSite site, Vector3 foot, Collider? area, float turn = 0f, float sight = Sight, int hits = 0, GuardLook? look = null)
     {
@@ -30,11 +33,11 @@ public static class GuardPiece
         return Finish(obj, guard, sight, look.Scale);
     }
 
-    /// <summary>A guard walking from <paramref name="postA"/> to <paramref name="postB"/> and back (cursor frame), facing its way.</summary>
-    public static BotControllerAToB Posts(PieceSite site, Vector3 postA, Vector3 postB, float sight = Sight)
+    /// <summary>A guard walking from <paramref name="postA"/> to <paramref name="postB"/> and back (cursor frame), facing its way, in <paramref name="character"/>'s looks.</summary>
+    public static BotControllerAToB Posts(PieceSite site, Vector3 postA, Vector3 postB, float sight = Sight, string character = Character)
     {
         var way = postB - postA;
-        var obj = Body(site, GuardLook.Guard with { Name = "Post guard" }, postA, MathF.Atan2(way.X, way.Z) * MathX.Rad2Deg);
+        var obj = Body(site, GuardLook.Guard with { Name = "Post guard", Character = character }, postA, MathF.Atan2(way.X, way.Z) * MathX.Rad2Deg);
         var guard = obj.AddComponent<BotControllerAToB>();
         guard._posA = EnemyParts.Marker(site, "Post A", postA);
         guard._posB = EnemyParts.Marker(site, "Post B", postB);
