@@ -6,14 +6,14 @@ const double LoadBudgetMs = 300, SimBudgetMs = 1, FrameBudgetMs = 1000.0 / 60;
 string scene = Option("--scene") ?? "Tapes";
 int runs = int.TryParse(Option("--runs"), out int n) && n > 0 ? n : 5;
 bool window = !args.Contains("--no-window");
-string program = ProgramPath();
+string program = ProgramRun.ReleaseProgram();
 if (!File.Exists(program))
 {
     Console.Error.WriteLine($"There is no Release build at '{program}'. Build it first: dotnet build src/CheckpointDash -c Release");
     return 1;
 }
 
-Console.WriteLine($"{scene}, {runs} cold starts each, machine load {MachineLoad()}");
+Console.WriteLine($"{scene}, {runs} cold starts each, machine load {ProgramRun.MachineLoad()}");
 Report("load (headless)", Runs(["--scene", scene, "--headless", "--frames", "5"], false), f => f.LoadMs, LoadBudgetMs);
 var play = Runs(["--scene", scene, "--headless", "--autoplay", "--frames", "3600"], false);
 Report("simulation per frame (autoplay)", play, f => f.SimMedianMs, SimBudgetMs);
@@ -25,7 +25,7 @@ if (window)
     Report("load (window)", drawn, f => f.LoadMs, LoadBudgetMs);
     Report("drawing per frame at 1280x720", drawn, f => f.DrawMedianMs, FrameBudgetMs);
 }
-Console.WriteLine($"machine load after: {MachineLoad()}");
+Console.WriteLine($"machine load after: {ProgramRun.MachineLoad()}");
 return 0;
 
 List<ProgramRun.Figures> Runs(string[] arguments, bool inWindow)
@@ -54,13 +54,3 @@ string? Option(string name)
     int at = Array.IndexOf(args, name);
     return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 }
-
-static string ProgramPath()
-{
-    var folder = new DirectoryInfo(AppContext.BaseDirectory);
-    while (folder != null && !File.Exists(Path.Combine(folder.FullName, "CheckpointDash.slnx"))) folder = folder.Parent;
-    var root = folder?.FullName ?? Directory.GetCurrentDirectory();
-    return Path.Combine(root, "src", "CheckpointDash", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "CheckpointDash.exe" : "CheckpointDash");
-}
-
-static string MachineLoad() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";

@@ -8,6 +8,18 @@ internal static class ProgramRun
 {
     public sealed record Figures(double LoadMs, double SimMedianMs, double DrawMedianMs, double AllocMedianBytes, double PeakWorkingSetMb);
 
+    /// <summary>The Release build of the program in the repository this bench runs from.</summary>
+    public static string ReleaseProgram()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "CheckpointDash.slnx"))) folder = folder.Parent;
+        var root = folder?.FullName ?? Directory.GetCurrentDirectory();
+        return Path.Combine(root, "src", "CheckpointDash", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "CheckpointDash.exe" : "CheckpointDash");
+    }
+
+    /// <summary>The machine's load average over the last minute, as the figures' context.</summary>
+    public static string MachineLoad() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
     public static Figures? Start(string program, IReadOnlyList<string> arguments, bool window)
     {
         var scratch = Directory.CreateTempSubdirectory("cd-levelstart-");
