@@ -122,7 +122,7 @@ public static class SettingsScreen
         var keys = row.Object.AddComponent<KeyBindingRow>();
         keys._slot = Array.IndexOf(KeyBindings.Slots, slot);
         keys._button = button;
-        keys._keys = button.Object.GetComponentInChildren<Label>();
+        keys._keys = button.Object.GetComponentInChildren<Label>(includeInactive: true);
         return keys;
     }
 
