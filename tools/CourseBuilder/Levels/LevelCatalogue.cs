@@ -13,11 +13,15 @@ public static class LevelCatalogue
     /// <summary>The night tower: <see cref="SceneType.Nine9"/>.</summary>
     public static readonly Nine9Theme Nine9 = new();
 
+    /// <summary>The worm's canyon: <see cref="SceneType.Worm"/>.</summary>
+    public static readonly WormTheme Worm = new();
+
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
         new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
+        new(SceneType.Worm, Worm, WormLevel.Start, WormLevel.Sections()),
     ];
 
     /// <summary>The level of <paramref name="scene"/>, when the catalogue has one.</summary>
