@@ -50,11 +50,13 @@ internal sealed class NavGraph
         var polygon = _polygons[from];
         _grid.Query(polygon.Box.Grown(3f * EdgeJoins.Tolerance), _nearby);
         for (int edge = 0; edge < polygon.Outline.Length; edge++)
+        {
+            var a = polygon.EdgeStart(edge);
+            var b = polygon.EdgeEnd(edge);
+            var reach = new GroundBox(Vector2.Min(a, b), Vector2.Max(a, b)).Grown(3f * EdgeJoins.Tolerance);
             foreach (int to in _nearby)
             {
-                if (to == from || !EdgeJoins.Find(polygon, edge, _polygons[to], out float t0, out float t1)) continue;
-                var a = polygon.EdgeStart(edge);
-                var b = polygon.EdgeEnd(edge);
+                if (to == from || !reach.Overlaps(_polygons[to].Box) || !EdgeJoins.Find(polygon, edge, _polygons[to], out float t0, out float t1)) continue;
                 own.Add(_portals.Count);
                 _portals.Add(new NavPortal
                 {
@@ -67,6 +69,7 @@ internal sealed class NavGraph
                     Left = polygon.Plane.Lift(Vector2.Lerp(a, b, t1)),
                 });
             }
+        }
     }
 
     /// <summary>Replaces the link portals: each active link joins the polygons nearest its two ends.</summary>

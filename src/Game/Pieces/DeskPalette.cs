@@ -78,6 +78,8 @@ public static class DeskPalette
         [Surface.SwitchOff] = new(new Color(0.86f, 0.12f, 0.1f), Emission: new Color(0.5f, 0f, 0f)),
         [Surface.SwitchOn] = new(new Color(0.1f, 0.9f, 0.2f), Emission: new Color(0f, 0.5f, 0f)),
         [Surface.SwitchBase] = new(new Color(0.16f, 0.16f, 0.18f)),
+        [Surface.Plinth] = new(new Color(0.36f, 0.32f, 0.62f), Emission: new Color(0.06f, 0.05f, 0.14f)),
+        [Surface.PlinthGlow] = new(new Color(1f, 0.84f, 0.3f), Emission: new Color(1f, 0.78f, 0.25f), Unlit: true),
         [Surface.KeyboardBed] = new(new Color(0.12f, 0.12f, 0.14f)),
         [Surface.TunnelWall] = new(new Color(0.46f, 0.36f, 0.3f)),
         [Surface.TunnelRib] = new(new Color(0.42f, 0.27f, 0.15f)),

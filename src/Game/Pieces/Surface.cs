@@ -108,4 +108,8 @@ public enum Surface
     WormMouth,
     /// <summary>A worm's glowing eyes and teeth.</summary>
     WormEye,
+    /// <summary>The block a pedestal's figure turns on, and the pad in front of it.</summary>
+    Plinth,
+    /// <summary>The lit trims of a pedestal.</summary>
+    PlinthGlow,
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Game.Characters;
 using Game.Player;
+using Game.Services;
 using VellEngine;
 
 namespace Game.Screens;
@@ -36,8 +37,8 @@ public sealed class ModelAsset : DataAsset
         remove => SkinStateEvents.Current.PurchaseStateChanged -= value;
     }
 
-    /// <summary>Rewarded adverts needed to own the skin.</summary>
-    public int PriceAds => _priceAds;
+    /// <summary>Rewarded adverts needed to own the skin: one each while the remote switch asks for one.</summary>
+    public int PriceAds => StoredSwitches.IsOneRW ? 1 : _priceAds;
 
     /// <summary>
     /// The template of what the player wears: the player-skin character whose model id is <see cref="Id"/>, with the
@@ -109,5 +110,10 @@ internal sealed class SkinStateEvents : EngineSystem
 
     public event Action<int>? PurchaseStateChanged;
 
+    /// <summary>Raised with a pack's id when its advert count or ownership is written by an offer.</summary>
+    public event Action<int>? PackStateChanged;
+
     public void Raise(int id) => PurchaseStateChanged?.Invoke(id);
+
+    public void RaisePack(int id) => PackStateChanged?.Invoke(id);
 }

@@ -72,6 +72,36 @@ public class AtlasTests
         Assert.True(ui.Host.Runtime.Logs.Contains(LogLevel.Error, "'outside'"));
     }
 
+    [Fact]
+    public void A_picture_is_decoded_when_its_pixels_are_first_asked_for_and_one_that_breaks_off_is_drawn_clear()
+    {
+        using var ui = new UiHost(_ => { });
+        var folder = Folder();
+        var path = WriteAtlas(folder, new AtlasIndex { Image = "test.png", Sprites = [new AtlasEntry { Name = "inside", Width = 32, Height = 32 }] });
+        var whole = ImageAtlas.Load(path)!;
+        Assert.Equal(new Bitmap(64, 32).Pixels, whole.Pixels);
+
+        var png = File.ReadAllBytes(Path.Combine(folder, "test.png"));
+        File.WriteAllBytes(Path.Combine(folder, "test.png"), png[..(png.Length / 2)]);
+        var broken = ImageAtlas.Load(path);
+        Assert.NotNull(broken);
+        Assert.Equal((64, 32), (broken.Width, broken.Height));
+        Assert.False(ui.Host.Runtime.Logs.Contains(LogLevel.Error, "could not be decoded"));
+        Assert.Equal(new byte[64 * 32 * 4], broken.Pixels);
+        Assert.True(ui.Host.Runtime.Logs.Contains(LogLevel.Error, "could not be decoded"));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_picture_loads_no_atlas()
+    {
+        using var ui = new UiHost(_ => { });
+        var folder = Folder();
+        var path = WriteAtlas(folder, new AtlasIndex { Image = "test.png", Sprites = [] });
+        File.WriteAllText(Path.Combine(folder, "test.png"), "not a picture at all");
+        Assert.Null(ImageAtlas.Load(path));
+        Assert.True(ui.Host.Runtime.Logs.Contains(LogLevel.Error, "Could not load the atlas"));
+    }
+
     [Theory]
     [InlineData("{ not json", "Could not load the atlas")]
     [InlineData("{\"image\": \"../elsewhere.png\", \"sprites\": []}", "outside its folder")]

@@ -40,7 +40,7 @@ public class GameReaderFuzzTests
             using var host = StartScene(text);
             Assert.Equal("Fuzz", host.Runtime.Scenes.ActiveScene.Name);
             host.Frames(10);
-            Assert.Equal(0, host.Runtime.Logs.Exceptions);
+            Assert.True(host.Runtime.Logs.Exceptions == 0, string.Join("\n", host.Runtime.Logs.Entries.Where(e => e.Level == LogLevel.Error).Take(3).Select(e => e.Message)));
         });
 
     [Theory]

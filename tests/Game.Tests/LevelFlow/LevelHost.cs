@@ -197,6 +197,7 @@ internal sealed class LevelHost : IDisposable
         offer._base = new SceneObject("Plain", gui._checkPointGUI.Transform);
         offer._char1 = new SceneObject("Card 1", offer._shop.Transform).AddComponent<ButtonChar>();
         offer._char2 = new SceneObject("Card 2", offer._shop.Transform).AddComponent<ButtonChar>();
+        gui._shopWalkGUI = SkinOfferPopup(Popup("Skin offer popup"));
         gui._ratingGUI = Popup("Rating popup");
         var rating = gui._ratingGUI.AddComponent<RaitingGUI>();
         for (int i = 0; i < 5; i++) rating._startActives.Add(new SceneObject("Star " + i, gui._ratingGUI.Transform));
@@ -215,6 +216,18 @@ internal sealed class LevelHost : IDisposable
         gui._messGUI = message;
         root.SetActive(true);
         return gui;
+    }
+
+    static ShopWalkGUI SkinOfferPopup(SceneObject popup)
+    {
+        var offer = popup.AddComponent<ShopWalkGUI>();
+        offer._modelSO = BuiltInResources.Load<ModelSO>(ModelSO.ResourceName);
+        offer._char = new SceneObject("Card", popup.Transform).AddComponent<ButtonChar>();
+        offer._char._lock = new SceneObject("Lock", offer._char.Transform);
+        offer.Buy = new SceneObject("Buy", popup.Transform);
+        offer.Use = new SceneObject("Use", popup.Transform);
+        offer._txtAds = new SceneObject("Progress", popup.Transform).AddComponent<Label>();
+        return offer;
     }
 
     public CheckPoint CheckPointAt(int id) => Level.ListCheckPoints[id];

@@ -22,7 +22,7 @@ public static class Nine9Level
     public static IReadOnlyList<ISection> Sections() =>
     [
         new CheckpointPad(0),
-        new RunSection(8f), new StepsSection(4, 0.3f), new RunSection(4f), new LadderSection(4f),
+        new PedestalSection(2, -1f, 8f), new StepsSection(4, 0.3f), new RunSection(4f), new LadderSection(4f),
         new CheckpointPad(1, Turn),
         new RunSection(4f), new ShuttleSection(6f), new RunSection(3f), new FanLiftSection(4f),
         new CheckpointPad(2, Turn),

@@ -20,7 +20,7 @@ public static class SquidLevel
     public static IReadOnlyList<ISection> Sections() =>
     [
         new CheckpointPad(0),
-        new RunSection(10f), new StepsSection(4, 0.3f), new RunSection(6f),
+        new PedestalSection(3, 1f, 10f), new StepsSection(4, 0.3f), new RunSection(6f),
         new CheckpointPad(1),
         new GapSection([new(2f), new(2f), new(2.2f)]), new RunSection(6f),
         new CheckpointPad(2, 90f),

@@ -20,7 +20,7 @@ public static class TapesLevel
     public static IReadOnlyList<ISection> Sections() =>
     [
         new CheckpointPad(0),
-        new RunSection(10f), new StepsSection(4, 0.3f), new RunSection(6f),
+        new PedestalSection(3, 1f, 10f), new StepsSection(4, 0.3f), new RunSection(6f),
         new CheckpointPad(1),
         new GapSection([new(2f), new(2f), new(2.2f)]), new ShuttleSection(7f), new RunSection(6f),
         new CheckpointPad(2, 90f),
@@ -44,7 +44,7 @@ public static class TapesLevel
         new CheckpointPad(11, 90f),
         new SlideSection(3.5f, 9f), new GapSection([new(2f), new(2f, Shift: 1.2f), new(2.2f, Shift: -1.2f)]), new GlassBridgeSection([1, 0, 0, 1, 1]),
         new CheckpointPad(12),
-        new TrapFloorSection([0, 0, 1, 2, 2, 1, 0, 1], SkipTiles: true), new RunSection(6f),
+        new TrapFloorSection([0, 0, 1, 2, 2, 1, 0, 1], SkipTiles: true), new PedestalSection(2, -1f, 6f),
         new CheckpointPad(13, -90f),
         new WindSection(9f), new StepsSection(3, 0.8f, 2.5f), new CannonSection(),
         new CheckpointPad(14),

@@ -5,26 +5,45 @@ namespace Engine.UI;
 
 /// <summary>
 /// One picture holding many named sprites: a PNG and its JSON index (see <see cref="AtlasIndex"/>), decoded into
-/// RGBA pixels here and uploaded by the desktop backend when first drawn.
+/// RGBA pixels and uploaded by the desktop backend when first drawn. An atlas read from a file keeps its PNG and
+/// decodes it only when its pixels are first asked for, so a scene that never draws it (or a headless run) never pays.
 /// </summary>
 public sealed class ImageAtlas
 {
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    byte[]? _png;
+    byte[]? _pixels;
 
-    ImageAtlas(string name, int width, int height, byte[] pixels)
+    ImageAtlas(string name, int width, int height, byte[]? pixels, byte[]? png)
     {
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
+        _png = png;
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA, 4 bytes a pixel, rows from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA, 4 bytes a pixel, rows from the top; a picture whose data breaks off is logged and left clear.</summary>
+    public byte[] Pixels => _pixels ??= DecodeKeptPicture();
+
+    byte[] DecodeKeptPicture()
+    {
+        var png = _png!;
+        _png = null;
+        try
+        {
+            return Decode(png).Data;
+        }
+        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException)
+        {
+            Log.Error($"Atlas '{Name}': its picture could not be decoded ({e.Message}); it is drawn clear.");
+            return new byte[Width * Height * 4];
+        }
+    }
 
     public IEnumerable<Sprite> Sprites => _sprites.Values;
 
@@ -60,19 +79,28 @@ public sealed class ImageAtlas
         }
     }
 
-    /// <summary>Builds an atlas from an index and PNG bytes. Sprites that fall outside the image are logged and left out.</summary>
-    public static ImageAtlas FromData(string name, AtlasIndex index, byte[] png) =>
-        FromImage(name, index, Decode(png));
+    /// <summary>
+    /// Builds an atlas from an index and PNG bytes, reading only the picture's size now. Sprites that fall outside the
+    /// image are logged and left out. Throws <see cref="InvalidOperationException"/> for data that is not a picture.
+    /// </summary>
+    public static ImageAtlas FromData(string name, AtlasIndex index, byte[] png)
+    {
+        var info = ImageInfo.FromStream(new MemoryStream(png, writable: false)) ?? throw new InvalidOperationException("the image file is not a picture");
+        return Build(name, index, info.Width, info.Height, pixels: null, png);
+    }
 
     /// <summary>The RGBA pixels of a PNG; safe on a worker thread. Throws <see cref="InvalidOperationException"/> for data that is not a picture.</summary>
     public static ImageResult Decode(byte[] png) => ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
 
     /// <summary>Builds an atlas from an index and its decoded picture; on the main thread, as it logs.</summary>
-    public static ImageAtlas FromImage(string name, AtlasIndex index, ImageResult image)
+    public static ImageAtlas FromImage(string name, AtlasIndex index, ImageResult image) =>
+        Build(name, index, image.Width, image.Height, image.Data, png: null);
+
+    static ImageAtlas Build(string name, AtlasIndex index, int width, int height, byte[]? pixels, byte[]? png)
     {
-        if (index.Width != 0 && (index.Width != image.Width || index.Height != image.Height))
-            Log.Warning($"Atlas '{name}': the index says {index.Width}×{index.Height} but the image is {image.Width}×{image.Height}.");
-        var atlas = new ImageAtlas(name, image.Width, image.Height, image.Data);
+        if (index.Width != 0 && (index.Width != width || index.Height != height))
+            Log.Warning($"Atlas '{name}': the index says {index.Width}×{index.Height} but the image is {width}×{height}.");
+        var atlas = new ImageAtlas(name, width, height, pixels, png);
         foreach (var entry in index.Sprites) atlas.Add(entry);
         return atlas;
     }

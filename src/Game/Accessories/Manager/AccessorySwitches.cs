@@ -1,5 +1,4 @@
 using Game.Services;
-using VellEngine;
 
 namespace AccessorySystem;
 
@@ -7,11 +6,8 @@ namespace AccessorySystem;
 public static class AccessorySwitches
 {
     /// <summary>The accessory shop and characters are used instead of the simple skins.</summary>
-    public static bool IsShowAccessorySystem => Read(nameof(AnalyticsUtil.IsShowAccessorySystem), a => a.IsShowAccessorySystem);
+    public static bool IsShowAccessorySystem => StoredSwitches.Read(nameof(AnalyticsUtil.IsShowAccessorySystem), a => a.IsShowAccessorySystem);
 
     /// <summary>The catalogue files are asked of the content server (the base data serves otherwise).</summary>
-    public static bool IsUseBaseAccessorySystem => Read(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
-
-    static bool Read(string key, Func<AnalyticsUtil, bool> read) =>
-        AnalyticsUtil.HasInstance ? read(AnalyticsUtil.Current!) : PrefsExtension.GetBool(key, false);
+    public static bool IsUseBaseAccessorySystem => StoredSwitches.Read(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
 }

@@ -12,6 +12,7 @@ public sealed class ButtonChar : Behaviour
     public SceneObject? _lock;
 
     [NonSerialized] ModelAsset? _modelData;
+    [NonSerialized] SkinOffer? _offer;
 
     /// <summary>Called when the card is clicked.</summary>
     [NonSerialized] public Action? OnClick;
@@ -19,15 +20,31 @@ public sealed class ButtonChar : Behaviour
     public ModelAsset? ModelData => _modelData;
     public ModelAsset? Data => _modelData;
 
+    /// <summary>What the card shows: its skin, or the pack an offer popup sells in accessory mode.</summary>
+    public SkinOffer? Offer => _offer;
+
     public void SetData(ModelAsset skin)
     {
-        if (_bgImage != null && _bg.Count > 0) _bgImage.Sprite = _bg[Math.Clamp(skin.PriceAds, 0, _bg.Count - 1)];
         _modelData = skin;
-        if (_avatarImage != null) _avatarImage.Sprite = skin.AvatarImage is { Length: > 0 } name ? UiSprites.DefaultAtlas?.Find(name) : null;
+        Show(new SkinModelOffer(skin));
+    }
+
+    /// <summary>Shows an offer that may be a pack rather than a skin.</summary>
+    public void SetOffer(SkinOffer offer)
+    {
+        _modelData = (offer as SkinModelOffer)?.Skin;
+        Show(offer);
+    }
+
+    void Show(SkinOffer offer)
+    {
+        _offer = offer;
+        if (_bgImage != null && _bg.Count > 0) _bgImage.Sprite = _bg[Math.Clamp(offer.Price, 0, _bg.Count - 1)];
+        if (_avatarImage != null) _avatarImage.Sprite = offer.Picture;
         Refesh();
     }
 
-    public void Refesh() => _lock?.SetActive(_modelData is { IsBuy: false });
+    public void Refesh() => _lock?.SetActive(_offer is { IsOwned: false });
 
     public void OnClickButton() => OnClick?.Invoke();
 }

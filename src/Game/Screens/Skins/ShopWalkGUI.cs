@@ -1,15 +1,15 @@
-using System.Globalization;
+using AccessorySystem;
 using Engine;
 using Engine.UI;
 using Game.LevelFlow;
-using Game.Player;
 using Game.Services;
 
 namespace Game.Screens;
 
 /// <summary>
-/// The skin offer popup of a level: shows one skin with its advert progress, a button to watch one more advert for it
-/// and, once owned, a button to wear it. The level pauses while it is open.
+/// The skin offer popup of a level, opened by a pedestal: shows one skin (in accessory mode the pedestal's pack) with
+/// its advert progress, a button to watch one more advert for it and, once owned, a button to wear it. The level
+/// pauses while it is open.
 /// </summary>
 public sealed class ShopWalkGUI : Behaviour
 {
@@ -20,8 +20,10 @@ public sealed class ShopWalkGUI : Behaviour
     public Label? _txtAds;
 
     [NonSerialized] ModelAsset? _modelData;
+    [NonSerialized] SkinOffer? _offer;
 
     public ModelAsset? ModelData => _modelData;
+    public SkinOffer? Offer => _offer;
 
     protected override void OnActivated()
     {
@@ -40,21 +42,24 @@ public sealed class ShopWalkGUI : Behaviour
         Buy?.SetActive(false);
         Use?.SetActive(false);
         _txtAds?.Object.SetActive(false);
-        _modelData = _modelSO?.ModelAssets.FirstOrDefault(skin => skin != null && skin.Id == id);
-        if (_modelData == null)
+        _modelSO ??= BuiltInResources.Load<ModelSO>(ModelSO.ResourceName);
+        bool accessoryMode = AccessorySwitches.IsShowAccessorySystem;
+        _offer = SkinOffer.For(accessoryMode, _modelSO, id);
+        _modelData = (_offer as SkinModelOffer)?.Skin;
+        if (_offer == null)
         {
-            Log.Warning($"[ShopWalkGUI] The skin catalogue has no skin {id}; the offer stays empty.");
+            Log.Warning($"[ShopWalkGUI] The catalogue has no {(accessoryMode ? "pack sold for adverts" : "skin")} {id}; the offer stays empty.");
             return;
         }
-        _char?.SetData(_modelData);
-        if (_modelData.IsBuy)
+        _char?.SetOffer(_offer);
+        if (_offer.IsOwned)
         {
             Use?.SetActive(true);
             return;
         }
         if (_txtAds != null)
         {
-            _txtAds.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _modelData.CurrentAds, _modelData.PriceAds);
+            _txtAds.Text = _offer.Progress;
             _txtAds.Object.SetActive(true);
         }
         Buy?.SetActive(true);
@@ -62,20 +67,21 @@ public sealed class ShopWalkGUI : Behaviour
 
     public void ButtonBuy()
     {
-        var skin = _modelData;
-        if (skin == null) return;
+        var offer = _offer;
+        if (offer == null) return;
         AdsUtil.Instance.ShowRewardAd(nameof(AdPlacementEnum.popup_shop_walk), (_, unit, info, country) =>
         {
             if (!AdsUtil.IsAdvertWatched(unit, info, country)) return;
-            skin.CurrentAds += 1;
-            Show(skin.Id);
-            if (skin.IsBuy) ButtonUse();
+            offer.CountAdvert();
+            if (!Object.ActiveSelf) return;
+            Show(offer.Id);
+            if (offer.IsOwned) ButtonUse();
         });
     }
 
     public void ButtonUse()
     {
-        if (_modelData != null) GameManager.LevelPlayer?.ChangeModel(_modelData.Id);
+        _offer?.Wear();
         Object.SetActive(false);
     }
 }
