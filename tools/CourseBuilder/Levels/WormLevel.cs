@@ -11,7 +11,10 @@ namespace CourseBuilder.Levels;
 /// next pad. The first chase is a straight run and a tunnel with a slow worm; each later one is faster and adds a
 /// bridge, then jumps, the last at nearly a runner's speed. Between the chases the canyon's obstacles come one at
 /// a time at first (steps, a ladder, a slide, a shuttle, thorns) and in pairs from checkpoint 14 on (a trap floor
-/// and a lift, a drop-tile run and a jetpack wall, a train and a bridge, rolling balls, a cannon, trapdoors).
+/// and a lift, a drop-tile run and a jetpack wall, a train and a bridge, rolling balls, a cannon, trapdoors). Skin
+/// pedestals stand in bays beside the first run and the first chase's. The stretches that leave a pad turned keep to
+/// pieces that cross at any heading; mines, drop tiles, the train, rolling balls and trapdoors lie on stretches
+/// that run straight up the canyon.
 /// </summary>
 public static class WormLevel
 {
@@ -22,9 +25,9 @@ public static class WormLevel
     public static IReadOnlyList<ISection> Sections() =>
     [
         new CheckpointPad(0),
-        new RunSection(8f), new StepsSection(4, 0.3f), new RunSection(4f), new TunnelSection(10f),
+        new PedestalSection(2, 1f, 8f), new StepsSection(4, 0.3f), new RunSection(4f), new TunnelSection(10f),
         new CheckpointPad(1, Turn),
-        new WormChaseSection([new RunSection(10f), new TunnelSection(12f), new RunSection(6f)], Speed: 3.6f),
+        new WormChaseSection([new PedestalSection(2, -1f, 10f), new TunnelSection(12f), new RunSection(6f)], Speed: 3.6f),
         new CheckpointPad(2, -Turn),
         new RunSection(3f), new LadderSection(4f, Top: 5f), new RunSection(3f), new SlideSection(3f, 8f),
         new CheckpointPad(3, -Turn),
