@@ -43,6 +43,9 @@ public sealed record CommandLine
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>The size came from <c>--window</c>, so it wins over the player's stored window settings for this run.</summary>
+    public bool WindowGiven { get; init; }
+
     public const string DefaultScene = "Boot";
     public const int DefaultWindowWidth = 1280;
     public const int DefaultWindowHeight = 720;
@@ -119,7 +122,7 @@ public sealed record CommandLine
                 case "--window":
                     if (!TryWindowSize(Value(), out int width, out int height))
                         return Fail($"{arg} needs a size such as 1280x720 (each side 1 to {LargestWindowSide}).", out error);
-                    options = options with { WindowWidth = width, WindowHeight = height };
+                    options = options with { WindowWidth = width, WindowHeight = height, WindowGiven = true };
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'.", out error);

@@ -11,7 +11,8 @@ namespace CheckpointDash;
 /// <summary>Installs the outside services, starts the game's fronts to them, and registers the scenes the program can start in: the scene documents of the content folder and the developer scenes built in code.</summary>
 public static class GameSetup
 {
-    public static void Register(Runtime runtime, string? contentUrl = null)
+    /// <param name="applyDisplay">Put the player's stored window mode and size into effect (not when the command line gave a size).</param>
+    public static void Register(Runtime runtime, string? contentUrl = null, bool applyDisplay = false)
     {
         var settings = ServiceSettings.LoadBundled();
         if (contentUrl != null) settings.RemoteConfig.ContentLoadPath = contentUrl;
@@ -19,6 +20,7 @@ public static class GameSetup
         ServiceFronts.Start();
         UseContentLoadPath(runtime, contentUrl ?? settings.RemoteConfig.ContentLoadPath);
         AccessoryManager.Create();
+        Game.Settings.SettingsEffects.ApplyStored(applyDisplay);
         runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
         runtime.Scenes.AddSource(DevScenes.DeveloperScenes.Source);
         runtime.Scenes.AddSource(new DocumentSceneSource(runtime.System<ContentLibrary>().Folder));

@@ -51,9 +51,9 @@ public static class Program
         try
         {
             host = options.Headless ? new HeadlessHost(hostOptions) : new DesktopHost(hostOptions);
-            if (host is DesktopHost desktop) desktop.AddOverlay(new AdvertPainter());
+            if (host is DesktopHost desktop) desktop.AddOverlay(new ServicePainter());
             Log.Info($"Checkpoint Dash starting in '{options.Scene}', data in {dataFolder}.");
-            GameSetup.Register(host.Runtime, options.ContentUrl);
+            GameSetup.Register(host.Runtime, options.ContentUrl, applyDisplay: !options.WindowGiven);
             if (!host.Runtime.Scenes.Exists(options.Scene))
             {
                 Log.Error($"There is no scene '{options.Scene}'. The scenes: {string.Join(", ", GameSetup.SceneNames(host.Runtime))}.");

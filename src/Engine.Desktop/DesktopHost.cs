@@ -26,12 +26,15 @@ public sealed class DesktopHost : Host
         if (!Raylib.IsWindowReady()) throw new NoWindowException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
-        _renderer.AddOverlay(new UI.UiPainter());
+        _renderer.AddOverlay(new UI.UiPainter(_renderer.Textures));
         _renderer.AddOverlay(new Storage.StoreNoticePainter());
         Runtime.System<SoundPlayback>().Device = RaylibAudioDevice.Open();
         var device = Runtime.System<DeviceServices>();
         device.UrlOpener = new SystemUrlOpener();
         device.TargetFrameRate = options.TargetFrameRate;
+        var display = Runtime.System<DisplaySettings>();
+        display.Window = new DesktopWindow();
+        display.Remember(WindowMode.Windowed, new Resolution(options.Width, options.Height), verticalSync: false);
     }
 
     public override bool IsHeadless => false;
@@ -58,9 +61,15 @@ public sealed class DesktopHost : Host
     protected override void PollDevices(InputState input)
     {
         if (Raylib.WindowShouldClose()) RequestQuit();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) CaptureNextFrame(NewScreenshotPath());
         _input.Poll(input);
+    }
+
+    void ToggleFullscreen()
+    {
+        var display = Runtime.System<DisplaySettings>();
+        display.Apply(display.Mode == WindowMode.Fullscreen ? WindowMode.Windowed : WindowMode.Fullscreen, display.Size, display.VerticalSync);
     }
 
     protected override void AfterDraw()

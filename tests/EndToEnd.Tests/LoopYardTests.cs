@@ -8,7 +8,7 @@ namespace EndToEnd.Tests;
 
 /// <summary>
 /// The LoopYard course in a real window: the in-level interface over the course, and Esc, pressed on the window's
-/// keyboard, opening the settings popup over the paused game.
+/// keyboard, opening the pause menu over the paused game.
 /// </summary>
 public class LoopYardTests
 {
@@ -51,8 +51,8 @@ public class LoopYardTests
 
         var paused = Shot(display, 360, pressEscape: true, out var second);
         Assert.DoesNotContain("Error:", second.LogText);
-        (r, g, b) = paused[at["Panel"].X + 300, at["Panel"].Y];
-        Assert.True(r > 230 && g > 225 && b > 210, $"the settings panel should be cream, was ({r}, {g}, {b})");
+        (r, g, b) = paused[at["Panel"].X - 360, at["Panel"].Y - 150];
+        Assert.True(r > 230 && g > 225 && b > 210, $"the pause menu's panel should be cream, was ({r}, {g}, {b})");
         (r, g, b) = paused[at["Restart"].X + 60, at["Restart"].Y];
         Assert.True(r > 200 && g < 120, $"the restart button should be red, was ({r}, {g}, {b})");
         Assert.True(paused.Brightness(at["Clock"].X + 40, at["Clock"].Y - 60) < hud.Brightness(at["Clock"].X + 40, at["Clock"].Y - 60) - 20,

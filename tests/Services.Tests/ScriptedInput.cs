@@ -34,6 +34,13 @@ internal sealed class ScriptedInput : IInputDevice
 
     public void LetGo(Key key) => _next.Enqueue(state => state.SetKey(key, false));
 
+    /// <summary>Presses a gamepad button for one frame and lets it go the next.</summary>
+    public void Tap(GamepadButton button)
+    {
+        _next.Enqueue(state => state.Gamepad.SetButton(button, true));
+        _next.Enqueue(state => state.Gamepad.SetButton(button, false));
+    }
+
     public void Poll(InputState state)
     {
         if (_next.TryDequeue(out var action)) action(state);

@@ -156,16 +156,33 @@ public sealed class DocumentWriter
     }
 
     /// <summary>
-    /// Sets the local pose of <paramref name="root"/> and of everything under it to what its written document reads
-    /// back as, so what a builder works out from the objects themselves (a baked navigation surface) matches the loaded
-    /// scene to the last bit. Writing the objects afterwards writes the same text.
+    /// Sets the local pose of <paramref name="root"/> and of everything under it, and the numbers its components hold
+    /// (a collider's size and centre), to what its written document reads back as, so what a builder works out from the
+    /// objects themselves (a baked navigation surface) matches the loaded scene to the last bit. Writing the objects
+    /// afterwards writes the same text.
     /// </summary>
     public static void SnapToDocument(Transform root)
     {
         root.LocalPosition = Snapped(root.LocalPosition);
         if (root.LocalRotation != Quaternion.Identity) root.LocalRotation = MathX.Euler(Snapped(MathX.ToEuler(root.LocalRotation)));
         root.LocalScale = Snapped(root.LocalScale);
+        foreach (var component in root.Object.Components) SnapNumbers(component);
         foreach (var child in root.Children) SnapToDocument(child);
+    }
+
+    static void SnapNumbers(Component component)
+    {
+        foreach (var field in WrittenFields(component))
+        {
+            object? snapped = field.GetValue(component) switch
+            {
+                float real => (float)Rounded(real),
+                Vector2 v => new Vector2((float)Rounded(v.X), (float)Rounded(v.Y)),
+                Vector3 v => Snapped(v),
+                _ => null,
+            };
+            if (snapped != null) field.SetValue(component, snapped);
+        }
     }
 
     static Vector3 Snapped(Vector3 v) => new((float)Rounded(v.X), (float)Rounded(v.Y), (float)Rounded(v.Z));

@@ -18,7 +18,9 @@ internal static class InterfaceWiring
         var actions = root.AddComponent<LevelActions>();
         var gui = root.AddComponent<GuiManager>();
         var pause = root.AddComponent<PauseMenu>();
-        pause._settingsGUI = parts.Settings.Popup.Root;
+        pause._settingsGUI = parts.Pause.Popup.Root;
+        pause._settingsScreen = parts.SettingsScreen;
+        pause._restartConfirm = parts.RestartConfirm.Popup.Root;
         var messages = parts.Gameplay.Transform.Parent!.Object.AddComponent<MessGUI>();
         messages._txtMess = parts.Message;
         parts.Gameplay.Transform.Parent!.Object.AddComponent<CanvasInGame>();
@@ -111,6 +113,7 @@ internal static class InterfaceWiring
         Calls(skip.Popup.Close, countdown, nameof(PopupGUI.BtnClose));
         foreach (var popup in new[] { revive, skip })
         {
+            Scope(popup.Popup, popup.Get, popup.NoThanks);
             Pulse(popup.Get);
             popup.NoThanks.Object.AddComponent<UIOpenScale>();
         }
@@ -130,10 +133,12 @@ internal static class InterfaceWiring
         Calls(checkpoint.Get, offer, nameof(CheckPointGUI.ButtonGet));
         checkpoint.Popup.Root.AddComponent<MRECShowUI>()._parent = checkpoint.AdvertRow;
         Pulse(checkpoint.Get);
+        Scope(checkpoint.Popup, checkpoint.Get, checkpoint.NoThanks);
         var rating = parts.Rating;
         rating.Popup.Root.AddComponent<RaitingGUI>()._startActives.AddRange(rating.Stars);
         Calls(rating.Rate, rating.Popup.Root.GetComponent<RaitingGUI>()!, nameof(RaitingGUI.BtnRate));
         Calls(rating.Popup.Close, rating.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
+        Scope(rating.Popup, rating.Rate, rating.Popup.Close);
         var end = parts.End;
         var endGui = end.Root.AddComponent<EndGUI>();
         endGui._FillBlack = end.FillBlack.Object;
@@ -143,6 +148,7 @@ internal static class InterfaceWiring
         end.Root.AddComponent<MRECShowUI>()._parent = end.AdvertRow;
         Calls(end.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(end.Home, gui, nameof(GuiManager.GoHome));
+        end.Root.AddComponent<FocusScope>().First = end.Restart;
     }
 
     static ButtonChar SkinCard(AnchoredRect card)
@@ -155,41 +161,41 @@ internal static class InterfaceWiring
 
     static void WireSystemPopups(InterfaceParts parts, GuiManager gui, LevelActions actions, PauseMenu pause)
     {
-        var settings = parts.Settings;
-        var sound = settings.Popup.Root.AddComponent<SettingGUI>();
+        var menu = parts.Pause;
+        var sound = menu.Popup.Root.AddComponent<SettingGUI>();
         var theme = Pieces.Theme;
         sound._onOff.AddRange([theme.Icon(UiSprites.SwitchOn)!, theme.Icon(UiSprites.SwitchOff)!]);
         sound._onOffBG.AddRange([theme.Icon(UiSprites.Music)!, theme.Icon(UiSprites.MusicOff)!]);
         sound._onOffFX.AddRange([theme.Icon(UiSprites.Sound)!, theme.Icon(UiSprites.SoundOff)!]);
-        sound.BtnBG = settings.Music.Face;
-        sound.BtnSFX = settings.Sound.Face;
-        Calls(settings.Music.Button, sound, nameof(SettingGUI.ButtonBG));
-        Calls(settings.Sound.Button, sound, nameof(SettingGUI.ButtonSFX));
-        Calls(settings.Restart, gui, nameof(GuiManager.ButtonRestart));
-        Calls(settings.Home, gui, nameof(GuiManager.GoHome));
-        Calls(settings.Popup.Close, pause, nameof(PauseMenu.Close));
-        settings.LookSpeed.Object.AddComponent<LookSpeedSlider>();
-        settings.FieldOfView.Object.AddComponent<LookViewSlider>();
-        settings.TouchControls.Object.AddComponent<TouchControlsSwitch>()._toggle = settings.TouchControls;
-        var home = parts.HomeConfirm;
-        var closeHome = home.Popup.Root.AddComponent<PopupCloser>();
-        Calls(home.Confirm, gui, nameof(GuiManager.ConfirmGoHome));
-        Calls(home.Cancel, closeHome, nameof(PopupCloser.Close));
-        Calls(home.Popup.Close, closeHome, nameof(PopupCloser.Close));
+        sound.BtnBG = menu.Music.Face;
+        sound.BtnSFX = menu.Sound.Face;
+        Calls(menu.Music.Button, sound, nameof(SettingGUI.ButtonBG));
+        Calls(menu.Sound.Button, sound, nameof(SettingGUI.ButtonSFX));
+        Calls(menu.Resume, pause, nameof(PauseMenu.Close));
+        Calls(menu.Settings, pause, nameof(PauseMenu.OpenSettings));
+        Calls(menu.Restart, pause, nameof(PauseMenu.AskRestart));
+        Calls(menu.Home, gui, nameof(GuiManager.GoHome));
+        Calls(menu.Quit, pause, nameof(PauseMenu.Quit));
+        Calls(menu.Popup.Close, pause, nameof(PauseMenu.Close));
+        Scope(menu.Popup, menu.Resume, menu.Resume);
+        WireConfirm(parts.RestartConfirm, gui, nameof(GuiManager.ButtonRestart));
+        WireConfirm(parts.HomeConfirm, gui, nameof(GuiManager.ConfirmGoHome));
         var jetpack = parts.Jetpack;
         var offer = jetpack.Popup.Root.AddComponent<JetpackGUI>();
         Calls(jetpack.Action, offer, nameof(JetpackGUI.ButtonGetIt));
         Calls(jetpack.Popup.Close, jetpack.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
         Pulse(jetpack.Action);
+        Scope(jetpack.Popup, jetpack.Action, jetpack.Popup.Close);
         var prompt = parts.NoConnection;
         Calls(prompt.Action, prompt.Popup.Root.AddComponent<WifiSettingsOpener>(), nameof(WifiSettingsOpener.OpenWifiSettings));
         Calls(prompt.Popup.Close, prompt.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
+        Scope(prompt.Popup, prompt.Action, prompt.Popup.Close);
     }
 
     static IEnumerable<ThemedPopup> Popups(InterfaceParts parts) =>
     [
         parts.Revive.Popup, parts.Skip.Popup, parts.Checkpoint.Popup, parts.Rating.Popup,
-        parts.Settings.Popup, parts.HomeConfirm.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
+        parts.Pause.Popup, parts.RestartConfirm.Popup, parts.HomeConfirm.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
     ];
 
     /// <summary>The popup's panel springs up from nothing each time the popup shows.</summary>
@@ -201,6 +207,24 @@ internal static class InterfaceWiring
         var pulse = button.Target!.Object.AddComponent<UIScaleInOut>();
         pulse._impact = 0.06f;
         pulse._duration = 0.6f;
+    }
+
+    /// <summary>Yes calls <paramref name="method"/>; no, the close button and Escape only close the question.</summary>
+    static void WireConfirm(ConfirmPopup question, Component target, string method)
+    {
+        var close = question.Popup.Root.AddComponent<PopupCloser>();
+        Calls(question.Confirm, target, method);
+        Calls(question.Cancel, close, nameof(PopupCloser.Close));
+        Calls(question.Popup.Close, close, nameof(PopupCloser.Close));
+        Scope(question.Popup, question.Cancel, question.Cancel);
+    }
+
+    /// <summary>Keyboard and gamepad focus moves within the popup while it shows: <paramref name="first"/> first, Escape or B press <paramref name="back"/>.</summary>
+    static void Scope(ThemedPopup popup, Control first, Button back)
+    {
+        var scope = popup.Root.AddComponent<FocusScope>();
+        scope.First = first;
+        scope.Back = back;
     }
 
     static void Calls(Button button, Component target, string method) => button.OnClick.Calls.Add(new EventCall(target, method));

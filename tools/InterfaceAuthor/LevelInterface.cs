@@ -82,8 +82,8 @@ internal static class LevelInterface
 
     /// <summary>
     /// The popups in drawing order, lowest first: offers that can wait lie under a death's popup, the prompt a refused
-    /// advert raises lies over the popup that asked for it, and the settings, Home's question over them, and the black
-    /// cover lie over everything.
+    /// advert raises lies over the popup that asked for it, and the pause menu, the settings screen, the Restart and Home
+    /// questions over them, and the black cover lie over everything.
     /// </summary>
     static void BuildPopups(Transform canvas, InterfaceParts parts)
     {
@@ -94,7 +94,9 @@ internal static class LevelInterface
         parts.Skip = DeathPopups.Skip(canvas);
         parts.NoConnection = SystemPopups.NoConnection(canvas);
         parts.End = ProgressPopups.End(canvas);
-        parts.Settings = SystemPopups.Settings(canvas);
+        parts.Pause = SystemPopups.Pause(canvas);
+        parts.SettingsScreen = Game.Screens.SettingsScreen.Build(canvas);
+        parts.RestartConfirm = SystemPopups.RestartConfirm(canvas);
         parts.HomeConfirm = SystemPopups.HomeConfirm(canvas);
         var black = UiKit.Image(canvas, "Black cover", Color.Black);
         black.Rect.Stretch();
@@ -123,6 +125,7 @@ internal sealed class InterfaceParts
     public RatingPopup Rating = null!;
     public OfferPopup Jetpack = null!, NoConnection = null!;
     public EndScreen End = null!;
-    public SettingsPopup Settings = null!;
-    public ConfirmPopup HomeConfirm = null!;
+    public PausePopup Pause = null!;
+    public Game.Screens.SettingsMenu SettingsScreen = null!;
+    public ConfirmPopup RestartConfirm = null!, HomeConfirm = null!;
 }

@@ -5,25 +5,25 @@ using Engine.UI;
 namespace InterfaceAuthor;
 
 /// <summary>
-/// The popups around play rather than of it: the settings (music and sound switches, the view settings, restart,
-/// home), the question Home asks while it can only start over, the jetpack offer, and the prompt that asks for a
-/// connection before an advert can be watched.
+/// The popups around play rather than of it: the pause menu (music and sound switches, resume, settings, restart,
+/// home, quit), the questions Restart and Home ask, the jetpack offer, and the prompt that asks for a connection
+/// before an advert can be watched.
 /// </summary>
 internal static class SystemPopups
 {
     const float SwitchSize = 176f;
 
-    const float ViewRowHeight = 104f, ViewLabelWidth = 340f, ViewWidth = 820f, SwitchesWidth = 500f;
+    const float SwitchesWidth = 500f, MenuButtonWidth = 520f, MenuButtonHeight = 88f;
 
     /// <summary>
-    /// The pause popup: the music and sound switches on the left, the view settings (look speed, field of view, the
-    /// switch that keeps the touch controls shown) on the right, and restart and home along the bottom.
+    /// The pause menu: the music and sound switches on the left, and on the right a column of Resume, Settings,
+    /// Restart, Home and Quit to desktop.
     /// </summary>
-    public static SettingsPopup Settings(Transform parent)
+    public static PausePopup Pause(Transform parent)
     {
-        var popup = Pieces.Popup(parent, "Settings popup", "Settings", new Vector2(1440f, 760f));
+        var popup = Pieces.Popup(parent, "Pause menu", "Paused", new Vector2(1200f, 760f));
         var switches = UiKit.Node(popup.Body.Transform, "Switches");
-        switches.Place(new Vector2(0f, 1f), new Vector2(0f, -10f), new Vector2(SwitchesWidth, SwitchSize + 70f), new Vector2(0f, 1f));
+        switches.Place(new Vector2(0f, 0.5f), new Vector2(0f, 60f), new Vector2(SwitchesWidth, SwitchSize + 70f), new Vector2(0f, 0.5f));
         var layout = switches.Object.AddComponent<HorizontalLayout>();
         layout.Spacing = Pieces.Theme.Spacing;
         layout.AlignX = HorizontalAlign.Center;
@@ -32,38 +32,41 @@ internal static class SystemPopups
         var sound = SoundSwitch(switches, "Sound", UiSprites.Sound);
         var paused = Pieces.BodyText(popup.Body, "The game is paused.", 0f, 80f);
         paused.Color = Pieces.Theme.TextMuted;
-        paused.Rect.Place(new Vector2(0f, 1f), new Vector2(0f, -SwitchSize - 110f), new Vector2(SwitchesWidth, 80f), new Vector2(0f, 1f));
-        var view = UiKit.Node(popup.Body.Transform, "View");
-        view.Place(Vector2.One, new Vector2(0f, -10f), new Vector2(ViewWidth, 3f * ViewRowHeight + 2f * Pieces.Theme.Spacing), Vector2.One);
-        view.Object.AddComponent<VerticalLayout>().Spacing = Pieces.Theme.Spacing;
-        var lookSpeed = ViewSlider(view, "Look speed");
-        var fieldOfView = ViewSlider(view, "Field of view");
-        var touch = ViewRow(view, "Touch controls");
-        var touchSwitch = UiKit.Switch(touch.Transform, false, "Touch controls switch");
-        touchSwitch.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(136f, 72f), new Vector2(1f, 0.5f));
+        paused.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, -SwitchSize / 2f - 40f), new Vector2(SwitchesWidth, 80f), new Vector2(0f, 0.5f));
+        var column = UiKit.Node(popup.Body.Transform, "Menu");
+        column.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(MenuButtonWidth, 5f * MenuButtonHeight + 4f * Pieces.Theme.Spacing), new Vector2(1f, 0.5f));
+        var buttons = column.Object.AddComponent<VerticalLayout>();
+        buttons.Spacing = Pieces.Theme.Spacing;
+        buttons.StretchAcross = true;
+        var resume = MenuButton(column, "Resume", ButtonStyle.Primary, UiSprites.Play);
+        var settings = MenuButton(column, "Settings", ButtonStyle.Secondary, UiSprites.Settings);
+        var restart = MenuButton(column, "Restart", ButtonStyle.Danger, UiSprites.Refresh);
+        var home = MenuButton(column, "Home", ButtonStyle.Neutral, UiSprites.Home);
+        var quit = MenuButton(column, "Quit to desktop", ButtonStyle.Neutral, UiSprites.Close);
+        return new PausePopup(popup, music, sound, resume, settings, restart, home, quit);
+    }
+
+    static Button MenuButton(AnchoredRect column, string text, ButtonStyle style, string icon)
+    {
+        var button = UiKit.Button(column.Transform, text, style, icon);
+        button.Rect.Size = new Vector2(MenuButtonWidth, MenuButtonHeight);
+        return button;
+    }
+
+    /// <summary>Restart asks first: the run starts again from the first checkpoint.</summary>
+    public static ConfirmPopup RestartConfirm(Transform parent) => Confirm(parent, "Restart confirmation popup", "Restart?", UiSprites.Refresh,
+        "The level starts again from the first checkpoint, and the clock from zero.", "Restart");
+
+    /// <summary>A question with an icon over it, a red yes and a "Keep playing".</summary>
+    static ConfirmPopup Confirm(Transform parent, string name, string title, string icon, string question, string yes)
+    {
+        var popup = Pieces.Popup(parent, name, title, new Vector2(1040f, 680f));
+        Pieces.TopIcon(popup.Body, icon, 170f, Pieces.Theme.Secondary.Face);
+        Pieces.BodyText(popup.Body, question, 200f, 190f);
         var row = Pieces.ButtonRow(popup.Body);
-        var restart = Pieces.SizedButton(row, "Restart", ButtonStyle.Danger, 380f, UiSprites.Refresh);
-        var home = Pieces.SizedButton(row, "Home", ButtonStyle.Secondary, 340f, UiSprites.Home);
-        return new SettingsPopup(popup, music, sound, restart, home, lookSpeed, fieldOfView, touchSwitch);
-    }
-
-    /// <summary>A row of the view settings: its name on the left, its control on the right.</summary>
-    static AnchoredRect ViewRow(AnchoredRect parent, string name)
-    {
-        var row = UiKit.Node(parent.Transform, name);
-        row.Size = new Vector2(ViewWidth, ViewRowHeight);
-        var label = UiKit.Text(row.Transform, name, Pieces.Theme.BodySize, Pieces.Theme.Text, bold: true, name: "Caption");
-        label.AlignX = HorizontalAlign.Left;
-        label.Rect.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(ViewLabelWidth, ViewRowHeight), new Vector2(0f, 0.5f));
-        return row;
-    }
-
-    static Slider ViewSlider(AnchoredRect parent, string name)
-    {
-        var row = ViewRow(parent, name);
-        var slider = UiKit.Slider(row.Transform, 0f, 1f, 0.5f, name: $"{name} slider");
-        slider.Rect.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(ViewWidth - ViewLabelWidth - 20f, 72f), new Vector2(1f, 0.5f));
-        return slider;
+        var confirm = Pieces.SizedButton(row, yes, ButtonStyle.Danger, 400f, UiSprites.Refresh);
+        var cancel = Pieces.SizedButton(row, "Keep playing", ButtonStyle.Neutral, 420f);
+        return new ConfirmPopup(popup, confirm, cancel);
     }
 
     /// <summary>
@@ -95,16 +98,8 @@ internal static class SystemPopups
     }
 
     /// <summary>Home asks first while it can only start the level over: there is no home screen yet.</summary>
-    public static ConfirmPopup HomeConfirm(Transform parent)
-    {
-        var popup = Pieces.Popup(parent, "Home confirmation popup", "Start over?", new Vector2(1040f, 680f));
-        Pieces.TopIcon(popup.Body, UiSprites.Home, 170f, Pieces.Theme.Secondary.Face);
-        Pieces.BodyText(popup.Body, "There is no home screen yet: Home starts this level again from the first checkpoint.", 200f, 190f);
-        var row = Pieces.ButtonRow(popup.Body);
-        var confirm = Pieces.SizedButton(row, "Start over", ButtonStyle.Danger, 400f, UiSprites.Refresh);
-        var cancel = Pieces.SizedButton(row, "Keep playing", ButtonStyle.Neutral, 420f);
-        return new ConfirmPopup(popup, confirm, cancel);
-    }
+    public static ConfirmPopup HomeConfirm(Transform parent) => Confirm(parent, "Home confirmation popup", "Start over?", UiSprites.Home,
+        "There is no home screen yet: Home starts this level again from the first checkpoint.", "Start over");
 
     public static OfferPopup NoConnection(Transform parent)
     {
@@ -118,8 +113,8 @@ internal static class SystemPopups
 
 internal sealed record SoundSwitch(UiImage Face, Button Button);
 
-internal sealed record SettingsPopup(ThemedPopup Popup, SoundSwitch Music, SoundSwitch Sound, Button Restart, Button Home,
-    Slider LookSpeed, Slider FieldOfView, Toggle TouchControls);
+internal sealed record PausePopup(ThemedPopup Popup, SoundSwitch Music, SoundSwitch Sound, Button Resume, Button Settings,
+    Button Restart, Button Home, Button Quit);
 
 /// <summary>A question with a yes and a no besides its close button.</summary>
 internal sealed record ConfirmPopup(ThemedPopup Popup, Button Confirm, Button Cancel);

@@ -10,22 +10,23 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    const int ShadowMapSize = 1024;
     static readonly Comparison<IOverlayPainter> ByOrder = (a, b) => a.Order.CompareTo(b.Order);
 
     readonly MeshCache _meshes = new();
     readonly TextureCache _textures = new();
+
+    /// <summary>The textures and render targets of the engine's textures, shared with the interface's painter.</summary>
+    public TextureCache Textures => _textures;
     readonly StaticBatches _batches = new();
     readonly List<IOverlayPainter> _overlays = new();
     readonly Engine.Material _defaultMaterial = new("Default", Engine.Color.White);
     readonly ScenePass _pass;
-    readonly ShadowMap _shadows;
+    ShadowMap? _shadows;
     FrameLighting _lighting;
 
     public RaylibRenderer()
     {
         _pass = new ScenePass(_meshes, _textures);
-        _shadows = new ShadowMap(ShadowMapSize);
         UploadBuiltInShapes();
     }
 
@@ -59,11 +60,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         else
         {
             _batches.Refresh(registry, _defaultMaterial);
-            PrepareLighting(registry, view);
+            FollowShadowQuality(runtime.System<RenderQuality>().ShadowMapSize);
+            PrepareLighting(registry, view, runtime.System<RenderQuality>().FogScale);
             DrawTargetCameras(registry);
             var (width, height) = WindowSize.Pixels();
             Raylib.ClearBackground(RaylibConvert.ToDraw(view.Background));
-            _pass.Draw(registry, _batches, view, _lighting, _shadows.SampledTextureId, width, height, intoTexture: false);
+            _pass.Draw(registry, _batches, view, _lighting, ShadowTexture, width, height, intoTexture: false);
             NavigationDebugDrawing.Draw(runtime, view);
             LastDrawCalls = _pass.DrawCalls;
             _pass.PruneLabels();
@@ -92,7 +94,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             var gpu = _textures.Target(target);
             Raylib.BeginTextureMode(gpu);
             Raylib.ClearBackground(RaylibConvert.ToDraw(camera.Background));
-            _pass.Draw(registry, _batches, camera, _lighting, _shadows.SampledTextureId, target.Width, target.Height, intoTexture: true);
+            _pass.Draw(registry, _batches, camera, _lighting, ShadowTexture, target.Width, target.Height, intoTexture: true);
             Raylib.EndTextureMode();
             if (target.PendingSavePath is { } path) SaveTarget(gpu, target, path);
         }
@@ -114,7 +116,17 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    void PrepareLighting(RenderRegistry registry, Camera view)
+    uint ShadowTexture => _shadows?.SampledTextureId ?? 0;
+
+    /// <summary>Makes the shadow map again when the quality asks for another size; none at size 0.</summary>
+    void FollowShadowQuality(int size)
+    {
+        if ((_shadows?.Size ?? 0) == size) return;
+        _shadows?.Dispose();
+        _shadows = size > 0 ? new ShadowMap(size) : null;
+    }
+
+    void PrepareLighting(RenderRegistry registry, Camera view, float fogScale)
     {
         var sun = registry.Sun;
         var atmosphere = registry.Atmosphere;
@@ -129,36 +141,36 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             AmbientSky = new Vector3(sky.R, sky.G, sky.B),
             AmbientGround = new Vector3(ground.R, ground.G, ground.B),
             FogColor = atmosphere != null ? new Vector3(atmosphere.FogColor.R, atmosphere.FogColor.G, atmosphere.FogColor.B) : Vector3.Zero,
-            FogRange = atmosphere is { FogEnabled: true } ? new Vector2(atmosphere.FogStart, atmosphere.FogEnd) : Vector2.Zero,
+            FogRange = atmosphere is { FogEnabled: true } ? new Vector2(atmosphere.FogStart, atmosphere.FogEnd) * fogScale : Vector2.Zero,
             ShadowsOn = false,
             ShadowStrength = sun?.ShadowStrength ?? 0f,
-            ShadowTexel = 1f / ShadowMapSize,
+            ShadowTexel = 1f / Math.Max(1, _shadows?.Size ?? 1),
             LightViewProjection = Matrix4x4.Identity,
         };
-        if (sun is { CastsShadows: true } && _shadows.IsValid) DrawShadowMap(registry, view, sun, direction);
+        if (sun is { CastsShadows: true } && _shadows is { IsValid: true } shadows) DrawShadowMap(registry, view, sun, direction, shadows);
     }
 
-    void DrawShadowMap(RenderRegistry registry, Camera view, DirectionalLight sun, Vector3 direction)
+    void DrawShadowMap(RenderRegistry registry, Camera view, DirectionalLight sun, Vector3 direction, ShadowMap shadows)
     {
         var t = view.Transform;
         var flatForward = MathX.NormalizedOrZero(new Vector3(t.Forward.X, 0f, t.Forward.Z));
         var focus = t.Position + flatForward * (sun.ShadowDistance * 0.6f);
         Rlgl.SetClipPlanes(0.1, 400.0);
-        _shadows.Begin(_shadows.LightCamera(direction, focus, sun.ShadowDistance), registry.Renderers.Count + _batches.Batches.Length);
+        shadows.Begin(shadows.LightCamera(direction, focus, sun.ShadowDistance), registry.Renderers.Count + _batches.Batches.Length);
         foreach (var batch in _batches.Batches)
-            if (batch.CastsShadows && _shadows.Square.Reaches(batch.Bounds)) _shadows.AddCaster(batch.Mesh, Matrix4x4.Identity);
-        var detail = _shadows.Detail;
+            if (batch.CastsShadows && shadows.Square.Reaches(batch.Bounds)) shadows.AddCaster(batch.Mesh, Matrix4x4.Identity);
+        var detail = shadows.Detail;
         foreach (var renderer in registry.Renderers)
         {
             if (!renderer.CastsShadows || renderer.IsTransparent || renderer.IsStatic) continue;
             var bounds = renderer.WorldBounds;
-            if (!_shadows.Square.Reaches(bounds)) continue;
+            if (!shadows.Square.Reaches(bounds)) continue;
             var world = renderer.Transform.WorldMatrix;
-            _shadows.AddCaster(_meshes.Get(detail.MeshOf(renderer, world, bounds)), world);
+            shadows.AddCaster(_meshes.Get(detail.MeshOf(renderer, world, bounds)), world);
         }
-        _shadows.End();
+        shadows.End();
         _lighting.ShadowsOn = true;
-        _lighting.LightViewProjection = _shadows.SampledViewProjection;
+        _lighting.LightViewProjection = shadows.SampledViewProjection;
     }
 
     public bool SaveScreenshot(string path)
@@ -182,7 +194,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _pass.Dispose();
-        _shadows.Dispose();
+        _shadows?.Dispose();
         _batches.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

@@ -13,9 +13,13 @@ namespace Engine.Desktop.UI;
 internal sealed class UiPainter : IOverlayPainter
 {
     readonly UiTextureCache _textures = new();
+    readonly TextureCache _engineTextures;
     readonly UiFontCache _fonts = new();
     readonly Stack<UiRect> _clips = new();
     float _height;
+
+    /// <param name="engineTextures">The renderer's textures and render targets, which texture views show.</param>
+    public UiPainter(TextureCache engineTextures) => _engineTextures = engineTextures;
 
     /// <summary>The interface goes first among the overlays; advert cards and debug text draw over it.</summary>
     public int Order => 0;
@@ -47,6 +51,7 @@ internal sealed class UiPainter : IOverlayPainter
             case DrawKind.Rect: PaintRect(command); break;
             case DrawKind.Sprite: PaintSprite(command); break;
             case DrawKind.Sliced: PaintSliced(command); break;
+            case DrawKind.Texture: PaintTexture(command); break;
             case DrawKind.Polygon: PaintPolygon(command, list.Vertices.Slice(command.First, command.Count)); break;
             case DrawKind.Glyphs: PaintGlyphs(command, list.Glyphs.Slice(command.First, command.Count)); break;
             case DrawKind.PushClip: PushClip(command.Rect); break;
@@ -72,6 +77,16 @@ internal sealed class UiPainter : IOverlayPainter
     {
         var texture = _textures.Get(command.Sprite!.Atlas);
         var source = new Rectangle(command.Source.X, command.Source.Y, command.Source.Width, command.Source.Height);
+        Raylib.DrawTexturePro(texture, source, ToWindow(command.Rect), Vector2.Zero, 0f, Convert(command.Color));
+    }
+
+    /// <summary>Render targets keep their bottom row first, so theirs are drawn upside down to come out upright.</summary>
+    void PaintTexture(in DrawCommand command)
+    {
+        var engineTexture = command.Texture!;
+        var texture = _engineTextures.Get(engineTexture);
+        float height = engineTexture is RenderTexture ? -texture.Height : texture.Height;
+        var source = new Rectangle(0f, 0f, texture.Width, height);
         Raylib.DrawTexturePro(texture, source, ToWindow(command.Rect), Vector2.Zero, 0f, Convert(command.Color));
     }
 

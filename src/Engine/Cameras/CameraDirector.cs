@@ -12,6 +12,9 @@ public sealed class CameraDirector : EngineSystem
     /// <summary>Seconds a change of camera takes; 0 cuts.</summary>
     public float BlendTime = 0.8f;
 
+    /// <summary>What every follow camera's distance is multiplied by: the player's camera-distance setting.</summary>
+    public float FollowDistanceScale { get; set; } = 1f;
+
     bool _cutNext;
     CameraPose _blendFrom;
     float _blendElapsed;

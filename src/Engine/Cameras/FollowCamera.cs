@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A third-person camera behind its target: <see cref="Distance"/> metres back along the target's forward axis and
+/// A third-person camera behind its target: <see cref="Distance"/> metres (times the director's follow-distance
+/// scale) back along the target's forward axis and
 /// <see cref="SideOffset"/> metres to its right, looking the way the target looks. The position follows with
 /// <see cref="Damping"/> seconds of lag; when a wall stands between the target and that place, the camera pulls in
 /// to stay in front of it. It never sinks below <see cref="LowestHeight"/>: held there, it turns to look down at
@@ -37,7 +38,8 @@ public sealed class FollowCamera : VirtualCamera
         if (Target == null || !Target.Object.IsAlive) return State;
         var rotation = Target.Rotation;
         var pivot = Target.Position + Vector3.Transform(new Vector3(SideOffset, 0f, 0f), rotation);
-        var wanted = pivot + Vector3.Transform(new Vector3(0f, 0f, -Distance), rotation);
+        float distance = Distance * Runtime.Current.System<CameraDirector>().FollowDistanceScale;
+        var wanted = pivot + Vector3.Transform(new Vector3(0f, 0f, -distance), rotation);
         if (cut || Damping <= 0f) _smoothed = wanted;
         else _smoothed = Vector3.Lerp(_smoothed, wanted, 1f - MathF.Exp(-dt / Damping * 3f));
         if (_smoothed.Y < LowestHeight)

@@ -14,12 +14,16 @@ public sealed class InputActions : EngineSystem
     readonly Dictionary<string, InputAction> _actions = new(StringComparer.Ordinal);
     readonly List<(InputAction Action, ResolvedBinding Binding, Vector2 LastDeviceValue)> _bound = new();
     InputBindings _settings = InputBindings.Default;
+    InputBindings? _defaults;
     bool _loaded;
 
     public override int Order => FrameOrder.Input;
 
     /// <summary>What the devices' look (mouse and sticks) is multiplied by: the game's look-speed setting. On-screen widgets feed their own.</summary>
     public Vector2 DeviceLookScale { get; set; } = Vector2.One;
+
+    /// <summary>The player's own invert: the devices' look y turns around on top of the bindings' convention.</summary>
+    public bool InvertDeviceLookY { get; set; }
 
     /// <summary>The screen position of this frame's tap on the world, when there was one.</summary>
     public Vector2? WorldTap { get; private set; }
@@ -45,10 +49,31 @@ public sealed class InputActions : EngineSystem
         return _actions[name] = new InputAction(name, InputActionKind.Button);
     }
 
+    /// <summary>The bindings in force.</summary>
+    public InputBindings Bindings
+    {
+        get
+        {
+            EnsureLoaded();
+            return _settings;
+        }
+    }
+
+    /// <summary>The first bindings applied (the settings file's): what a player's own keys are laid over and go back to.</summary>
+    public InputBindings Defaults
+    {
+        get
+        {
+            EnsureLoaded();
+            return _defaults!;
+        }
+    }
+
     /// <summary>Replaces the bindings (tests, a settings screen); actions and their listeners stay.</summary>
     public void Apply(InputBindings settings)
     {
         _loaded = true;
+        _defaults ??= settings;
         _settings = settings;
         _bound.Clear();
         foreach (var (name, binding) in settings.Actions)
@@ -73,7 +98,7 @@ public sealed class InputActions : EngineSystem
             var (action, binding, last) = _bound[i];
             action.BeginFrame();
             var value = binding.Read(action.Kind, input, _settings);
-            if (action.Name == Look) value *= DeviceLookScale;
+            if (action.Name == Look) value *= InvertDeviceLookY ? DeviceLookScale with { Y = -DeviceLookScale.Y } : DeviceLookScale;
             if (value == last) continue;
             _bound[i] = (action, binding, value);
             action.Set(value);

@@ -117,12 +117,15 @@ public sealed class ParticleEffect : Drawable
         Stop(clear: true);
     }
 
-    /// <summary>Advances the effect by <paramref name="dt"/> seconds: ages and moves particles, then emits.</summary>
-    public void Simulate(float dt)
+    /// <summary>
+    /// Advances the effect by <paramref name="dt"/> seconds: ages and moves particles, then emits; the rate and the
+    /// bursts are scaled by <paramref name="share"/> (the render quality's particle share).
+    /// </summary>
+    public void Simulate(float dt, float share = 1f)
     {
         if (dt <= 0f) return;
         Age(dt);
-        if (_emitting) EmitFor(dt);
+        if (_emitting) EmitFor(dt, share);
     }
 
     void Age(float dt)
@@ -143,7 +146,7 @@ public sealed class ParticleEffect : Drawable
         }
     }
 
-    void EmitFor(float dt)
+    void EmitFor(float dt, float share)
     {
         float duration = MathF.Max(ShortestCycle, Duration);
         float start = _cycleTime;
@@ -151,14 +154,14 @@ public sealed class ParticleEffect : Drawable
         float emitEnd = MathF.Min(end, duration);
         if (emitEnd > start)
         {
-            _emitDebt += EmissionRate * (emitEnd - start);
+            _emitDebt += EmissionRate * share * (emitEnd - start);
             int whole = (int)_emitDebt;
             _emitDebt -= whole;
             Emit(whole);
         }
         while (_nextBurst < Bursts.Count && Bursts[_nextBurst].Time < end && Bursts[_nextBurst].Time <= duration)
         {
-            if (Bursts[_nextBurst].Time >= start) Emit(Bursts[_nextBurst].Count);
+            if (Bursts[_nextBurst].Time >= start) Emit((int)MathF.Round(Bursts[_nextBurst].Count * share));
             _nextBurst++;
         }
         _cycleTime = end;
@@ -167,7 +170,7 @@ public sealed class ParticleEffect : Drawable
         {
             float carry = _cycleTime - duration;
             Play();
-            if (carry > 0f) EmitFor(carry);
+            if (carry > 0f) EmitFor(carry, share);
         }
         else
         {

@@ -13,8 +13,11 @@ public sealed class Atmosphere : Component
     public float FogEnd = 160f;
     public bool FogEnabled = true;
 
-    /// <summary>How far things are drawn at all: the fog's end when fog is on, else the camera's far clip.</summary>
-    public float VisibleDistance(Camera camera) => FogEnabled ? MathF.Min(FogEnd, camera.FarClip) : camera.FarClip;
+    /// <summary>
+    /// How far things are drawn at all: the fog's end (times the render quality's <paramref name="fogScale"/>) when
+    /// fog is on, else the camera's far clip.
+    /// </summary>
+    public float VisibleDistance(Camera camera, float fogScale = 1f) => FogEnabled ? MathF.Min(FogEnd * fogScale, camera.FarClip) : camera.FarClip;
 
     protected override void OnActivated() => Runtime.Current.System<RenderRegistry>().Atmospheres.Add(this);
     protected override void OnDeactivated() => Runtime.Current.System<RenderRegistry>().Atmospheres.Remove(this);

@@ -29,7 +29,7 @@ public sealed class RenderQueue
         Blended.Clear();
         Frustum = Frustum.Of(camera, aspect);
         Eye = camera.Transform.Position;
-        VisibleDistance = registry.Atmosphere?.VisibleDistance(camera) ?? camera.FarClip;
+        VisibleDistance = registry.Atmosphere?.VisibleDistance(camera, registry.Runtime.System<RenderQuality>().FogScale) ?? camera.FarClip;
         foreach (var renderer in registry.Renderers)
         {
             if (renderer.IsTransparent)

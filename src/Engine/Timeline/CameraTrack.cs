@@ -3,15 +3,19 @@ namespace Engine;
 /// <summary>
 /// Drives a camera object through shots: inside a shot it places the object and sets the lens of its
 /// <see cref="Camera"/> or <see cref="VirtualCamera"/>; between shots it leaves them as they are. Shots cut from one to the next.
+/// Poses are in the world, or in the frame of the camera object's parent, so one track serves a set placed anywhere.
 /// </summary>
 public sealed class CameraTrack : TimelineTrack
 {
     readonly CameraShot[] _shots;
 
-    public CameraTrack(string target, IEnumerable<CameraShot> shots) : base(target)
+    public CameraTrack(string target, IEnumerable<CameraShot> shots, bool worldSpace = true) : base(target)
     {
         _shots = shots.OrderBy(s => s.Start).ToArray();
+        WorldSpace = worldSpace;
     }
+
+    public bool WorldSpace { get; }
 
     public IReadOnlyList<CameraShot> Shots => _shots;
 
@@ -21,7 +25,12 @@ public sealed class CameraTrack : TimelineTrack
     {
         if (!TryFindShot(time, out var shot)) return;
         var pose = shot.PoseAt(time);
-        target.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+        if (WorldSpace) target.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+        else
+        {
+            target.Transform.LocalPosition = pose.Position;
+            target.Transform.LocalRotation = pose.Rotation;
+        }
         if (pose.FieldOfView is { } lens && target.GetComponent<VirtualCamera>() is { } placement) placement.FieldOfView = lens;
         var camera = target.GetComponent<Camera>();
         if (camera == null) return;

@@ -10,7 +10,7 @@ namespace Engine;
 /// "position", "rotation" as Euler angles, "scale", with the "easing" towards the next key) and a "space" ("local"
 /// or "world"); activation tracks have "spans" ("start", "end"); camera tracks have "shots" ("start", "end", a
 /// "from" pose and an optional "to" pose — "position", then "rotation" or "lookAt", and optionally "fieldOfView"
-/// or "orthographicSize" — and an "easing"). Vectors are arrays of three numbers.
+/// or "orthographicSize" — and an "easing") and a "space" ("world" or "local"). Vectors are arrays of three numbers.
 /// A file that is not valid JSON (or holds a value of the wrong type) gives no timeline; a track, key, span or shot with a mistake is left out;
 /// every problem, unknown keys included, is logged with the timeline's name and where it is.
 /// </summary>
@@ -76,7 +76,7 @@ public static class TimelineReader
 
     static TransformTrack? ReadTransformTrack(TrackDocument track, string target, Context context)
     {
-        bool world = IsWorldSpace(track.Space, context);
+        bool world = IsWorldSpace(track.Space, context, byDefault: false);
         var positions = new List<(float, Vector3, Easing)>();
         var angles = new List<(float, Vector3, Easing)>();
         var scales = new List<(float, Vector3, Easing)>();
@@ -105,15 +105,16 @@ public static class TimelineReader
         return new TransformTrack(target, world, Keyed(positions), Keyed(angles), Keyed(scales));
     }
 
-    static bool IsWorldSpace(string? space, Context context)
+    static bool IsWorldSpace(string? space, Context context, bool byDefault)
     {
         switch (space?.ToLowerInvariant())
         {
-            case null or "local": return false;
+            case null: return byDefault;
+            case "local": return false;
             case "world": return true;
             default:
-                context.Error("", $"has the unknown space '{space}'; local is used");
-                return false;
+                context.Error("", $"has the unknown space '{space}'; {(byDefault ? "world" : "local")} is used");
+                return byDefault;
         }
     }
 
@@ -159,7 +160,7 @@ public static class TimelineReader
             if (shot.To != null && !TryPose(shot.To, context, $"{where} 'to'", out to)) continue;
             shots.Add(new CameraShot(span.Start, span.End, from, to, ReadEasing(shot.Easing, context, where)));
         }
-        if (shots.Count != 0) return new CameraTrack(target, shots);
+        if (shots.Count != 0) return new CameraTrack(target, shots, IsWorldSpace(track.Space, context, byDefault: true));
         context.Error("", "has no usable shots; it is left out");
         return null;
     }

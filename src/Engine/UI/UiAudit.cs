@@ -35,31 +35,38 @@ public static class UiAudit
     }
 
     /// <summary>
-    /// Every pair of shown, interactable buttons, on any of the canvases, whose rectangles overlap on the screen
+    /// Every pair of shown, interactable buttons, on any of the canvases, whose pressable parts overlap on the screen
     /// though neither holds the other: one press would be claimed by both. Siblings marked to overlap count here too,
-    /// as a finger cannot tell them apart either.
+    /// as a finger cannot tell them apart either; the part of a button a clipping viewport hides cannot be pressed.
     /// </summary>
     public static List<string> OverlappingButtons(IEnumerable<Canvas> canvases)
     {
-        var buttons = new List<Button>();
+        var buttons = new List<(Button Button, UiRect Pressable)>();
         foreach (var canvas in canvases)
-            if (canvas.IsVisible) CollectButtons(canvas.Rect.Transform, buttons);
+            if (canvas.IsVisible) CollectButtons(canvas.Rect.Transform, canvas.Rect.ScreenRect, buttons);
         var problems = new List<string>();
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
             {
-                AnchoredRect a = buttons[i].Rect, b = buttons[j].Rect;
+                AnchoredRect a = buttons[i].Button.Rect, b = buttons[j].Button.Rect;
                 if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform)) continue;
-                if (Overlap(a, b)) problems.Add($"The buttons '{PathOf(a)}' {a.ScreenRect} and '{PathOf(b)}' {b.ScreenRect} overlap on the screen.");
+                if (buttons[i].Pressable.Overlaps(buttons[j].Pressable, Tolerance * MathF.Min(a.ScreenScale, b.ScreenScale)))
+                    problems.Add($"The buttons '{PathOf(a)}' {a.ScreenRect} and '{PathOf(b)}' {b.ScreenRect} overlap on the screen.");
             }
         return problems;
     }
 
-    static void CollectButtons(Transform transform, List<Button> buttons)
+    static void CollectButtons(Transform transform, UiRect clip, List<(Button, UiRect)> buttons)
     {
         if (!transform.Object.ActiveInHierarchy) return;
-        if (transform.Object.GetComponent<Button>() is { IsInteractable: true } button && button.Rect.ScreenRect.Width > 0f) buttons.Add(button);
-        foreach (var child in transform.Children) CollectButtons(child, buttons);
+        var rect = AnchoredRect.Of(transform);
+        if (transform.Object.GetComponent<Button>() is { IsInteractable: true } button && button.Rect.ScreenRect.Width > 0f)
+        {
+            var pressable = button.Rect.ScreenRect.Intersect(clip);
+            if (pressable.Width > 0f && pressable.Height > 0f) buttons.Add((button, pressable));
+        }
+        if (rect is { ClipChildren: true }) clip = clip.Intersect(rect.ScreenRect);
+        foreach (var child in transform.Children) CollectButtons(child, clip, buttons);
     }
 
     static bool LabelFits(Label label, UiTheme theme)

@@ -1,13 +1,14 @@
 using Engine;
 using Game.LevelFlow;
+using Game.Settings;
 using VellEngine;
 
 namespace Game.Audio;
 
 /// <summary>
 /// The game's sound manager, kept for the whole run: background music on its own source with fades, effects on
-/// pooled <see cref="AudioItem"/>s, a rate-limited keyboard click, and the music and effects switches of the saved
-/// settings, applied as the volumes of the mixer's "BG" and "SFX" groups.
+/// pooled <see cref="AudioItem"/>s, a rate-limited keyboard click, and the music and effects switches and volumes of
+/// the saved settings, applied as the volumes of the mixer's "BG" and "SFX" groups in decibels.
 /// </summary>
 public sealed class AudioSystem : MMPersistentSingleton<AudioSystem>
 {
@@ -74,18 +75,28 @@ public sealed class AudioSystem : MMPersistentSingleton<AudioSystem>
         music.Group = GetMixerGroup(AudioMixerGroupType.BG);
         music.Loop = true;
         music.Volume = _defaultBGMusicVolume;
-        SetSoundBG(Pref.CanPlaySoundBG);
-        SetSoundFX(Pref.CanPlaySoundFX);
+        ApplySoundSettings();
     }
 
     /// <summary>The music group's level in decibels: the music volume as decibels, with silence for none.</summary>
     public static float MusicDecibels(float musicVolume) => Decibels.FromLinear(musicVolume);
 
     public void SetSoundBG(bool isOn) =>
-        Mixer.SetFloat(AudioMixer.MusicGroup, isOn ? MusicDecibels(_defaultBGMusicVolume) : Decibels.Silent);
+        Mixer.SetFloat(AudioMixer.MusicGroup, GroupDecibels(isOn, MusicDecibels(_defaultBGMusicVolume), PlayerSettings.MusicDecibels));
 
     public void SetSoundFX(bool isOn) =>
-        Mixer.SetFloat(AudioMixer.EffectsGroup, isOn ? EffectsOnDecibels : Decibels.Silent);
+        Mixer.SetFloat(AudioMixer.EffectsGroup, GroupDecibels(isOn, EffectsOnDecibels, PlayerSettings.EffectsDecibels));
+
+    /// <summary>Applies the stored switches and volumes again (after the settings screen changed a volume).</summary>
+    public void ApplySoundSettings()
+    {
+        SetSoundBG(Pref.CanPlaySoundBG);
+        SetSoundFX(Pref.CanPlaySoundFX);
+    }
+
+    /// <summary>A group's level: its own mix level plus the player's volume, silent when switched off or turned all the way down.</summary>
+    static float GroupDecibels(bool isOn, float mixLevel, float playerVolume) =>
+        isOn && playerVolume > PlayerSettings.QuietestDecibels ? mixLevel + playerVolume : Decibels.Silent;
 
     /// <summary>The first group of the mixer named as the type; looked up once per type.</summary>
     public AudioMixerGroup? GetMixerGroup(AudioMixerGroupType type)

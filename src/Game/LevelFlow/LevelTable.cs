@@ -15,6 +15,7 @@ public static class LevelTable
 
     static readonly string[] DeskMusic = ["music_1", "music_2"];
     static readonly string[] ArenaMusic = ["music_squid"];
+    static readonly string[] ColourRoomMusic = ["music_squid_1"];
     static readonly string[] TowerMusic = ["music_nine9"];
     static readonly string[] CanyonMusic = ["music_worm"];
 
@@ -29,7 +30,7 @@ public static class LevelTable
         new(SceneType.Tapes_1, "Tapes_1", TapesFamily, KeyPref.CHECK_POINT_TAPES_1, KeyPref.TIME_PLAY_TAPES_1, TapesRules, Tracks: DeskMusic, Picture: "map_Tapes_1"),
         new(SceneType.Tapes_2, "Tapes_2", TapesFamily, KeyPref.CHECK_POINT_TAPES_2, KeyPref.TIME_PLAY_TAPES_2, [RespawnCarryOver.Weapon], Tracks: DeskMusic, Picture: "map_Tapes_2"),
         new(SceneType.Squid, "Squid", SquidFamily, KeyPref.CHECK_POINT_SQUID, KeyPref.TIME_PLAY_SQUID, [RespawnCarryOver.RedGreenPanelOff], Tracks: ArenaMusic, Shipped: true, Picture: "map_Squid"),
-        new(SceneType.Squid_1, "Squid_1", SquidFamily, KeyPref.CHECK_POINT_SQUID_1, KeyPref.TIME_PLAY_SQUID_1, Picture: "map_Squid_1"),
+        new(SceneType.Squid_1, "Squid_1", SquidFamily, KeyPref.CHECK_POINT_SQUID_1, KeyPref.TIME_PLAY_SQUID_1, Tracks: ColourRoomMusic, Shipped: true, Picture: "map_Squid_1"),
         new(SceneType.Squid_2, "Squid_2", SquidFamily, KeyPref.CHECK_POINT_SQUID_2, KeyPref.TIME_PLAY_SQUID_2, Picture: "map_Squid_2"),
         new(SceneType.School, "School", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL, KeyPref.TIME_PLAY_SCHOOL, SchoolRules, Picture: "map_School"),
         new(SceneType.School_1, "School_1", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_1, KeyPref.TIME_PLAY_SCHOOL_1, SchoolRules, Picture: "map_School_1"),

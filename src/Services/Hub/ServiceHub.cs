@@ -7,8 +7,8 @@ using Services.RemoteConfig;
 namespace Services;
 
 /// <summary>
-/// The local stand-ins of the outside services on one host: the advert network, analytics, remote configuration and
-/// attribution, with their settings, their shared log and the queue that delivers their callbacks at the start of
+/// The local stand-ins of the outside services on one host: the advert network, analytics, remote configuration,
+/// attribution and the store for in-app purchases, with their settings, their shared log and the queue that delivers their callbacks at the start of
 /// later frames. Install it once per host; game code reaches it through <see cref="Current"/>.
 /// </summary>
 public sealed class ServiceHub : EngineSystem
@@ -25,6 +25,7 @@ public sealed class ServiceHub : EngineSystem
         Analytics = new AnalyticsService(_log);
         RemoteConfig = new RemoteConfigService(this);
         Attribution = new AttributionService(_log, settings.Attribution);
+        Purchases = new PurchaseStore(this);
     }
 
     /// <summary>Service callbacks come before everything else in the frame's input phase.</summary>
@@ -53,6 +54,7 @@ public sealed class ServiceHub : EngineSystem
     public AnalyticsService Analytics { get; }
     public RemoteConfigService RemoteConfig { get; }
     public AttributionService Attribution { get; }
+    public PurchaseStore Purchases { get; }
 
     /// <summary>The file the analytics events and attribution records are appended to.</summary>
     public string LogPath => _log.Path;

@@ -25,6 +25,7 @@ public sealed class ServiceSettings
     public AdNetworkSettings Ads { get; init; } = new();
     public RemoteConfigSettings RemoteConfig { get; init; } = new();
     public AttributionSettings Attribution { get; init; } = new();
+    public PurchaseSettings Purchases { get; init; } = new();
 
     /// <summary>True switches the device's network off when the services start: remote fetches and advert loads fail.</summary>
     public bool Offline { get; init; }
@@ -85,6 +86,7 @@ public sealed class ServiceSettings
                 !ServiceTimes.InRange(unit.RefreshSeconds, ServiceTimes.MaxRefreshSeconds))
                 Log.Warning($"{path}: the {format} times must lie between 0 and {ServiceTimes.MaxWaitSeconds} s (load), {ServiceTimes.MaxAdvertSeconds} s (length) and {ServiceTimes.MaxRefreshSeconds} s (refresh); they are clamped.");
         }
+        if (Purchases.HasNegativeRate) Log.Warning($"{path}: the purchase rates must not be negative; a negative one counts as 0.");
         if (!ServiceTimes.InRange(Ads.StartSeconds, ServiceTimes.MaxWaitSeconds) || !ServiceTimes.InRange(RemoteConfig.FetchSeconds, ServiceTimes.MaxWaitSeconds))
             Log.Warning($"{path}: the start and fetch times must lie between 0 and {ServiceTimes.MaxWaitSeconds} s; they are clamped.");
     }

@@ -42,6 +42,34 @@ public class TimelinePlayerTests
         LogChecks.NoWarningsOrErrors(host);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void A_camera_track_in_local_space_places_the_camera_in_its_parents_frame(float setYaw)
+    {
+        using var host = TestScenes.Start(_ => { });
+        var set = new SceneObject("Set");
+        set.Transform.Position = new Vector3(20f, 1f, -5f);
+        set.Transform.Rotation = MathX.Euler(0f, setYaw, 0f);
+        var camera = new SceneObject("Camera", set.Transform).AddComponent<Camera>();
+        var player = new TimelinePlayer
+        {
+            PlayOnActivation = false,
+            Asset = TimelineReader.Read("""
+                { "tracks": [ { "kind": "camera", "target": "Camera", "space": "local", "shots": [
+                    { "start": 0, "end": 1, "from": { "position": [0, 2, -6], "lookAt": [0, 2, 0] } } ] } ] }
+                """, "Local shot"),
+        };
+        set.AttachComponent(player);
+
+        player.Play();
+        host.Seconds(0.5f);
+
+        At(camera.Transform.Position, set.Transform.TransformPoint(new Vector3(0f, 2f, -6f)));
+        Assert.Equal(0f, MathX.Angle(set.Transform.Rotation, camera.Transform.Rotation), 1);
+        LogChecks.NoWarningsOrErrors(host);
+    }
+
     [Fact]
     public void Stopping_leaves_the_objects_where_they_are()
     {

@@ -95,6 +95,10 @@ public class LoopYardTests
         Assert.Equal(0f, GameTime.TimeScale);
         yard.Host.Seconds(1f);
         yard.Click(LoopYardHost.ButtonIn(yard.Pause._settingsGUI!, "Restart"));
+        Assert.True(yard.Pause._restartConfirm!.ActiveSelf, "Restart asks first");
+        Assert.Equal(2, Pref.CheckPoint);
+        yard.Host.Seconds(0.6f);
+        yard.Click(LoopYardHost.ButtonIn(yard.Pause._restartConfirm, "Restart"));
         yard.Host.Frames(3);
         Assert.Equal(0, Pref.CheckPoint);
         Assert.Equal(1f, GameTime.TimeScale);
@@ -158,8 +162,9 @@ public class LoopYardTests
         using var yard = new LoopYardHost();
         yard.Host.Frames(2);
         yard.Pause.Open();
+        yard.Pause.OpenSettings();
         yard.Host.Seconds(0.6f);
-        var popup = yard.Pause._settingsGUI!;
+        var popup = yard.Pause._settingsScreen!.Object;
         var sliders = popup.GetComponentsInChildren<Slider>();
         var look = Find.Component<Game.Player.TouchControls>()!.Look!;
         var camera = yard.Player.FollowCamera!.GetComponent<VirtualCamera>()!;
@@ -174,7 +179,7 @@ public class LoopYardTests
         Assert.Equal(new Vector2(4f, 4f), actions.DeviceLookScale);
         sliders.Single(s => s.Object.Name == "Field of view slider").Value = 0.75f;
         Assert.Equal(fieldOfView + 5f, camera.FieldOfView, 3);
-        yard.Click(popup.GetComponentsInChildren<Toggle>().Single(t => t.Object.Name == "Touch controls switch"));
+        popup.GetComponentsInChildren<Toggle>().Single(t => t.Object.Name == "Touch controls always on switch").Submit();
         Assert.True(Pref.AlwaysShowTouchControls);
 
         yard.Pause.Close();

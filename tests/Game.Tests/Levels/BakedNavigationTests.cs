@@ -1,6 +1,10 @@
 using System.Numerics;
+using CourseBuilder.Course;
 using CourseBuilder.Levels;
+using CourseBuilder.Sections;
 using Engine;
+using Engine.Tests.Scenes;
+using Game.Pieces;
 
 namespace Game.Tests.Levels;
 
@@ -8,6 +12,16 @@ namespace Game.Tests.Levels;
 public class BakedNavigationTests
 {
     public static TheoryData<string> Levels => new(LevelCatalogue.Levels.Select(l => l.Row.Document));
+
+    public static TheoryData<string> Sections => new(SectionCourses.Keys);
+
+    /// <summary>Sections whose walkable parts are not plain boxes of the document's own sizes.</summary>
+    static readonly Dictionary<string, ISection> SectionCourses = new()
+    {
+        ["colour room"] = new ColorRoomSection(),
+        ["keyboard floor"] = new KeyboardSection(3, 4, [Game.Mechanics.GenKeyboardColor.Red, Game.Mechanics.GenKeyboardColor.Blue]),
+        ["red-green room"] = new RedGreenRoomSection(),
+    };
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -17,6 +31,23 @@ public class BakedNavigationTests
         host.Runtime.Logs.Capture = true;
         CheckpointDash.GameSetup.Register(host.Runtime);
         host.LoadFirstScene(scene);
+
+        AssertBakedEqualsBuilt(host, minimumEdges: 100);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sections))]
+    public void A_section_written_to_a_document_loads_the_mesh_a_build_at_load_makes(string kind)
+    {
+        var course = new CourseBuild(new TapesTheme(), new Cursor(Vector3.Zero, 0f));
+        course.Add(new CheckpointPad(0)).Add(SectionCourses[kind]).Add(new CheckpointPad(1));
+        using var host = SectionCrossingTests.Host(course);
+
+        AssertBakedEqualsBuilt(host, minimumEdges: 8);
+    }
+
+    static void AssertBakedEqualsBuilt(HeadlessHost host, int minimumEdges)
+    {
         var navigation = Navigation.Current;
         var baked = MeshLines(navigation);
 
@@ -26,7 +57,7 @@ public class BakedNavigationTests
         foreach (var surface in Find.Components<NavSurface>()) surface.Build();
         var built = MeshLines(navigation);
 
-        Assert.True(baked.Count > 100, $"only {baked.Count} mesh edges");
+        Assert.True(baked.Count > minimumEdges, $"only {baked.Count} mesh edges");
         Assert.Equal(built.Count, baked.Count);
         foreach (var edge in built)
             Assert.True(baked.Exists(b => Vector3.Distance(b.From, edge.From) < 1e-3f && Vector3.Distance(b.To, edge.To) < 1e-3f),

@@ -46,7 +46,7 @@ public class LevelInterfaceTests
     }
 
     /// <summary>Each popup, opened the way the game opens it, with the seconds its opening animation takes.</summary>
-    public static TheoryData<string> Screens => new() { "revive", "skip", "checkpoint offer", "checkpoint saved", "rating", "settings", "jetpack", "no connection", "end" };
+    public static TheoryData<string> Screens => new() { "revive", "skip", "checkpoint offer", "checkpoint saved", "rating", "pause", "settings", "restart", "jetpack", "no connection", "end" };
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
@@ -80,7 +80,9 @@ public class LevelInterfaceTests
                 offer._char2!.Object.SetActive(true);
                 return gui._checkPointGUI;
             case "rating": gui.ShowRatingGUI(); return gui._ratingGUI!;
-            case "settings": yard.Pause.Open(); return yard.Pause._settingsGUI!;
+            case "pause": yard.Pause.Open(); return yard.Pause._settingsGUI!;
+            case "settings": yard.Pause.Open(); yard.Pause.OpenSettings(); return yard.Pause._settingsScreen!.Object;
+            case "restart": yard.Pause.Open(); yard.Pause.AskRestart(); return yard.Pause._restartConfirm!;
             case "jetpack": gui._jetpackGUI!.SetActive(true); return gui._jetpackGUI;
             case "no connection": gui.ShowWifiSetting(); return gui._wifiSetting!;
             default: gui.ShowEndGUI(); return gui._endGUI!;

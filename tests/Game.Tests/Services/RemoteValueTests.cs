@@ -187,13 +187,13 @@ public class RemoteValueTests
     }
 
     [Fact]
-    public void The_bundled_remote_configuration_keeps_the_accessory_system_off()
+    public void The_bundled_remote_configuration_turns_the_accessory_system_on()
     {
         using var fixture = FrontsFixture.Start(ServiceSettings.LoadBundled());
         fixture.Host.Seconds(2f);
 
         Assert.True(fixture.Remote.IsAdConfigHaveData);
-        Assert.False(fixture.Remote.IsShowAccessorySystem);
+        Assert.True(fixture.Remote.IsShowAccessorySystem);
         Assert.Equal(0, fixture.Runtime.Logs.Errors);
     }
 }

@@ -39,9 +39,9 @@ public class BundledRemoteConfigTests
     }
 
     [Fact]
-    public void The_bundled_configuration_keeps_the_accessory_system_off()
+    public void The_bundled_configuration_turns_the_accessory_system_on()
     {
         using var adConfig = JsonDocument.Parse(FetchBundled()["ad_config"]);
-        Assert.False(adConfig.RootElement.GetProperty("IsShowAccessorySystem").GetBoolean());
+        Assert.True(adConfig.RootElement.GetProperty("IsShowAccessorySystem").GetBoolean());
     }
 }

@@ -20,6 +20,7 @@ public static class LevelCatalogue
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
         new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
+        new(SceneType.Squid_1, Squid, Squid1Level.Start, Squid1Level.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
         new(SceneType.Worm, Worm, WormLevel.Start, WormLevel.Sections()),
     ];

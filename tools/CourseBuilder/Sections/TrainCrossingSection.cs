@@ -26,18 +26,8 @@ public sealed record TrainCrossingSection(float TimeWait = 3f, float TimeMove = 
         Parts.Solid(course, "Rails", new Vector3(0f, -0.5f, Approach + Rails / 2f), new Vector3(Decks.Width, 1f, Rails), Surface.Rails);
         Decks.Deck(course, "Crossing beyond", Approach + Rails, Approach + Rails + Beyond);
         var rails = new Vector3(0f, TrainSize.Y / 2f, Approach + Rails / 2f);
-        var train = Parts.Item(course, "Train", rails + new Vector3(-Reach, 0f, 0f));
-        train.Tag = TagConst.TRAP;
-        train.Layer = PhysicsLayers.Trigger;
-        train.Transform.LocalScale = TrainSize;
-        Parts.Renderer(train, course.Material(Surface.Train));
-        train.AddComponent<CollisionBox>().IsTrigger = true;
-        Parts.Sound(train, course.Clip("whoosh"));
-        train.AddComponent<MotionWarning>()._warningColor = new Color(1f, 0.92f, 0.2f);
-        var move = train.AddComponent<TrainMove>();
-        move._target = MoverParts.Stop(course, "Train end", rails + new Vector3(Reach, 0f, 0f));
-        move._timeWait = TimeWait;
-        move._timeMove = TimeMove;
+        var move = CrossingPiece.Build(course, "Train", rails + new Vector3(-Reach, 0f, 0f), rails + new Vector3(Reach, 0f, 0f), TrainSize, Surface.Train,
+            new Color(1f, 0.92f, 0.2f), TimeWait, TimeMove);
         var start = new Vector3(0f, 0f, Approach - 0.5f);
         MoverParts.Gate(course, start, move);
         CourseLinks.Timed.Place(course, "Rail crossing", course.Cursor.World(start), course.Cursor.World(0f, 0f, Approach + Rails + 0.8f), twoWay: false);

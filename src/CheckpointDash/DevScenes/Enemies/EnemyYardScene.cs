@@ -46,7 +46,8 @@ internal static class EnemyYardScene
         var start = Runtime.Current.IsHeadless ? RangeCentre : Start;
         var player = LevelKit.SpawnPlayer(start, Quaternion.Identity);
         if (player?.HitBox == null) return;
-        LevelKit.Level(player, [start, new Vector3(0f, 0f, 34f), new Vector3(0f, 0f, 44f), new Vector3(0f, 0f, 64f)]);
+        // The last checkpoint lies past the boss, at the arena's far wall: the yard ends once the fight is fought.
+        LevelKit.Level(player, [start, new Vector3(0f, 0f, 34f), new Vector3(0f, 0f, 44f), new Vector3(0f, 0f, 82f)]);
         SceneObject.Spawn(BuiltInResources.LoadTemplate("LevelInterface")!, Vector3.Zero, Quaternion.Identity).Name = "LevelInterface";
         var site = new YardSite("Enemies", player.HitBox);
         EnemyParts.Pool(site);

@@ -16,6 +16,18 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
     public float Bottom => Y;
     public float Top => Y + Height;
 
+    /// <summary>The largest rectangle of the proportions <paramref name="aspect"/> (width over height) centred inside this one.</summary>
+    public UiRect Fitted(float aspect)
+    {
+        if (Width / Height > aspect)
+        {
+            float width = Height * aspect;
+            return new UiRect(X + (Width - width) * 0.5f, Y, width, Height);
+        }
+        float height = Width / aspect;
+        return new UiRect(X, Y + (Height - height) * 0.5f, Width, height);
+    }
+
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
 
     /// <summary>True when the two share more than <paramref name="tolerance"/> on both axes.</summary>

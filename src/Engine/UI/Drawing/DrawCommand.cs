@@ -19,6 +19,9 @@ public enum DrawKind
     /// <summary>A run of glyphs; (Rect.X, Rect.Y) is its top-left corner and glyph offsets grow right and down.</summary>
     Glyphs,
 
+    /// <summary>A whole engine texture (a picture made by code or a camera's render target) stretched over the rectangle.</summary>
+    Texture,
+
     /// <summary>Later commands draw only inside the rectangle (and any clip already in force).</summary>
     PushClip,
 
@@ -33,6 +36,7 @@ public struct DrawCommand
     public UiRect Rect;
     public Color Color;
     public Sprite? Sprite;
+    public Texture? Texture;
     public UiRect Source;
     public float BorderScale;
     public float CornerRadius;

@@ -80,6 +80,10 @@ public sealed class DrawListBuilder
             Source = source ?? new UiRect(sprite.X, sprite.Y, sprite.Width, sprite.Height),
         });
 
+    /// <summary>A whole texture over the rectangle, tinted by <paramref name="color"/>.</summary>
+    public void Texture(UiRect rect, Texture texture, Color color) =>
+        _list.Add(new DrawCommand { Kind = DrawKind.Texture, Rect = rect, Color = color, Texture = texture });
+
     /// <summary>
     /// A sprite in nine parts whose borders are drawn <paramref name="borderScale"/> screen pixels per sprite pixel;
     /// a hollow one leaves its middle part out.

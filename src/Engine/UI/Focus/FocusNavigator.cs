@@ -28,6 +28,15 @@ public sealed class FocusNavigator : EngineSystem
 
     public FocusScope? Scope => _scopes.Count > 0 ? _scopes[^1] : null;
 
+    /// <summary>Escape or the east button pressed a scope's back button this frame, so nothing else should take it as its own.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>While set, keys and buttons are left to whoever set it (a control waiting for a key to bind): focus stays put.</summary>
+    public bool Held { get; set; }
+
+    /// <summary><see cref="Held"/> as it was when this frame's input was read: whoever set it owns this frame's keys.</summary>
+    public bool HeldThisFrame { get; private set; }
+
     internal void Enter(FocusScope scope)
     {
         _scopes.Remove(scope);
@@ -60,6 +69,15 @@ public sealed class FocusNavigator : EngineSystem
     {
         var input = Runtime.Input;
         if (input.MouseDelta.LengthSquared() > 4f || input.WasPressed(MouseButton.Left) || input.Touches.Count > 0) ShowsRing = false;
+        BackPressed = false;
+        HeldThisFrame = Held;
+        if (Held)
+        {
+            _southWasHeld = input.Gamepad.IsHeld(GamepadButton.South);
+            _eastWasHeld = input.Gamepad.IsHeld(GamepadButton.East);
+            _heldDirection = Vector2.Zero;
+            return;
+        }
         var scope = Scope;
         if (scope == null || !scope.IsAlive) return;
         if (Focused is { } focused && (!focused.IsAlive || !focused.IsInteractable)) Focused = null;
@@ -68,6 +86,7 @@ public sealed class FocusNavigator : EngineSystem
         if (Pressed(input, Key.Enter, GamepadButton.South, ref _southWasHeld) || input.WasPressed(Key.Space)) Submit(scope);
         if (Pressed(input, Key.Escape, GamepadButton.East, ref _eastWasHeld) && scope.Back is { IsInteractable: true } back)
         {
+            BackPressed = true;
             back.Submit();
             ShowsRing = true;
         }

@@ -186,6 +186,25 @@ public static class UiKit
         return slider;
     }
 
+    /// <summary>A choice among <paramref name="options"/>: the option's name on an inset pill between a back and an on arrow.</summary>
+    public static Choice Choice(Transform parent, IEnumerable<string> options, int index, string name = "Choice")
+    {
+        var pill = Rounded(parent, name, Theme.PanelInset, 36f);
+        pill.Rect.Size = new Vector2(520f, 72f);
+        var back = Text(pill.Transform, "<", Theme.HeadingSize * 0.8f, Theme.Secondary.Face, bold: true, "Back arrow");
+        back.Rect.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 64f), new Vector2(0f, 0.5f));
+        var on = Text(pill.Transform, ">", Theme.HeadingSize * 0.8f, Theme.Secondary.Face, bold: true, "On arrow");
+        on.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(56f, 64f), new Vector2(1f, 0.5f));
+        var caption = Text(pill.Transform, "", Theme.BodySize, Theme.Text, bold: true, "Option");
+        caption.Wrap = false;
+        caption.Rect.Stretch(left: 76f, right: 76f, bottom: 4f, top: 4f);
+        foreach (var part in new[] { back.Rect, on.Rect, caption.Rect }) part.MayOverlap = true;
+        var choice = pill.Object.AddComponent<Choice>();
+        choice.Caption = caption;
+        choice.SetOptions(options, index);
+        return choice;
+    }
+
     /// <summary>A rounded bar filled from the left to <paramref name="amount"/>; returns the fill image.</summary>
     public static UiImage ProgressBar(Transform parent, float amount, Color fillColor, Vector2 size, string name = "Progress")
     {

@@ -48,7 +48,7 @@ public sealed class UiImage : Widget
     internal override void Emit(DrawListBuilder draw, float alpha)
     {
         var rect = Rect.ScreenRect;
-        if (PreserveAspect && Sprite != null) rect = Fitted(rect, Sprite);
+        if (PreserveAspect && Sprite != null) rect = rect.Fitted((float)Sprite.Width / Sprite.Height);
         var color = DrawColor(alpha);
         if (ShadowDepth > 0f) EmitShadow(draw, rect, alpha, color);
         if (color.A <= 0.001f || Fill != FillMethod.None && FillAmount <= 0f) return;
@@ -105,17 +105,5 @@ public sealed class UiImage : Widget
         // The shadow's middle lies under an opaque image; drawing it would only cost fill.
         bool hidden = color.A >= 0.99f && depth <= spread * 0.5f;
         draw.Sliced(area, shadow, theme.Shadow.WithAlpha(theme.Shadow.A * alpha), borderScale, hollow: hidden);
-    }
-
-    static UiRect Fitted(UiRect rect, Sprite sprite)
-    {
-        float aspect = (float)sprite.Width / sprite.Height;
-        if (rect.Width / rect.Height > aspect)
-        {
-            float width = rect.Height * aspect;
-            return new UiRect(rect.X + (rect.Width - width) * 0.5f, rect.Y, width, rect.Height);
-        }
-        float height = rect.Width / aspect;
-        return new UiRect(rect.X, rect.Y + (rect.Height - height) * 0.5f, rect.Width, height);
     }
 }

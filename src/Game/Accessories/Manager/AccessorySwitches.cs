@@ -10,4 +10,7 @@ public static class AccessorySwitches
 
     /// <summary>The catalogue files are asked of the content server (the base data serves otherwise).</summary>
     public static bool IsUseBaseAccessorySystem => StoredSwitches.Read(nameof(AnalyticsUtil.IsUseBaseAccessorySystem), a => a.IsUseBaseAccessorySystem);
+
+    /// <summary>Shop tiles show one background for entries still to be had and another for owned ones.</summary>
+    public static bool IsChangeBGAccessoryItem => StoredSwitches.Read(nameof(AnalyticsUtil.IsChangeBGAccessoryItem), a => a.IsChangeBGAccessoryItem);
 }

@@ -34,7 +34,7 @@ public sealed class ControlsHint : Behaviour
     protected override void OnFrame()
     {
         if (_panel == null) return;
-        if (!_done) TickOffUsed();
+        if (!_done && GameTime.TimeScale > 0f) TickOffUsed();
         bool shown = !_done && _scheme is not { ShowsTouchControls: true };
         if (_panel.ActiveSelf != shown) _panel.SetActive(shown);
     }

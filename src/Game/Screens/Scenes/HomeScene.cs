@@ -27,8 +27,9 @@ public static class HomeScene
         Coins(canvas.Transform);
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
-        ShopButton(canvas.Transform, shopSoon);
+        ShopButton(canvas.Transform, shopSoon, AccessoryShopScreen.Build());
         QuitButton(canvas.Transform);
+        SettingsButton(canvas.Transform, SettingsScreen.Build(canvas.Transform));
         NoConnection(canvas.Transform, maps);
         Toast(canvas.Transform);
         canvas.Object.SetActive(true);
@@ -144,18 +145,14 @@ public static class HomeScene
         return root;
     }
 
-    static void ShopButton(Transform canvas, SceneObject shop)
+    static void ShopButton(Transform canvas, SceneObject shop, SceneObject accessoryShop)
     {
         var button = UiKit.Button(canvas, "Shop", ButtonStyle.Accent, UiSprites.Gift, "Shop button");
         button.Rect.Place(Vector2.Zero, new Vector2(Margin, Margin), new Vector2(340f, 120f), Vector2.Zero);
         var opener = button.Object.AddComponent<BtnShop>();
         opener._baseShop = shop;
-        opener._accessory = shop;
-        button.Clicked.Add(() =>
-        {
-            Log.Info("The shop opens its coming-soon panel: the skin and accessory shops are not in the game yet.");
-            opener.OnClickBtnShop();
-        });
+        opener._accessory = accessoryShop;
+        button.Clicked.Add(opener.OnClickBtnShop);
     }
 
     static void QuitButton(Transform canvas)
@@ -164,6 +161,15 @@ public static class HomeScene
         button.Object.Name = "Quit button";
         button.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f, -Margin), new Vector2(84f, 84f), new Vector2(1f, 1f));
         button.Clicked.Add(() => Runtime.Current.System<DeviceServices>().Quit());
+    }
+
+    /// <summary>The gear left of the quit button: it opens the settings screen over the map list.</summary>
+    static void SettingsButton(Transform canvas, SettingsMenu settings)
+    {
+        var button = UiKit.IconButton(canvas, UiSprites.Settings, ButtonStyle.Secondary, 84f);
+        button.Object.Name = "Settings button";
+        button.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin - 300f - 24f - 84f - 20f, -Margin), new Vector2(84f, 84f), new Vector2(1f, 1f));
+        button.Clicked.Add(settings.Open);
     }
 
     static void NoConnection(Transform canvas, ChooseGameManager maps)

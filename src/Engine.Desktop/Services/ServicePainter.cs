@@ -9,12 +9,12 @@ using DrawColor = Raylib_cs.Color;
 namespace Engine.Desktop.Services;
 
 /// <summary>
-/// Draws the simulated advert network over the frame: the shown banners and medium rectangles as placeholders where
-/// they are placed, then the card of a full-screen advert. Layout and texts come from the services; the texts are set
-/// in the interface's faces. It paints after every other overlay, the interface included, as adverts stand in front
-/// of the game.
+/// Draws the simulated services over the frame: the advert network's shown banners and medium rectangles as
+/// placeholders where they are placed, the card of a full-screen advert, and the store's checkout card. Layout and
+/// texts come from the services; the texts are set in the interface's faces. It paints after every other overlay, the
+/// interface included, as adverts and payment sheets stand in front of the game.
 /// </summary>
-public sealed class AdvertPainter : IOverlayPainter
+public sealed class ServicePainter : IOverlayPainter
 {
     public const int PaintOrder = 1000;
 
@@ -24,6 +24,8 @@ public sealed class AdvertPainter : IOverlayPainter
     static readonly DrawColor DimText = new(170, 176, 200, 255);
     static readonly DrawColor Track = new(58, 64, 96, 255);
     static readonly DrawColor CloseButton = new(214, 58, 58, 255);
+    static readonly DrawColor BuyButton = new(40, 170, 80, 255);
+    static readonly DrawColor Scrim = new(0, 0, 0, 150);
     static readonly DrawColor ViewFill = new(236, 238, 244, 255);
     static readonly DrawColor ViewBorder = new(120, 128, 150, 255);
     static readonly DrawColor ViewText = new(60, 66, 90, 255);
@@ -43,6 +45,7 @@ public sealed class AdvertPainter : IOverlayPainter
         for (int i = 0; i < views.Count; i++)
             if (views[i].IsShowing) DrawView(views[i], width, height);
         if (hub.Ads.Showing is { } advert) DrawCard(advert, width, height);
+        if (hub.Purchases.Showing is { } checkout) DrawCheckout(checkout, width, height);
     }
 
     /// <summary>The interface theme's faces, or the ones the interface would find when the game has no interface.</summary>
@@ -82,6 +85,20 @@ public sealed class AdvertPainter : IOverlayPainter
         Raylib.DrawRectangleRec(ToWindow(layout.ProgressFill(advert.WatchedShare), height), Accent);
         Raylib.DrawRectangleRounded(ToWindow(layout.CloseButton, height), 0.3f, 8, CloseButton);
         DrawText(_bold, FullScreenAdvert.CloseText, layout.CloseLabel, height, Text);
+    }
+
+    void DrawCheckout(Checkout checkout, int width, int height)
+    {
+        var layout = new CheckoutLayout(width, height);
+        Raylib.DrawRectangleRec(ToWindow(layout.Window, height), Scrim);
+        Raylib.DrawRectangleRounded(ToWindow(layout.Card, height), 0.12f, 8, CardBackground);
+        DrawText(_bold, Checkout.TitleText, layout.Title, height, Accent);
+        DrawText(_regular, checkout.ProductName, layout.Product, height, DimText);
+        DrawText(_bold, checkout.PriceText, layout.Price, height, Text);
+        Raylib.DrawRectangleRounded(ToWindow(layout.Cancel, height), 0.3f, 8, Track);
+        DrawText(_bold, Checkout.CancelText, layout.CancelLabel, height, Text);
+        Raylib.DrawRectangleRounded(ToWindow(layout.Buy, height), 0.3f, 8, BuyButton);
+        DrawText(_bold, Checkout.BuyText, layout.BuyLabel, height, Text);
     }
 
     void DrawText(FontFace face, string text, TextSpot spot, int height, DrawColor colour) =>
