@@ -50,6 +50,17 @@ internal static class GameplayHud
         return count;
     }
 
+    /// <summary>The split of a full run, under the checkpoint count: hidden until a checkpoint is reached; returns the pill and its text.</summary>
+    public static (SceneObject Pill, Label Text) SplitGap(Transform parent)
+    {
+        var pill = UiKit.Panel(parent, "Split", new Color(0.1f, 0.06f, 0.22f, 0.7f), 40f, shadow: false);
+        pill.ReceivesPointer = false;
+        pill.Rect.Place(new Vector2(0f, 1f), new Vector2(Margin, -Margin - 2f * (96f + Pieces.Theme.Spacing)), new Vector2(460f, 80f));
+        var text = UiKit.Caption(pill.Transform, "0:00.000", 48f, "Gap");
+        text.Rect.Stretch(left: 20f, right: 20f, bottom: 6f, top: 6f);
+        return (pill.Object, text);
+    }
+
     /// <summary>What the first-run hint teaches a keyboard player, one line a control: move, jump, look, use.</summary>
     static readonly string[] HintLines =
     [

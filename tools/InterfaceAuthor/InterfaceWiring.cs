@@ -17,6 +17,7 @@ internal static class InterfaceWiring
         var root = parts.Root;
         var actions = root.AddComponent<LevelActions>();
         var gui = root.AddComponent<GuiManager>();
+        root.AddComponent<Game.TimeTrials.RunTimer>();
         var pause = root.AddComponent<PauseMenu>();
         pause._settingsGUI = parts.Pause.Popup.Root;
         pause._settingsScreen = parts.SettingsScreen;
@@ -62,6 +63,9 @@ internal static class InterfaceWiring
         var hint = parts.Gameplay.AddComponent<ControlsHint>();
         hint._panel = parts.ControlsHint;
         hint._lines.AddRange(parts.ControlsHintLines);
+        var split = parts.Split.AddComponent<Game.TimeTrials.SplitGapView>();
+        split._panel = parts.Split;
+        split._text = parts.SplitText;
         var progress = parts.Progress.Object.AddComponent<CheckPointProgress>();
         progress._text = parts.Progress;
         progress._pop = AnchoredRect.On(parts.Progress.Transform.Parent!.Object);
@@ -145,6 +149,7 @@ internal static class InterfaceWiring
         endGui._popup = end.Panel.Object;
         endGui._vfx = end.Vfx;
         endGui._txtTime = end.Time;
+        end.Root.AddComponent<Game.TimeTrials.RunResultView>()._text = end.Result;
         end.Root.AddComponent<MRECShowUI>()._parent = end.AdvertRow;
         Calls(end.Restart, gui, nameof(GuiManager.ButtonRestart));
         Calls(end.Home, gui, nameof(GuiManager.GoHome));

@@ -47,6 +47,7 @@ internal static class LevelInterface
         parts.Gameplay = gameplay.Object;
         parts.Clock = GameplayHud.Clock(gameplay.Transform);
         parts.Progress = GameplayHud.Progress(gameplay.Transform);
+        (parts.Split, parts.SplitText) = GameplayHud.SplitGap(gameplay.Transform);
         (parts.ControlsHint, parts.ControlsHintLines) = GameplayHud.ControlsHint(gameplay.Transform);
         parts.SettingsButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Settings, ButtonStyle.Neutral, 0, "Settings button");
         parts.HomeModeButton = GameplayHud.TopButton(gameplay.Transform, UiSprites.Home, ButtonStyle.Secondary, 1, "Home mode button");
@@ -110,7 +111,8 @@ internal static class LevelInterface
 internal sealed class InterfaceParts
 {
     public SceneObject Root = null!, TouchControls = null!, Gameplay = null!;
-    public Label Clock = null!, Progress = null!, Message = null!;
+    public Label Clock = null!, Progress = null!, Message = null!, SplitText = null!;
+    public SceneObject Split = null!;
     public SceneObject ControlsHint = null!;
     public List<SceneObject> ControlsHintLines = null!;
     public Button SettingsButton = null!, HomeModeButton = null!;

@@ -82,14 +82,16 @@ internal static class ProgressPopups
         Pieces.TopIcon(body, UiSprites.Trophy, 200f, Pieces.Theme.Gold);
         var title = UiKit.Text(body.Transform, "Course complete!", Pieces.Theme.TitleSize, Pieces.Theme.PanelHeader, bold: true, name: "Title");
         Pieces.Band(title.Rect, 220f, 110f);
-        var time = Pieces.BodyText(body, "You reached the finish line.", 340f, 110f);
+        var time = Pieces.BodyText(body, "You reached the finish line.", 330f, 80f);
+        var result = UiKit.Text(body.Transform, "", Pieces.Theme.BodySize, Pieces.Theme.TextMuted, bold: true, name: "Run result");
+        Pieces.Band(result.Rect, 414f, 56f);
         var row = Pieces.ButtonRow(body);
         var restart = Pieces.SizedButton(row, "Play again", ButtonStyle.Primary, 400f, UiSprites.Refresh);
         var home = Pieces.SizedButton(row, "Home", ButtonStyle.Secondary, 320f, UiSprites.Home);
         var advertRow = Pieces.AdvertRow(root, panel.Rect);
         root.Object.SetActive(false);
         vfx.Object.SetActive(false);
-        return new EndScreen(root.Object, fillBlack.Rect, panel.Rect, vfx.Object, restart, home, advertRow, time);
+        return new EndScreen(root.Object, fillBlack.Rect, panel.Rect, vfx.Object, restart, home, advertRow, time, result);
     }
 
     /// <summary>Gold and white stars scattered round the end screen's panel.</summary>
@@ -116,4 +118,4 @@ internal sealed record CheckpointPopup(ThemedPopup Popup, SceneObject Base, Scen
 internal sealed record RatingPopup(ThemedPopup Popup, List<SceneObject> Stars, Button Rate);
 
 internal sealed record EndScreen(SceneObject Root, AnchoredRect FillBlack, AnchoredRect Panel, SceneObject Vfx, Button Restart, Button Home,
-    HorizontalLayout AdvertRow, Label Time);
+    HorizontalLayout AdvertRow, Label Time, Label Result);

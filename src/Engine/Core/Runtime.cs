@@ -13,6 +13,7 @@ public sealed class Runtime
     // Hooks walk this copy, so a system added while one of them runs joins from the next hook on.
     EngineSystem[] _systemsInOrder = [];
     readonly Dictionary<Type, EngineSystem> _systemsByType = new();
+    readonly Dictionary<Type, object> _slots = new();
 
     public Runtime(int seed = 0)
     {
@@ -89,6 +90,18 @@ public sealed class Runtime
 
     public T? FindSystem<T>() where T : EngineSystem =>
         _systemsByType.TryGetValue(typeof(T), out var system) ? (T)system : null;
+
+    /// <summary>
+    /// The host's state of a type, made on first use and kept for the host's life: what the host holds that takes no
+    /// part in the frame (registries, shared records, queues), kept out of the systems the frame runs through.
+    /// </summary>
+    public T Slot<T>() where T : class, new()
+    {
+        if (_slots.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var state = new T();
+        _slots[typeof(T)] = state;
+        return state;
+    }
 
     public void AddSystem(EngineSystem system)
     {

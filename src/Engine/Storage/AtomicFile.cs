@@ -2,10 +2,12 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>Replaces a file's text in one step: write a temporary file beside it, force it to disk, rename it over the old one.</summary>
+/// <summary>Replaces a file's contents in one step: write a temporary file beside it, force it to disk, rename it over the old one.</summary>
 public static class AtomicFile
 {
-    public static bool WriteText(string path, string text)
+    public static bool WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static bool WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
@@ -13,7 +15,6 @@ public static class AtomicFile
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                var bytes = Encoding.UTF8.GetBytes(text);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }

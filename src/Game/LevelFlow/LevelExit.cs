@@ -58,15 +58,13 @@ public static class LevelExit
         SplashSceneManager.Current?.SceneSO is { } catalogue && catalogue.HasScene(SceneType.Home) && catalogue.HasScene(SceneType.SecondLoading);
 
     /// <summary>Says once per run why the home button reloads the level.</summary>
-    sealed class HomeMissing : EngineSystem
+    sealed class HomeMissing
     {
-        public override int Order => FrameOrder.NoFrameWork;
-
         bool _reported;
 
         public static void Report()
         {
-            var state = Runtime.Current.System<HomeMissing>();
+            var state = Runtime.Current.Slot<HomeMissing>();
             if (state._reported) return;
             state._reported = true;
             Log.Info("The game has no home or loading scene yet: the home button reloads the level.");

@@ -17,9 +17,9 @@ public sealed class MoverGate : Component
     /// <summary>Movers of the way: <see cref="IShuttle"/>s and <see cref="IPassage"/>s.</summary>
     public List<Behaviour?> _movers = new();
 
-    protected override void OnActivated() => Runtime.Current.System<MoverGates>().Active.Add(this);
+    protected override void OnActivated() => Runtime.Current.Slot<MoverGates>().Active.Add(this);
 
-    protected override void OnDeactivated() => Runtime.CurrentOrNull?.FindSystem<MoverGates>()?.Active.Remove(this);
+    protected override void OnDeactivated() => Runtime.CurrentOrNull?.Slot<MoverGates>().Active.Remove(this);
 
     /// <summary>True while one of the gate's platforms rests at a stop within reach of <paramref name="stop"/>.</summary>
     public bool IsShuttleAt(Vector3 stop) => ShuttleAt(stop) != null;
@@ -64,7 +64,7 @@ public sealed class MoverGate : Component
     {
         MoverGate? best = null;
         float bestDistance = within;
-        if (Runtime.CurrentOrNull?.FindSystem<MoverGates>() is not { } gates) return null;
+        if (Runtime.CurrentOrNull?.Slot<MoverGates>() is not { } gates) return null;
         foreach (var gate in gates.Active)
         {
             float distance = Vector3.Distance(gate.Transform.Position, point);

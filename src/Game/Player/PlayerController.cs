@@ -219,8 +219,8 @@ public sealed partial class PlayerController : MMSingleton<PlayerController>, ID
 
     public void OnMMEvent(EventChangeSkin eventType) => ChangeModel(eventType.ItemID);
 
-    /// <summary>The movement states run only while the animation state exists and neither attacks nor lies dead.</summary>
-    bool StatesRun => _anim != null && _anim.State is not (PlayerAnimState.attack or PlayerAnimState.dead) && _controller != null;
+    /// <summary>The movement states run only on a whole player, while the animation state exists and neither attacks nor lies dead.</summary>
+    bool StatesRun => _anim != null && _anim.State is not (PlayerAnimState.attack or PlayerAnimState.dead) && _controller != null && _input != null;
 
     protected override void OnFrame()
     {

@@ -13,7 +13,7 @@ public static class PlayerSettings
     public const string WINDOW_MODE = "SETTING_WINDOW_MODE", WINDOW_WIDTH = "SETTING_WINDOW_WIDTH", WINDOW_HEIGHT = "SETTING_WINDOW_HEIGHT";
     public const string VSYNC = "SETTING_VSYNC", SHADOWS = "SETTING_SHADOWS", FOG = "SETTING_FOG", PARTICLES = "SETTING_PARTICLES";
     public const string MUSIC_DB = "SETTING_MUSIC_DB", EFFECTS_DB = "SETTING_EFFECTS_DB";
-    public const string INVERT_LOOK = "SETTING_INVERT_LOOK", CAMERA_DISTANCE = "SETTING_CAMERA_DISTANCE";
+    public const string INVERT_LOOK = "SETTING_INVERT_LOOK", CAMERA_DISTANCE = "SETTING_CAMERA_DISTANCE", GHOSTS = "SETTING_GHOSTS";
 
     /// <summary>The volume sliders' range in decibels; the lowest is silence.</summary>
     public const float QuietestDecibels = -40f, LoudestDecibels = 0f;
@@ -82,6 +82,13 @@ public static class PlayerSettings
     {
         get => PrefsExtension.GetBool(INVERT_LOOK, false);
         set => PrefsExtension.SetBool(INVERT_LOOK, value);
+    }
+
+    /// <summary>The best run's ghost runs beside each full run of a level.</summary>
+    public static bool Ghosts
+    {
+        get => PrefsExtension.GetBool(GHOSTS, true);
+        set => PrefsExtension.SetBool(GHOSTS, value);
     }
 
     /// <summary>The follow camera's distance as a share of the level's own.</summary>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine;
 using Engine.Tests.Fuzz;
 using Engine.Tests.Scenes;
@@ -40,8 +41,22 @@ public class GameReaderFuzzTests
             using var host = StartScene(text);
             Assert.Equal("Fuzz", host.Runtime.Scenes.ActiveScene.Name);
             host.Frames(10);
-            Assert.True(host.Runtime.Logs.Exceptions == 0, string.Join("\n", host.Runtime.Logs.Entries.Where(e => e.Level == LogLevel.Error).Take(3).Select(e => e.Message)));
+            Assert.True(host.Runtime.Logs.Exceptions == 0, string.Join("\n", host.Runtime.Logs.Entries.Where(e => e.Message.Contains("Exception")).Take(2).Select(e => e.Message)));
         });
+
+    [Theory]
+    [InlineData("CharacterCapsule")]
+    [InlineData("PlayerInputManager")]
+    public void A_player_missing_a_part_it_needs_says_so_and_stands_still_once_its_model_is_in(string part)
+    {
+        using var host = StartScene(Regex.Replace(Shipped("templates/Player.json"), $"\\{{ \"type\": \"{part}\"[^\\n]*\\n", ""));
+        var player = Find.Component<Game.Player.PlayerController>()!;
+        var start = player.Transform.Position;
+        host.Seconds(2f);
+        Assert.True(host.Runtime.Logs.Contains(LogLevel.Error, "needs a character capsule and a player input manager"));
+        Assert.Equal(0, host.Runtime.Logs.Exceptions);
+        Assert.Equal(start, player.Transform.Position);
+    }
 
     [Theory]
     [InlineData("data/ModelSO.json", "ModelSO", 13u)]

@@ -7,13 +7,16 @@ using Game.Pieces;
 namespace Game.Tests.Levels;
 
 /// <summary>
-/// Levels that are built only for the tests: a catalogue row and a section list each, like a shipped level, but never
-/// written to the content. <see cref="SceneType.Tapes_1"/> is a second craft desk on the Tapes theme, which shows a
-/// theme serving a family and a level added with nothing but its row.
+/// Levels that are built only for the tests: a level row and a section list each, like a shipped level, but never
+/// written to the content and loaded under a document name of their own, so no shipped level's scene is taken.
+/// <see cref="DeskCrossing"/> is a second craft desk on the Tapes theme, under the rules of Tapes' row, that crosses
+/// every kind of section: it shows a theme serving a family and a level added with nothing but its row.
 /// </summary>
 internal static class FixtureLevels
 {
-    public static readonly LevelEntry Tapes1 = new(SceneType.Tapes_1, LevelCatalogue.Tapes, new Cursor(Vector3.Zero, 0f),
+    static readonly LevelRow DeskCrossingRow = LevelTable.Row(SceneType.Tapes)! with { Document = "DeskCrossing", Picture = null, Shipped = false };
+
+    public static readonly LevelEntry DeskCrossing = new(DeskCrossingRow, LevelCatalogue.Tapes, new Cursor(Vector3.Zero, 0f),
     [
         new CheckpointPad(0),
         new RunSection(8f), new WeaponSection(),
@@ -78,5 +81,5 @@ internal static class FixtureLevels
         new CheckpointPad(30),
     ], Flyover: false);
 
-    public static IReadOnlyList<LevelEntry> All { get; } = [Tapes1];
+    public static IReadOnlyList<LevelEntry> All { get; } = [DeskCrossing];
 }

@@ -19,7 +19,7 @@ public class LevelCheckerTests
     public void TheLevelPassesTheChecker(string scene)
     {
         using var level = TestLevels.Load(scene);
-        var problems = LevelChecks.All(level, Enum.Parse<SceneType>(scene)).ToList();
+        var problems = LevelChecks.All(level, TestLevels.Named(scene).Row.Scene).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

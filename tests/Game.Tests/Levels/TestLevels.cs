@@ -13,17 +13,20 @@ namespace Game.Tests.Levels;
 /// </summary>
 internal static class TestLevels
 {
-    static readonly Dictionary<SceneType, Lazy<ContentFolder>> Built = FixtureLevels.All.ToDictionary(l => l.Scene, l => new Lazy<ContentFolder>(() => Write(l)));
+    static readonly Dictionary<string, Lazy<ContentFolder>> Built = FixtureLevels.All.ToDictionary(l => l.Row.Document, l => new Lazy<ContentFolder>(() => Write(l)));
 
     public static IEnumerable<LevelEntry> All => LevelCatalogue.Levels.Concat(FixtureLevels.All);
 
     public static TheoryData<string> Names => new(SceneNames);
 
-    public static IEnumerable<string> SceneNames => All.Select(l => l.Scene.ToString());
+    /// <summary>The levels' scene documents, by name.</summary>
+    public static IEnumerable<string> SceneNames => All.Select(l => l.Row.Document);
+
+    /// <summary>The level whose scene document is <paramref name="scene"/>.</summary>
+    public static LevelEntry Named(string scene) => All.Single(l => l.Row.Document == scene);
 
     /// <summary>The folder of a fixture level's scene document; null for any other scene, which the content holds.</summary>
-    public static ContentFolder? ScenesOf(string scene) =>
-        Enum.TryParse<SceneType>(scene, out var type) && Built.TryGetValue(type, out var fixture) ? fixture.Value : null;
+    public static ContentFolder? ScenesOf(string scene) => Built.TryGetValue(scene, out var fixture) ? fixture.Value : null;
 
     /// <summary>The level loaded and started for the checker.</summary>
     public static LoadedLevel Load(string scene) =>

@@ -28,7 +28,7 @@ public class PulseEventManagerTests
         public void OnMMEvent(EventChangeSkin eventType) => Last = eventType;
     }
 
-    static Dictionary<Type, List<PulseEventListenerBase>> Table => Runtime.Current.System<PulseEventTable>().Subscribers;
+    static Dictionary<Type, List<PulseEventListenerBase>> Table => Runtime.Current.Slot<PulseEventTable>().Subscribers;
 
     [Fact]
     public void RaisingATypeNobodyHearsDoesNothing()

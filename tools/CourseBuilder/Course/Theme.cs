@@ -4,15 +4,19 @@ using Game.Pieces;
 namespace CourseBuilder.Course;
 
 /// <summary>
-/// How a family of levels looks: a look for every surface role, extra looks for its props, the sky, fog, sun and the
-/// ground far below, and the props it sets beside the course. Its materials are written once, under its name.
+/// How a level looks: a look for every surface role, extra looks for its props, the sky, fog, sun and the ground far
+/// below, and the props it sets beside the course. It serves one family of levels, which may share it or each have
+/// a theme of their own; its materials are written once, under its name.
 /// </summary>
 public abstract class Theme
 {
     readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
 
-    /// <summary>The folder under content/materials that holds this theme's materials, and the family it serves.</summary>
+    /// <summary>The folder under content/materials that holds this theme's materials.</summary>
     public abstract string Name { get; }
+
+    /// <summary>The family of levels the theme serves; by default the one its name names.</summary>
+    public virtual string Family => Name;
 
     public abstract IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; }
 

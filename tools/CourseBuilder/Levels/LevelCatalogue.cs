@@ -5,8 +5,11 @@ namespace CourseBuilder.Levels;
 /// <summary>Every level the builder makes, one row each: the scene, its family's theme, its start and its sections.</summary>
 public static class LevelCatalogue
 {
-    /// <summary>The craft-desk family: <see cref="SceneType.Tapes"/>, <see cref="SceneType.Tapes_1"/>, <see cref="SceneType.Tapes_2"/>.</summary>
+    /// <summary>The craft desk, first of its family: <see cref="SceneType.Tapes"/>.</summary>
     public static readonly TapesTheme Tapes = new();
+
+    /// <summary>The craft desk's music shelf: <see cref="SceneType.Tapes_1"/>.</summary>
+    public static readonly MusicShelfTheme MusicShelf = new();
 
     /// <summary>The game-arena family: <see cref="SceneType.Squid"/>, <see cref="SceneType.Squid_1"/>, <see cref="SceneType.Squid_2"/>.</summary>
     public static readonly SquidTheme Squid = new();
@@ -19,6 +22,7 @@ public static class LevelCatalogue
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
+        new(SceneType.Tapes_1, MusicShelf, Tapes1Level.Start, Tapes1Level.Sections()),
         new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
         new(SceneType.Squid_1, Squid, Squid1Level.Start, Squid1Level.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),

@@ -6,18 +6,25 @@ using Game.Pieces;
 namespace CourseBuilder.Levels;
 
 /// <summary>
-/// One level the builder makes: its scene, the theme of its family, where it starts and its sections. Its document's
-/// name and its music come from the scene's row of the level table, whose family the theme must serve. Every level
-/// ends at its last checkpoint, under the finish banner; a shipped level opens with a fly-over of its course.
+/// One level the builder makes: its level row, a theme of its family, where it starts and its sections. Its document's
+/// name and its music come from the row (a shipped level's is its scene's row of the level table), whose family the
+/// theme must serve. Every level ends at its last checkpoint, under the finish banner; a shipped level opens with a
+/// fly-over of its course.
 /// </summary>
-public sealed record LevelEntry(SceneType Scene, Theme Theme, Cursor Start, IReadOnlyList<ISection> Sections, bool Flyover = true)
+public sealed record LevelEntry(LevelRow Row, Theme Theme, Cursor Start, IReadOnlyList<ISection> Sections, bool Flyover = true)
 {
-    public LevelRow Row => LevelTable.Row(Scene) ?? throw new InvalidOperationException($"The level table has no row for {Scene}.");
+    /// <summary>The level of <paramref name="scene"/>, under its row of the level table.</summary>
+    public LevelEntry(SceneType scene, Theme theme, Cursor start, IReadOnlyList<ISection> sections, bool flyover = true)
+        : this(LevelTable.Row(scene) ?? throw new InvalidOperationException($"The level table has no row for {scene}."), theme, start, sections, flyover)
+    {
+    }
+
+    public SceneType Scene => Row.Scene;
 
     /// <summary>The course built from the sections, in order.</summary>
     public CourseBuild Build()
     {
-        if (Row.Family != Theme.Name) throw new InvalidOperationException($"{Scene} is of the {Row.Family ?? "no"} family; the {Theme.Name} theme does not serve it.");
+        if (Row.Family != Theme.Family) throw new InvalidOperationException($"{Row.Document} is of the {Row.Family ?? "no"} family; the {Theme.Name} theme serves the {Theme.Family} family.");
         var course = new CourseBuild(Theme, Start);
         foreach (var section in Sections) course.Add(section);
         return course.Add(new FinishBanner());

@@ -34,7 +34,7 @@ public static class AccessoryShopScreen
         Heading(canvas.Transform);
         Preview(canvas.Transform, stage);
         var close = CloseButton(canvas.Transform, canvas.Object);
-        Coins(canvas.Transform);
+        CoinPill.Build(canvas.Transform, new Vector2(-Margin - 96f - 24f, -Margin * 0.5f - 10f));
         var right = UiKit.Node(canvas.Transform, "Catalogue");
         right.AnchorMin = new Vector2(PreviewShare, 0f);
         right.AnchorMax = Vector2.One;
@@ -84,18 +84,6 @@ public static class AccessoryShopScreen
         return close;
     }
 
-    static void Coins(Transform canvas)
-    {
-        var pill = UiKit.Panel(canvas, "Coins", Theme.Panel, 40f);
-        pill.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin - 96f - 24f, -Margin * 0.5f - 10f), new Vector2(300f, 84f), new Vector2(1f, 1f));
-        pill.ReceivesPointer = false;
-        var icon = UiKit.Icon(pill.Transform, UiSprites.Coin, 64f, Theme.Gold);
-        icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(64f, 64f), new Vector2(0f, 0.5f));
-        var amount = UiKit.Text(pill.Transform, "0", Theme.HeadingSize * 0.85f, Theme.Text, bold: true, "Amount");
-        amount.AlignX = HorizontalAlign.Right;
-        amount.Rect.Stretch(90f, 6f, 24f, 6f);
-        pill.Object.AddComponent<UICurrency>()._txtCurrency = amount;
-    }
 
     static Transform Tabs(Transform column)
     {

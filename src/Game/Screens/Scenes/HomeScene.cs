@@ -24,7 +24,7 @@ public static class HomeScene
         canvas.Object.SetActive(false);
         canvas.Object.AddComponent<FocusScope>();
         Title(canvas.Transform);
-        Coins(canvas.Transform);
+        CoinPill.Build(canvas.Transform, new Vector2(-Margin, -Margin));
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
         var shopSoon = ComingSoon(canvas.Transform);
         ShopButton(canvas.Transform, shopSoon, AccessoryShopScreen.Build());
@@ -98,18 +98,6 @@ public static class HomeScene
         tagline.Rect.Size = Vector2.Zero;
     }
 
-    static void Coins(Transform canvas)
-    {
-        var pill = UiKit.Panel(canvas, "Coins", Theme.Panel, 40f);
-        pill.Rect.Place(new Vector2(1f, 1f), new Vector2(-Margin, -Margin), new Vector2(300f, 84f), new Vector2(1f, 1f));
-        pill.ReceivesPointer = false;
-        var icon = UiKit.Icon(pill.Transform, UiSprites.Coin, 64f, Theme.Gold);
-        icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(64f, 64f), new Vector2(0f, 0.5f));
-        var amount = UiKit.Text(pill.Transform, "0", Theme.HeadingSize * 0.85f, Theme.Text, bold: true, "Amount");
-        amount.AlignX = HorizontalAlign.Right;
-        amount.Rect.Stretch(90f, 6f, 24f, 6f);
-        pill.Object.AddComponent<CurrencyCounter>()._amount = amount;
-    }
 
     static ChooseGameManager MapPanel(Transform canvas, SceneSO catalogue)
     {

@@ -46,6 +46,7 @@ public static class MapCard
         map._labels.Add(Badge(card.Transform, "MostPlayer", "MOST PLAYED", Theme.Gold, Theme.Text));
         map._labels.Add(Badge(card.Transform, "NewMode", "NEW", Color.FromBytes(60, 200, 110), Color.White));
         (map._lockParent, map._buttonUnlock) = Lock(card.Transform);
+        BestTime(card.Transform, level.Document);
         map._comingSoon = Cover(card.Transform, "ComingSoon", "Coming soon");
         return map;
     }
@@ -80,6 +81,23 @@ public static class MapCard
         text.ShadowColor = Theme.TextShadow;
         text.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2(Size.X - Inset * 2f, 34f), new Vector2(0.5f, 0f));
         return text;
+    }
+
+    /// <summary>The best full run's time on a dark pill at the foot of the picture, once there is one.</summary>
+    static void BestTime(Transform card, string scene)
+    {
+        var pill = UiKit.Panel(card, "Best time", new Color(0.08f, 0.05f, 0.18f, 0.78f), 18f, shadow: false);
+        pill.ReceivesPointer = false;
+        pill.Rect.Place(Vector2.One, new Vector2(-Inset - 8f, -Inset - PictureHeight + 8f), new Vector2(210f, 44f), new Vector2(1f, 0f));
+        pill.Rect.MayOverlap = true;
+        var trophy = UiKit.Icon(pill.Transform, UiSprites.Trophy, 32f, Theme.Gold);
+        trophy.Rect.Place(new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(32f, 32f), new Vector2(0f, 0.5f));
+        var time = UiKit.Text(pill.Transform, "", Theme.SmallSize * 0.8f, Color.White, bold: true, "Time");
+        time.Rect.Stretch(48f, 2f, 10f, 2f);
+        var badge = pill.Object.AddComponent<TimeTrials.BestTimeBadge>();
+        badge._scene = scene;
+        badge._text = time;
+        badge._pill = pill.Object;
     }
 
     static SceneObject Badge(Transform card, string name, string text, Color colour, Color textColour)

@@ -14,7 +14,7 @@ namespace Game.Screens;
 public sealed class SettingsMenu : Behaviour
 {
     public Choice? _windowMode, _resolution, _shadows, _fog, _particles;
-    public Toggle? _verticalSync, _invertLook;
+    public Toggle? _verticalSync, _invertLook, _ghosts;
     public Slider? _music, _effects, _cameraDistance;
     public Label? _musicValue, _effectsValue, _cameraDistanceValue, _message;
     public List<KeyBindingRow> _keys = new();
@@ -33,6 +33,7 @@ public sealed class SettingsMenu : Behaviour
         _music?.Changed.Add(db => StoreVolume(() => PlayerSettings.MusicDecibels = db));
         _effects?.Changed.Add(db => StoreVolume(() => PlayerSettings.EffectsDecibels = db));
         _invertLook?.Changed.Add(on => Store(() => PlayerSettings.InvertLook = on));
+        _ghosts?.Changed.Add(on => PlayerSettings.Ghosts = on);
         _cameraDistance?.Changed.Add(share => Store(() => PlayerSettings.CameraDistance = share));
         _resetKeys?.Clicked.Add(ResetKeys);
         _back?.Clicked.Add(Close);
@@ -64,6 +65,7 @@ public sealed class SettingsMenu : Behaviour
         _music?.SetWithoutNotice(PlayerSettings.MusicDecibels);
         _effects?.SetWithoutNotice(PlayerSettings.EffectsDecibels);
         _invertLook?.SetWithoutNotice(PlayerSettings.InvertLook);
+        _ghosts?.SetWithoutNotice(PlayerSettings.Ghosts);
         _cameraDistance?.SetWithoutNotice(PlayerSettings.CameraDistance);
         ShowValues();
         foreach (var row in _keys) row.Show();

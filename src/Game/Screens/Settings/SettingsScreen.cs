@@ -49,6 +49,8 @@ public static class SettingsScreen
         var fieldOfView = SliderRow(rows, "Field of view", 0f, 1f).Slider;
         fieldOfView.Object.AddComponent<LookViewSlider>();
         (menu._cameraDistance, menu._cameraDistanceValue) = SliderRow(rows, "Camera distance", PlayerSettings.NearestCamera, PlayerSettings.FarthestCamera);
+        Heading(rows, "Time trials");
+        menu._ghosts = SwitchRow(rows, "Ghost of the best run");
         Heading(rows, "Controls");
         var touch = SwitchRow(rows, "Touch controls always on");
         touch.Object.AddComponent<TouchControlsSwitch>()._toggle = touch;

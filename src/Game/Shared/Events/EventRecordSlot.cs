@@ -6,11 +6,9 @@ namespace Game.Shared;
 /// The shared instance <c>e</c> of an event record type in the running host. A record's trigger fills in the
 /// fields it is given and raises <c>e</c>, so fields it leaves alone keep what the previous trigger put there.
 /// </summary>
-internal sealed class EventRecordSlot<T> : EngineSystem where T : struct
+internal sealed class EventRecordSlot<T> where T : struct
 {
-    public override int Order => FrameOrder.NoFrameWork;
-
     public T Value;
 
-    public static ref T Current => ref Runtime.Current.System<EventRecordSlot<T>>().Value;
+    public static ref T Current => ref Runtime.Current.Slot<EventRecordSlot<T>>().Value;
 }

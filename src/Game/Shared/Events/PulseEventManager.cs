@@ -61,11 +61,9 @@ public static class PulseEventManager
 }
 
 /// <summary>The running host's subscriber lists, by record type.</summary>
-internal sealed class PulseEventTable : EngineSystem
+internal sealed class PulseEventTable
 {
-    public override int Order => FrameOrder.NoFrameWork;
-
     public readonly Dictionary<Type, List<PulseEventListenerBase>> Subscribers = new();
 
-    public static PulseEventTable Current => Runtime.Current.System<PulseEventTable>();
+    public static PulseEventTable Current => Runtime.Current.Slot<PulseEventTable>();
 }

@@ -76,11 +76,9 @@ public struct MMReferenceHolder<T> where T : class
 }
 
 /// <summary>The running host's weak references of one type.</summary>
-internal sealed class ReferenceList<T> : EngineSystem where T : class
+internal sealed class ReferenceList<T> where T : class
 {
-    public override int Order => FrameOrder.NoFrameWork;
-
     public List<WeakReference<T>>? Instances;
 
-    public static ReferenceList<T> Current => Runtime.Current.System<ReferenceList<T>>();
+    public static ReferenceList<T> Current => Runtime.Current.Slot<ReferenceList<T>>();
 }

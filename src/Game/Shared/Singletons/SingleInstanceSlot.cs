@@ -6,13 +6,11 @@ namespace VellEngine;
 /// The registered instance of a single-instance type in the running host, so every host starts with none.
 /// An instance whose object has been destroyed reads as none.
 /// </summary>
-internal sealed class SingleInstanceSlot<T> : EngineSystem where T : Behaviour
+internal sealed class SingleInstanceSlot<T> where T : Behaviour
 {
-    public override int Order => FrameOrder.NoFrameWork;
-
     T? _instance;
 
-    public static SingleInstanceSlot<T> Current => Runtime.Current.System<SingleInstanceSlot<T>>();
+    public static SingleInstanceSlot<T> Current => Runtime.Current.Slot<SingleInstanceSlot<T>>();
 
     public T? Instance
     {
