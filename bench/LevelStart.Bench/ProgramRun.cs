@@ -6,7 +6,8 @@ namespace LevelStart.Bench;
 /// <summary>One cold start of the program with <c>--stats</c>: the figures it wrote, or null (said why) when it failed.</summary>
 internal static class ProgramRun
 {
-    public sealed record Figures(double LoadMs, double SimMedianMs, double DrawMedianMs, double AllocMedianBytes, double PeakWorkingSetMb);
+    public sealed record Figures(double LoadMs, double SimMedianMs, double SimP99Ms, double DrawMedianMs, double AllocMedianBytes, double AllocP99Bytes,
+        double PeakWorkingSetMb);
 
     public static Figures? Start(string program, IReadOnlyList<string> arguments, bool window)
     {
@@ -44,8 +45,8 @@ internal static class ProgramRun
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
-        double Median(string name) => root.GetProperty(name).GetProperty("median").GetDouble();
-        return new Figures(root.GetProperty("load_ms").GetDouble(), Median("sim_ms"), Median("draw_ms"),
-            Median("alloc_bytes_per_frame"), root.GetProperty("peak_working_set_mb").GetDouble());
+        double Of(string name, string statistic) => root.GetProperty(name).GetProperty(statistic).GetDouble();
+        return new Figures(root.GetProperty("load_ms").GetDouble(), Of("sim_ms", "median"), Of("sim_ms", "p99"), Of("draw_ms", "median"),
+            Of("alloc_bytes_per_frame", "median"), Of("alloc_bytes_per_frame", "p99"), root.GetProperty("peak_working_set_mb").GetDouble());
     }
 }
