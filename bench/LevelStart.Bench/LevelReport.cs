@@ -36,7 +36,7 @@ internal static class LevelReport
             Console.Error.WriteLine("The program lists no levels.");
             return 1;
         }
-        string loadBefore = Machine.Load();
+        string loadBefore = ProgramRun.MachineLoad();
         var rows = new List<Row>();
         foreach (var scene in levels)
         {
@@ -48,7 +48,7 @@ internal static class LevelReport
         }
         Directory.CreateDirectory(folder);
         string table = Path.Combine(folder, "levels.md"), chart = Path.Combine(folder, "levels.png");
-        File.WriteAllText(table, Markdown(rows, runs, frames, window ? drawFrames : 0, loadBefore, Machine.Load()));
+        File.WriteAllText(table, Markdown(rows, runs, frames, window ? drawFrames : 0, loadBefore, ProgramRun.MachineLoad()));
         ReportChart.Write(chart, rows);
         Console.WriteLine($"wrote {table} and {chart}");
         return 0;

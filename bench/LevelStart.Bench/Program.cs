@@ -8,7 +8,7 @@ const double LoadBudgetMs = LevelReport.LoadBudgetMs, SimBudgetMs = LevelReport.
 string scene = Option("--scene") ?? "Tapes";
 int runs = Count("--runs", 5);
 bool window = !args.Contains("--no-window");
-string program = ProgramPath();
+string program = ProgramRun.ReleaseProgram();
 if (!File.Exists(program))
 {
     Console.Error.WriteLine($"There is no Release build at '{program}'. Build it first: dotnet build src/CheckpointDash -c Release");
@@ -16,9 +16,9 @@ if (!File.Exists(program))
 }
 if (args.Contains("--all"))
     return LevelReport.Run(program, Count("--runs", 3), Count("--frames", 6000), Count("--draw-frames", 1800), window,
-        Option("--out") ?? Path.Combine(RepositoryRoot(), "bench", "reports"));
+        Option("--out") ?? Path.Combine(ProgramRun.RepositoryRoot(), "bench", "reports"));
 
-Console.WriteLine($"{scene}, {runs} cold starts each, machine load {Machine.Load()}");
+Console.WriteLine($"{scene}, {runs} cold starts each, machine load {ProgramRun.MachineLoad()}");
 Report("load (headless)", Runs(["--scene", scene, "--headless", "--frames", "5"], false), f => f.LoadMs, LoadBudgetMs);
 var play = Runs(["--scene", scene, "--headless", "--autoplay", "--frames", "3600"], false);
 Report("simulation per frame (autoplay)", play, f => f.SimMedianMs, SimBudgetMs);
@@ -30,7 +30,7 @@ if (window)
     Report("load (window)", drawn, f => f.LoadMs, LoadBudgetMs);
     Report("drawing per frame at 1280x720", drawn, f => f.DrawMedianMs, FrameBudgetMs);
 }
-Console.WriteLine($"machine load after: {Machine.Load()}");
+Console.WriteLine($"machine load after: {ProgramRun.MachineLoad()}");
 return 0;
 
 List<ProgramRun.Figures> Runs(string[] arguments, bool inWindow)
@@ -61,13 +61,3 @@ string? Option(string name)
 }
 
 int Count(string name, int fallback) => int.TryParse(Option(name), out int n) && n > 0 ? n : fallback;
-
-static string RepositoryRoot()
-{
-    var folder = new DirectoryInfo(AppContext.BaseDirectory);
-    while (folder != null && !File.Exists(Path.Combine(folder.FullName, "CheckpointDash.slnx"))) folder = folder.Parent;
-    return folder?.FullName ?? Directory.GetCurrentDirectory();
-}
-
-static string ProgramPath() =>
-    Path.Combine(RepositoryRoot(), "src", "CheckpointDash", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "CheckpointDash.exe" : "CheckpointDash");

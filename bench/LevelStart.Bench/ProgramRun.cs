@@ -9,6 +9,21 @@ internal static class ProgramRun
     public sealed record Figures(double LoadMs, double SimMedianMs, double SimP99Ms, double DrawMedianMs, double AllocMedianBytes, double AllocP99Bytes,
         double PeakWorkingSetMb);
 
+    /// <summary>The repository this bench runs from.</summary>
+    public static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "CheckpointDash.slnx"))) folder = folder.Parent;
+        return folder?.FullName ?? Directory.GetCurrentDirectory();
+    }
+
+    /// <summary>The Release build of the program in the repository this bench runs from.</summary>
+    public static string ReleaseProgram() =>
+        Path.Combine(RepositoryRoot(), "src", "CheckpointDash", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "CheckpointDash.exe" : "CheckpointDash");
+
+    /// <summary>The machine's load average over the last minute, as the figures' context.</summary>
+    public static string MachineLoad() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
     public static Figures? Start(string program, IReadOnlyList<string> arguments, bool window)
     {
         var scratch = Directory.CreateTempSubdirectory("cd-levelstart-");

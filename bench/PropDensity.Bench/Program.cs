@@ -8,7 +8,7 @@ using PropDensity.Bench;
 // process in turn, with the autopilot and every bot for --frames frames (3600); the simulation medians side by side.
 const double Allowed = 1.2;
 int copies = Number("--copies", 4), runs = Number("--runs", 5), frames = Number("--frames", 3600);
-string program = ProgramPath();
+string program = ProgramRun.ReleaseProgram();
 if (!File.Exists(program))
 {
     Console.Error.WriteLine($"There is no Release build at '{program}'. Build it first: dotnet build src/CheckpointDash -c Release");
@@ -31,7 +31,7 @@ for (int run = 0; run < runs; run++)
 }
 if (plain.Count == 0 || crowded.Count == 0) return 1;
 double plainMedian = Median(plain), crowdedMedian = Median(crowded);
-Console.WriteLine($"Tapes, {frames} frames a run, {runs} cold starts each, machine load {MachineLoad()}");
+Console.WriteLine($"Tapes, {frames} frames a run, {runs} cold starts each, machine load {ProgramRun.MachineLoad()}");
 Console.WriteLine($"scene documents: as shipped {shippedSize / 1024} KiB, with {copies} x the props {denseDocument.Text.Length / 1024} KiB");
 Console.WriteLine($"{"simulation per frame, as shipped",-44}{plainMedian,8:F3} ms  (runs {Runs(plain)})");
 Console.WriteLine($"{$"simulation per frame, {copies} x the props",-44}{crowdedMedian,8:F3} ms  (runs {Runs(crowded)})");
@@ -47,13 +47,3 @@ int Number(string name, int fallback)
     int at = Array.IndexOf(args, name);
     return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int n) && n > 0 ? n : fallback;
 }
-
-static string ProgramPath()
-{
-    var folder = new DirectoryInfo(AppContext.BaseDirectory);
-    while (folder != null && !File.Exists(Path.Combine(folder.FullName, "CheckpointDash.slnx"))) folder = folder.Parent;
-    var root = folder?.FullName ?? Directory.GetCurrentDirectory();
-    return Path.Combine(root, "src", "CheckpointDash", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "CheckpointDash.exe" : "CheckpointDash");
-}
-
-static string MachineLoad() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";

@@ -21,9 +21,6 @@ public static class AccessoryIcons
         (EquipItemRank.Epic, new(0.66f, 0.33f, 0.92f)), (EquipItemRank.Legendary, new(0.98f, 0.72f, 0.15f)),
     ];
 
-    /// <summary>The character files of the content folder (the tool runs without a copy of it beside itself).</summary>
-    static readonly Lazy<CharacterCatalogue> Characters = new(() => CharacterCatalogue.Load(ContentFolder.FileOf("clips"), ContentFolder.FileOf("characters")));
-
     static readonly Dictionary<EquipType, string> TabPictures = new()
     {
         [EquipType.Head] = "item_redcap", [EquipType.Body] = "item_bowtie", [EquipType.Hand] = "item_woolgloves",
@@ -39,7 +36,7 @@ public static class AccessoryIcons
         var items = baseData.baseEquipItemList?.Items ?? [];
         foreach (var item in items) icons.Add(new PackItem(item.IconName, RenderItem(item, baseData)));
         foreach (var character in baseData.baseCharacterList?.characters ?? [])
-            icons.Add(new PackItem(character.IconName, PrimitiveRender.Render(Portrait(Rig(character, baseData)), Size, -20f, 6f, 0.06f)));
+            icons.Add(new PackItem(character.IconName, PrimitiveRender.Render(RigPrimitives.Portrait(Rig(character, baseData)), Size, -20f, 6f, 0.06f)));
         foreach (var pack in baseData.baseAccessoryPackList?.packs ?? [])
             icons.Add(new PackItem(pack.IconName, RenderPack(pack, baseData)));
         icons.AddRange(Tabs(icons, baseData));
@@ -52,7 +49,7 @@ public static class AccessoryIcons
     {
         var template = baseData.GetEquipItemPrefab(item.itemId) ?? throw new InvalidOperationException($"Item {item.itemId} has no built-in template.");
         float yaw = item.equipType == EquipType.Back ? 150f : -30f;
-        return PrimitiveRender.Render(Primitives(template.Transform, Matrix4x4.Identity), Size, yaw, 18f);
+        return PrimitiveRender.Render(RigPrimitives.Of(template.Transform, Matrix4x4.Identity), Size, yaw, 18f);
     }
 
     static Bitmap RenderPack(AccessoryPackAsset pack, BaseDataAsset baseData)
@@ -60,12 +57,12 @@ public static class AccessoryIcons
         var character = baseData.baseCharacterList?.characters?.Find(c => c.itemId == pack.characterId)
             ?? throw new InvalidOperationException($"Pack {pack.itemId} dresses character {pack.characterId}, which the catalogue lacks.");
         var rig = Rig(character, baseData);
-        var primitives = Primitives(rig.Transform, Matrix4x4.Identity);
+        var primitives = RigPrimitives.Of(rig.Transform, Matrix4x4.Identity);
         foreach (var item in pack.items)
         {
             var template = baseData.GetEquipItemPrefab(item.itemId) ?? throw new InvalidOperationException($"Item {item.itemId} has no built-in template.");
             foreach (var slot in item.slots)
-                if (rig.Transform.FindDeep("EquipPoint_" + slot) is { } point) primitives.AddRange(Primitives(template.Transform, point.WorldMatrix));
+                if (rig.Transform.FindDeep("EquipPoint_" + slot) is { } point) primitives.AddRange(RigPrimitives.Of(template.Transform, point.WorldMatrix));
         }
         return PrimitiveRender.Render(primitives, Size, -25f, 8f, 0.04f);
     }
@@ -75,17 +72,9 @@ public static class AccessoryIcons
     {
         var model = baseData.GetCharacterModelPrefab(character.itemId)?.GetComponent<CharacterModel>()
             ?? throw new InvalidOperationException($"Character {character.itemId} has no built-in model template.");
-        var catalogue = Characters.Value;
+        var catalogue = RigPrimitives.Characters.Value;
         var definition = catalogue.Find(model.characterName) ?? throw new InvalidOperationException($"There is no character file named '{model.characterName}'.");
         return CharacterBuilder.Template(definition, catalogue);
-    }
-
-    /// <summary>The head and shoulders of a rig: what stands above the chest bone, arms left out.</summary>
-    static List<Primitive> Portrait(SceneObject rig)
-    {
-        float chest = rig.Transform.FindDeep(BoneNames.Chest)!.Position.Y;
-        foreach (var arm in new[] { BoneNames.LeftUpperArm, BoneNames.RightUpperArm }) rig.Transform.FindDeep(arm)!.Object.SetActive(false);
-        return Primitives(rig.Transform, Matrix4x4.Identity).FindAll(p => p.World.Translation.Y > chest);
     }
 
     static IEnumerable<PackItem> Tabs(List<PackItem> icons, BaseDataAsset baseData)
@@ -119,22 +108,5 @@ public static class AccessoryIcons
             new(PrimitiveShape.Box, Matrix4x4.CreateScale(1.02f, 0.16f, 1.02f), band),
             new(PrimitiveShape.Box, Matrix4x4.CreateScale(0.16f, 1.02f, 1.02f), band),
         ];
-    }
-
-    /// <summary>The mesh renderers under a root, placed by <paramref name="placement"/> times their own placement under it.</summary>
-    static List<Primitive> Primitives(Transform root, Matrix4x4 placement)
-    {
-        var found = new List<Primitive>();
-        var rootInverse = Matrix4x4.Invert(root.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
-        Collect(root, rootInverse * placement, found);
-        return found;
-    }
-
-    static void Collect(Transform node, Matrix4x4 toPlacement, List<Primitive> found)
-    {
-        if (!node.Object.ActiveSelf) return;
-        if (node.Object.GetComponent<MeshRenderer>() is { } renderer && renderer.Material is { } material)
-            found.Add(new Primitive(renderer.Shape, node.WorldMatrix * toPlacement, new Vector3(material.Color.R, material.Color.G, material.Color.B)));
-        foreach (var child in node.Children) Collect(child, toPlacement, found);
     }
 }

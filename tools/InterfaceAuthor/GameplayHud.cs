@@ -61,13 +61,16 @@ internal static class GameplayHud
         return (pill.Object, text);
     }
 
-    /// <summary>What the first-run hint teaches a keyboard player, one line a control: move, jump, look, use.</summary>
-    static readonly string[] HintLines =
+    /// <summary>
+    /// What the first-run hint teaches, one line a control (move, jump, look, use): with the keyboard's keys as they
+    /// are bound, or the gamepad's sticks and buttons once it is used.
+    /// </summary>
+    static readonly (string Keyboard, string Gamepad)[] HintLines =
     [
-        "W A S D or arrows: move",
-        "Space: jump",
-        "Click the world, then the mouse: look",
-        "G: use what you face",
+        ("{Move forward} {Move left} {Move back} {Move right} or arrows: move", "Left stick: move"),
+        ("{Jump}: jump", "A: jump"),
+        ("Click the world, then the mouse: look", "Right stick: look"),
+        ("{Use}: use what you face", "X: use what you face"),
     ];
 
     const float HintLineHeight = 64f, HintWidth = 820f;
@@ -82,9 +85,13 @@ internal static class GameplayHud
         var column = UiKit.Node(panel.Transform, "Lines").Stretch(Pieces.Theme.Spacing, Pieces.Theme.Spacing, Pieces.Theme.Spacing, Pieces.Theme.Spacing);
         column.Object.AddComponent<VerticalLayout>();
         var lines = new List<SceneObject>();
-        foreach (var text in HintLines)
+        foreach (var (keyboard, gamepad) in HintLines)
         {
-            var line = UiKit.Text(column.Transform, text, 44f, Color.White, bold: true, name: "Hint line");
+            var line = UiKit.Text(column.Transform, Game.Screens.DeviceText.WithKeys(keyboard, defaults: true), 44f, Color.White, bold: true, name: "Hint line");
+            var text = line.Object.AddComponent<Game.Screens.DeviceText>();
+            text._label = line;
+            text._keyboard = keyboard;
+            text._gamepad = gamepad;
             line.AlignX = HorizontalAlign.Left;
             line.ShadowColor = Pieces.Theme.TextShadow;
             line.Rect.Size = new Vector2(HintWidth - 2f * Pieces.Theme.Spacing, HintLineHeight);

@@ -25,6 +25,7 @@ internal static class InterfaceWiring
         var messages = parts.Gameplay.Transform.Parent!.Object.AddComponent<MessGUI>();
         messages._txtMess = parts.Message;
         parts.Gameplay.Transform.Parent!.Object.AddComponent<CanvasInGame>();
+        WireSkinOffer(parts);
         SetReferences(gui, parts, messages);
         WireGameplay(parts, gui, actions, pause);
         WireFightPanels(parts);
@@ -50,6 +51,7 @@ internal static class InterfaceWiring
         gui._bossGUI = parts.Boss;
         gui._endGUI = parts.End.Root;
         gui._jetpackGUI = parts.Jetpack.Popup.Root;
+        gui._shopWalkGUI = parts.SkinOffer.Popup.Root.GetComponent<ShopWalkGUI>();
         gui._ratingGUI = parts.Rating.Popup.Root;
         gui._aim = parts.Aim;
         gui._buttonMode = parts.HomeModeButton.Object;
@@ -127,7 +129,7 @@ internal static class InterfaceWiring
     {
         var checkpoint = parts.Checkpoint;
         var offer = checkpoint.Popup.Root.AddComponent<CheckPointGUI>();
-        offer._modelSO = Runtime.Current.System<ContentLibrary>().DataAsset<Game.Screens.ModelSO>(Game.Screens.ModelSO.ResourceName);
+        offer._modelSO = Catalogue();
         offer._base = checkpoint.Base;
         offer._shop = checkpoint.Shop;
         offer._char1 = SkinCard(checkpoint.FirstSkin);
@@ -156,11 +158,32 @@ internal static class InterfaceWiring
         end.Root.AddComponent<FocusScope>().First = end.Restart;
     }
 
+    /// <summary>The pedestal's offer popup: its card, progress and two buttons; closing it resumes play.</summary>
+    static void WireSkinOffer(InterfaceParts parts)
+    {
+        var popup = parts.SkinOffer;
+        var offer = popup.Popup.Root.AddComponent<ShopWalkGUI>();
+        offer._modelSO = Catalogue();
+        offer._char = SkinCard(popup.Card);
+        offer._char._lock = popup.Lock;
+        offer._txtAds = popup.Progress;
+        offer.Buy = popup.Buy.Object;
+        offer.Use = popup.Use.Object;
+        Calls(popup.Buy, offer, nameof(ShopWalkGUI.ButtonBuy));
+        Calls(popup.Use, offer, nameof(ShopWalkGUI.ButtonUse));
+        Calls(popup.Popup.Close, popup.Popup.Root.AddComponent<PopupCloser>(), nameof(PopupCloser.Close));
+        Scope(popup.Popup, popup.Buy, popup.Popup.Close);
+        Pulse(popup.Buy);
+    }
+
+    static ModelSO? Catalogue() => Runtime.Current.System<ContentLibrary>().DataAsset<ModelSO>(ModelSO.ResourceName);
+
     static ButtonChar SkinCard(AnchoredRect card)
     {
         var skin = card.Object.AddComponent<ButtonChar>();
         skin._bgImage = card.Object.GetComponent<UiImage>();
         skin._avatarImage = card.Transform.Find("Picture")?.Object.GetComponent<UiImage>();
+        skin._txtName = card.Transform.Find("Name")?.Object.GetComponent<Label>();
         return skin;
     }
 
@@ -200,7 +223,7 @@ internal static class InterfaceWiring
     static IEnumerable<ThemedPopup> Popups(InterfaceParts parts) =>
     [
         parts.Revive.Popup, parts.Skip.Popup, parts.Checkpoint.Popup, parts.Rating.Popup,
-        parts.Pause.Popup, parts.RestartConfirm.Popup, parts.HomeConfirm.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup,
+        parts.Pause.Popup, parts.RestartConfirm.Popup, parts.HomeConfirm.Popup, parts.Jetpack.Popup, parts.NoConnection.Popup, parts.SkinOffer.Popup,
     ];
 
     /// <summary>The popup's panel springs up from nothing each time the popup shows.</summary>

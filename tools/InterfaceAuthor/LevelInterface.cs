@@ -91,6 +91,7 @@ internal static class LevelInterface
         parts.Checkpoint = ProgressPopups.Checkpoint(canvas);
         parts.Rating = ProgressPopups.Rating(canvas);
         parts.Jetpack = SystemPopups.Jetpack(canvas);
+        parts.SkinOffer = SkinPopups.Offer(canvas);
         parts.Revive = DeathPopups.Revive(canvas);
         parts.Skip = DeathPopups.Skip(canvas);
         parts.NoConnection = SystemPopups.NoConnection(canvas);
@@ -126,6 +127,7 @@ internal sealed class InterfaceParts
     public CheckpointPopup Checkpoint = null!;
     public RatingPopup Rating = null!;
     public OfferPopup Jetpack = null!, NoConnection = null!;
+    public SkinOfferPopup SkinOffer = null!;
     public EndScreen End = null!;
     public PausePopup Pause = null!;
     public Game.Screens.SettingsMenu SettingsScreen = null!;

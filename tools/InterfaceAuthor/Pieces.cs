@@ -112,6 +112,19 @@ internal static class Pieces
         layer.MayOverlap = true;
         return layer;
     }
+
+    /// <summary>A card that shows an offered skin: its portrait (a gift until a skin is chosen) over a caption.</summary>
+    public static AnchoredRect SkinCard(AnchoredRect row, string name)
+    {
+        var card = UiKit.Panel(row.Transform, name, Theme.PanelInset, Theme.SmallCornerRadius, shadow: false);
+        card.Rect.Size = new Vector2(320f, 380f);
+        var picture = UiKit.Image(card.Transform, "Picture", Color.White, Theme.Atlas?.Find(UiSprites.Gift));
+        picture.PreserveAspect = true;
+        Band(picture.Rect, 30f, 230f);
+        var label = UiKit.Text(card.Transform, "New look", Theme.HeadingSize * 0.8f, Theme.Text, bold: true, name: "Name");
+        BottomBand(label.Rect, 100f);
+        return card.Rect;
+    }
 }
 
 /// <summary>A popup's parts: its root (shown and hidden), its panel, the body under the ribbon and the close button.</summary>

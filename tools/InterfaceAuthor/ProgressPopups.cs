@@ -26,25 +26,12 @@ internal static class ProgressPopups
         var offer = Pieces.Layer(popup.Body.Transform, "Shop");
         Pieces.BodyText(offer, "Unlock a new look for free!", 0f, 80f);
         var cards = Pieces.Row(offer, "Skins", 100f, 380f, Pieces.Theme.Spacing * 2f);
-        var first = SkinCard(cards, "Skin 1");
-        var second = SkinCard(cards, "Skin 2");
+        var first = Pieces.SkinCard(cards, "Skin 1");
+        var second = Pieces.SkinCard(cards, "Skin 2");
         var row = Pieces.ButtonRow(offer);
         var get = Pieces.SizedButton(row, "Get", ButtonStyle.Accent, 360f, UiSprites.Video);
         var noThanks = Pieces.SizedButton(row, "No thanks", ButtonStyle.Neutral, 340f);
         return new CheckpointPopup(popup, plain.Object, offer.Object, ok, get, noThanks, first, second, advertRow);
-    }
-
-    /// <summary>A card that shows an offered skin: its portrait (a gift until a skin is chosen) over a caption.</summary>
-    static AnchoredRect SkinCard(AnchoredRect row, string name)
-    {
-        var card = UiKit.Panel(row.Transform, name, Pieces.Theme.PanelInset, Pieces.Theme.SmallCornerRadius, shadow: false);
-        card.Rect.Size = new Vector2(320f, 380f);
-        var picture = UiKit.Image(card.Transform, "Picture", Color.White, Pieces.Theme.Atlas?.Find(UiSprites.Gift));
-        picture.PreserveAspect = true;
-        Pieces.Band(picture.Rect, 30f, 230f);
-        var label = UiKit.Text(card.Transform, "New look", Pieces.Theme.HeadingSize * 0.8f, Pieces.Theme.Text, bold: true, name: "Name");
-        Pieces.BottomBand(label.Rect, 100f);
-        return card.Rect;
     }
 
     public static RatingPopup Rating(Transform parent)

@@ -33,6 +33,8 @@ internal static class SystemPopups
         var paused = Pieces.BodyText(popup.Body, "The game is paused.", 0f, 80f);
         paused.Color = Pieces.Theme.TextMuted;
         paused.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, -SwitchSize / 2f - 40f), new Vector2(SwitchesWidth, 80f), new Vector2(0f, 0.5f));
+        Game.Screens.Prompts.Bar(popup.Body.Transform, Game.Screens.Prompts.MenuPrompts)
+            .Place(Vector2.Zero, Vector2.Zero, new Vector2(SwitchesWidth, 64f), Vector2.Zero);
         var column = UiKit.Node(popup.Body.Transform, "Menu");
         column.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(MenuButtonWidth, 5f * MenuButtonHeight + 4f * Pieces.Theme.Spacing), new Vector2(1f, 0.5f));
         var buttons = column.Object.AddComponent<VerticalLayout>();

@@ -11,6 +11,8 @@ public sealed class InputActions : EngineSystem
 {
     public const string Move = "move", Look = "look", Jump = "jump", Jetpack = "jetpack", Use = "use", Settings = "settings";
 
+    const float StickUse = 0.25f, MouseUse = 4f;
+
     readonly Dictionary<string, InputAction> _actions = new(StringComparer.Ordinal);
     readonly List<(InputAction Action, ResolvedBinding Binding, Vector2 LastDeviceValue)> _bound = new();
     InputBindings _settings = InputBindings.Default;
@@ -24,6 +26,9 @@ public sealed class InputActions : EngineSystem
 
     /// <summary>The player's own invert: the devices' look y turns around on top of the bindings' convention.</summary>
     public bool InvertDeviceLookY { get; set; }
+
+    /// <summary>What the player used last: button prompts show the keyboard's keys or the gamepad's buttons by it.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
 
     /// <summary>The screen position of this frame's tap on the world, when there was one.</summary>
     public Vector2? WorldTap { get; private set; }
@@ -93,6 +98,7 @@ public sealed class InputActions : EngineSystem
     {
         EnsureLoaded();
         var input = Runtime.Input;
+        LastDevice = DeviceUsed(input) ?? LastDevice;
         for (int i = 0; i < _bound.Count; i++)
         {
             var (action, binding, last) = _bound[i];
@@ -110,6 +116,18 @@ public sealed class InputActions : EngineSystem
             WorldTap = pointed;
             WorldTapAtPointer = true;
         }
+    }
+
+    static InputDevice? DeviceUsed(InputState input)
+    {
+        var pad = input.Gamepad;
+        for (var button = GamepadButton.South; button < GamepadButton.Count; button++)
+            if (pad.IsHeld(button)) return InputDevice.Gamepad;
+        if (pad.LeftStick.Length() > StickUse || pad.RightStick.Length() > StickUse) return InputDevice.Gamepad;
+        for (var key = Key.None + 1; key < Key.Count; key++)
+            if (input.WasPressed(key)) return InputDevice.Keyboard;
+        if (input.Touches.Count > 0 || input.WasPressed(MouseButton.Left) || input.MouseDelta.Length() > MouseUse) return InputDevice.Pointer;
+        return null;
     }
 
     Vector2? FindCentreTap(InputState input)

@@ -23,3 +23,6 @@ public readonly record struct Touch(int Id, System.Numerics.Vector2 Position, Sy
 
 /// <summary>A mouse or a finger as the interface sees it; positions from the bottom-left, y upward.</summary>
 public readonly record struct Pointer(int Id, System.Numerics.Vector2 Position, System.Numerics.Vector2 Delta, bool IsDown, bool WasPressed, bool WasReleased);
+
+/// <summary>The kinds of device a player plays with: the keyboard, a gamepad, or a pointer (the mouse or a finger).</summary>
+public enum InputDevice { Keyboard, Gamepad, Pointer }

@@ -8,8 +8,8 @@ namespace Game.Pieces;
 
 /// <summary>
 /// A key on a plinth and, further on, a wall whose door opens with it, ahead of the cursor: a tap takes the key; a tap
-/// on the door turns the key in its lock and swings the door a quarter turn. The racing bots have no key: a teleport
-/// link takes them through the doorway.
+/// on the door turns the key in its lock and swings the door a quarter turn. Without the key on its plinth, the door
+/// opens with a key taken earlier. The racing bots have no key: a teleport link takes them through the doorway.
 /// </summary>
 public static class KeyDoorPiece
 {
@@ -17,10 +17,10 @@ public static class KeyDoorPiece
     public const float WallZ = Length - 3f;
     const float Doorway = 1.6f;
 
-    public static KeyDoor Build(PieceSite site)
+    public static KeyDoor Build(PieceSite site, bool withKey = true)
     {
         Decks.Deck(site, "Key deck", 0f, Length);
-        Key(site, new Vector3(-1.3f, 0f, 2.5f));
+        if (withKey) Key(site, new Vector3(-1.3f, 0f, 2.5f));
         DoorParts.Wall(site, "Key door", WallZ, Doorway);
         var door = Door(site, new Vector3(0f, 0f, WallZ));
         var at = site.Cursor;
@@ -32,7 +32,7 @@ public static class KeyDoorPiece
     public static KeyEquip Key(PieceSite site, Vector3 foot)
     {
         TouchPoints.Plinth(site, foot);
-        var prompt = TouchPoints.Item(site, "Key", null, foot + new Vector3(0f, 0.75f, 0f), new Vector3(0.2f, 0.4f, 0.08f), Surface.Key, PrimitiveShape.Box,
+        var prompt = TouchPoints.Item(site, "Key", TagConst.KEY, foot + new Vector3(0f, 0.75f, 0f), new Vector3(0.2f, 0.4f, 0.08f), Surface.Key, PrimitiveShape.Box,
             multiClick: false, reach: 1.2f);
         var key = prompt.Object.AddComponent<KeyEquip>();
         prompt.Calls(key, nameof(KeyEquip.Equip));

@@ -32,6 +32,9 @@ public static class KeyBindings
     public static readonly Key[] Reserved = [Key.F11, Key.F12, Key.Escape];
 
     static InputActions Actions => Runtime.Current.System<InputActions>();
+
+    /// <summary>Counts the changes to the player's keys, so what shows them knows when to write them again.</summary>
+    public static int Changes { get; private set; }
     static PreferenceStore Store => PreferenceStore.Current;
 
     /// <summary>The slot's keys now: the stored list, else the settings file's.</summary>
@@ -129,5 +132,6 @@ public static class KeyBindings
             actions[slot.Action] = binding with { Keys = keys };
         }
         Actions.Apply(defaults with { Actions = actions });
+        Changes++;
     }
 }

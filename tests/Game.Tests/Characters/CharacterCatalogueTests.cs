@@ -14,17 +14,17 @@ public class CharacterCatalogueTests
     }
 
     [Fact]
-    public void There_are_six_player_skins_with_model_ids_0_to_5_each_its_own_shape_and_colours()
+    public void There_are_twelve_player_skins_with_model_ids_0_to_11_each_its_own_shape_and_colours()
     {
-        var skins = Enumerable.Range(0, 6).Select(id => Catalogue.PlayerSkin(id)).ToArray();
+        var skins = Enumerable.Range(0, 12).Select(id => Catalogue.PlayerSkin(id)).ToArray();
         Assert.All(skins, Assert.NotNull);
 
         // A silhouette is the build, head, limbs and extra shapes; a colour scheme is the palette.
         var silhouettes = skins.Select(s => string.Join("|", s!.Build, s.Head, s.Limbs, s.ShortSleeves, s.Shorts,
             string.Join(",", s.Parts.Select(p => $"{p.Bone}:{p.Shape}:{string.Join(" ", p.Size)}"))));
         var palettes = skins.Select(s => $"{s!.Colours["top"]} {s.Colours["bottom"]} {s.Colours["hair"]}");
-        Assert.Equal(6, silhouettes.Distinct().Count());
-        Assert.Equal(6, palettes.Distinct().Count());
+        Assert.Equal(12, silhouettes.Distinct().Count());
+        Assert.Equal(12, palettes.Distinct().Count());
     }
 
     [Theory]

@@ -243,6 +243,60 @@ public class SkinPedestalTests
         Assert.Equal($"0/{adverts.PackAsset!.Cost}", popup._txtAds!.Text);
     }
 
+    [Fact]
+    public void The_pedestal_the_offer_popup_the_checkpoint_offer_and_the_shop_agree_after_each_change()
+    {
+        ModelTrigger pedestal = null!;
+        ShopGUI shop = null!;
+        var setup = new PedestalSetup(Online: true)
+        {
+            Store = () =>
+            {
+                foreach (var other in BuiltInResources.Load<ModelSO>(ModelSO.ResourceName)!.ModelAssets)
+                    if (other!.Id != 4) other.IsBuy = true;
+            },
+        };
+        using var host = PedestalHost.Build(setup, site =>
+        {
+            pedestal = PedestalPiece.Pedestal(site, Vector3.Zero, id: 4);
+            shop = SkinShopScreen.Build(Engine.UI.UiKit.ScreenCanvas("Shop canvas").Transform);
+        });
+        var level = host.Level;
+        level.StartAdverts();
+        var skin = Skin(4);
+        shop.Object.SetActive(true);
+        var card = shop.Cards.First(c => c.ModelData == skin);
+        card.OnClickButton();
+        level.Gui.ShowShopWalkGUI(4);
+        var popup = level.Gui._shopWalkGUI!;
+        string[] Progress() => [pedestal._txtAds!.Text, popup._txtAds!.Text, shop._txtPriceAds!.Text];
+        string price = "/" + skin.PriceAds;
+        Assert.Equal(["0" + price, "0" + price, "0" + price], Progress());
+
+        popup.ButtonBuy();
+        level.WatchAdvert();
+        Assert.Equal(["1" + price, "1" + price, "1" + price], Progress());
+
+        level.StartAdverts();
+        level.Gui.ShowCheckPointGUI(true);
+        var checkpoint = level.Gui._checkPointGUI!.GetComponent<CheckPointGUI>()!;
+        Assert.Same(skin, checkpoint.ModelData);
+        checkpoint.ButtonGet();
+        level.WatchAdvert();
+
+        Assert.True(skin.IsBuy);
+        Assert.False(pedestal._mainUI!.ActiveSelf);
+        Assert.False(card._lock!.ActiveSelf);
+        Assert.False(shop._buttonGetIt!.ActiveSelf);
+        Assert.True(popup.Use!.ActiveSelf);
+        Assert.False(popup.Buy!.ActiveSelf);
+        Assert.Equal(4, Pref.IDModel);
+        shop.Object.SetActive(false);
+        shop.Object.SetActive(true);
+        Assert.Same(skin, shop.Current!.ModelData);
+        Assert.True(shop._buttonSelected!.ActiveSelf);
+    }
+
     /// <summary>A catalogue of skins 0 to <paramref name="count"/> − 1, each costing one advert.</summary>
     static ModelSO Catalogue(int count)
     {

@@ -46,7 +46,7 @@ public class LevelInterfaceTests
     }
 
     /// <summary>Each popup, opened the way the game opens it, with the seconds its opening animation takes.</summary>
-    public static TheoryData<string> Screens => new() { "revive", "skip", "checkpoint offer", "checkpoint saved", "rating", "pause", "settings", "restart", "jetpack", "no connection", "end" };
+    public static TheoryData<string> Screens => new() { "revive", "skip", "checkpoint offer", "checkpoint saved", "rating", "pause", "settings", "restart", "jetpack", "no connection", "skin offer", "end" };
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
@@ -85,6 +85,7 @@ public class LevelInterfaceTests
             case "restart": yard.Pause.Open(); yard.Pause.AskRestart(); return yard.Pause._restartConfirm!;
             case "jetpack": gui._jetpackGUI!.SetActive(true); return gui._jetpackGUI;
             case "no connection": gui.ShowWifiSetting(); return gui._wifiSetting!;
+            case "skin offer": gui.ShowShopWalkGUI(2); return gui._shopWalkGUI!.Object;
             default: gui.ShowEndGUI(); return gui._endGUI!;
         }
     }

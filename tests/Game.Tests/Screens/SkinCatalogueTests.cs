@@ -11,7 +11,7 @@ public class SkinCatalogueTests
         .Data("Skins/Priced", """{ "type": "ModelAsset", "fields": { "Id": 7, "_priceAds": 3, "_isBuy": false, "_isUnLock": true, "_isLimit": true } }""")
         .Data("Skins/Free", """{ "type": "ModelAsset", "fields": { "Id": 2, "_isBuy": true } }""")
         .Data("Skins/Twin", """{ "type": "ModelAsset", "fields": { "Id": 7 } }""")
-        .Data("Skins/Unpriced", """{ "type": "ModelAsset", "fields": { "Id": 9 } }""")
+        .Data("Skins/Unpriced", """{ "type": "ModelAsset", "fields": { "Id": 42 } }""")
         .Data(ModelSO.ResourceName, """
             { "type": "ModelSO", "fields": { "ModelAssets": [
               { "$asset": "Skins/Priced" }, null, { "$asset": "Skins/Free" }, { "$asset": "Skins/Twin" }, { "$asset": "Skins/Unpriced" } ] } }
@@ -22,7 +22,7 @@ public class SkinCatalogueTests
     static ModelAsset Skin(string name) => BuiltInResources.Load<ModelAsset>("Skins/" + name)!;
 
     [Fact]
-    public void TheShippedCatalogueHoldsTheSixPlayerSkinsInOrderEachWearingItsCharacter()
+    public void TheShippedCatalogueHoldsTheTwelvePlayerSkinsInOrderEachWearingItsCharacter()
     {
         using var host = new HeadlessHost(new HostOptions { DataFolder = Path.Combine(Path.GetTempPath(), "cd-tests", "skins-" + Guid.NewGuid().ToString("N")) });
         host.Runtime.Logs.Capture = true;
@@ -30,7 +30,7 @@ public class SkinCatalogueTests
 
         var catalogue = BuiltInResources.Load<ModelSO>(ModelSO.ResourceName)!;
 
-        Assert.Equal([0, 1, 2, 3, 4, 5], catalogue.ListModelData.Select(skin => skin!.Id));
+        Assert.Equal(Enumerable.Range(0, 12), catalogue.ListModelData.Select(skin => skin!.Id));
         foreach (var skin in catalogue.ModelAssets)
         {
             var character = CharacterCatalogue.Default.PlayerSkin(skin!.Id)!;
@@ -126,11 +126,28 @@ public class SkinCatalogueTests
     {
         using var host = Fixture();
         var skin = Skin("Unpriced");
-        PreferenceStore.Current.SetInt("CurrentAds9", 1);
+        PreferenceStore.Current.SetInt("CurrentAds42", 1);
 
         Assert.Equal((1, 1, false), (skin.CurrentAds, skin.PriceAds, skin.IsBuy));
         skin.CurrentAds += 1;
         Assert.True(skin.IsBuy);
+    }
+
+    [Fact]
+    public void WithOneAdvertEachEverySkinCostsOneAndACountAlreadyThereWaitsForTheNextAdvert()
+    {
+        using var host = Fixture();
+        var skin = Skin("Priced");
+        skin.CurrentAds = 1;
+        Assert.False(skin.IsBuy);
+
+        VellEngine.PrefsExtension.SetBool(nameof(Game.Services.AnalyticsUtil.IsOneRW), true);
+
+        Assert.Equal((1, 1, false), (skin.PriceAds, skin.CurrentAds, skin.IsBuy));
+        skin.CurrentAds += 1;
+        Assert.True(skin.IsBuy);
+        VellEngine.PrefsExtension.SetBool(nameof(Game.Services.AnalyticsUtil.IsOneRW), false);
+        Assert.Equal(3, Skin("Priced").PriceAds);
     }
 
     [Fact]
@@ -160,6 +177,6 @@ public class SkinCatalogueTests
         Assert.Null(skin.Model);
         Assert.Null(skin.Model);
 
-        Assert.Single(host.Runtime.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("has no player-skin character with model id 9"));
+        Assert.Single(host.Runtime.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("has no player-skin character with model id 42"));
     }
 }

@@ -13,9 +13,9 @@ public sealed record Jump(float Gap, float Rise = 0f, float Island = 3f, float W
 /// A row of jumps over the void from island to island. Every island top is the theme's landing colour, every edge
 /// a jump leaves or lands on has a dark lip, and a dark pit floor lies below each gap. Each jump gets a jump link
 /// from just before its take-off edge to just past its landing edge. With <see cref="SkipTrap"/> the fall below leads to the skip offer
-/// rather than a plain death.
+/// rather than a plain death. <see cref="Sides"/> is the look of the islands' sides.
 /// </summary>
-public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false) : ISection
+public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false, Surface Sides = Surface.DeckSide) : ISection
 {
     /// <summary>How far before an edge a jump link starts, and past the far edge it ends.</summary>
     public const float LinkReach = 0.5f;
@@ -29,7 +29,7 @@ public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false
             float landing = z + jump.Gap, newTop = top + jump.Rise, newX = x + jump.Shift;
             CourseLinks.Jump.Place(course, "Gap jump", course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
                 twoWay: MathF.Abs(jump.Rise) <= 0.6f);
-            Decks.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX, topSurface: Surface.Landing);
+            Decks.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX, surface: Sides, topSurface: Surface.Landing);
             Decks.Edge(course, z, jump.Width, top, x);
             Decks.Edge(course, landing, jump.Width, newTop, newX);
             Void(course, z, landing, MathF.Max(jump.Width, Decks.Width), MathF.Min(top, newTop), (x + newX) / 2f);

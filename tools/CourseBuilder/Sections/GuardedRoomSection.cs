@@ -13,7 +13,7 @@ namespace CourseBuilder.Sections;
 /// </summary>
 public sealed record GuardedRoomSection(float Room = 8f, float Span = 7f) : ISection
 {
-    const float Approach = 3f;
+    public const float Approach = 3f;
     const float Exit = 3f;
 
     public void Build(CourseBuild course)

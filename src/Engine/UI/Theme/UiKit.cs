@@ -189,7 +189,8 @@ public static class UiKit
     /// <summary>A choice among <paramref name="options"/>: the option's name on an inset pill between a back and an on arrow.</summary>
     public static Choice Choice(Transform parent, IEnumerable<string> options, int index, string name = "Choice")
     {
-        var pill = Rounded(parent, name, Theme.PanelInset, 36f);
+        var pill = Rounded(parent, name, Color.White, 36f);
+        pill.ShadowDepth = 3f;
         pill.Rect.Size = new Vector2(520f, 72f);
         var back = Text(pill.Transform, "<", Theme.HeadingSize * 0.8f, Theme.Secondary.Face, bold: true, "Back arrow");
         back.Rect.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 64f), new Vector2(0f, 0.5f));

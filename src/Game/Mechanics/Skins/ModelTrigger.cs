@@ -88,15 +88,21 @@ public sealed class ModelTrigger : Behaviour
         _listening = false;
     }
 
-    /// <summary>A skin bought elsewhere leaves the pedestal showing it without its offer.</summary>
+    /// <summary>Its skin's progress written on another screen shows here at once; bought there, the pedestal keeps only the figure.</summary>
     public void HandlePurchaseStateChanged(int id)
     {
-        if (_offer is SkinModelOffer && _offer.IsSkin(id) && _offer.IsOwned) ShowDisplay(false);
+        if (_offer is SkinModelOffer && _offer.IsSkin(id)) Follow();
     }
 
     void HandlePackStateChanged(int id)
     {
-        if (_offer is PackOffer && _offer.Id == id && _offer.IsOwned) ShowDisplay(false);
+        if (_offer is PackOffer && _offer.Id == id) Follow();
+    }
+
+    void Follow()
+    {
+        if (_txtAds != null) _txtAds.Text = _offer!.Progress;
+        if (_offer!.IsOwned) ShowDisplay(false);
     }
 
     /// <summary>A random skin or pack the pedestal may show, or 0 when there is none.</summary>

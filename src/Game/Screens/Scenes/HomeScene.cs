@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Characters;
 using Game.LevelFlow;
 
 namespace Game.Screens;
@@ -26,11 +25,11 @@ public static class HomeScene
         Title(canvas.Transform);
         CoinPill.Build(canvas.Transform, new Vector2(-Margin, -Margin));
         var maps = MapPanel(canvas.Transform, switcher.SceneSO ?? BuiltInResources.Load<SceneSO>(SceneSO.ResourceName)!);
-        var shopSoon = ComingSoon(canvas.Transform);
-        ShopButton(canvas.Transform, shopSoon, AccessoryShopScreen.Build());
+        var shopButton = ShopButton(canvas.Transform, AccessoryShopScreen.Build());
         QuitButton(canvas.Transform);
         SettingsButton(canvas.Transform, SettingsScreen.Build(canvas.Transform));
         NoConnection(canvas.Transform, maps);
+        shopButton._baseShop = SkinShopScreen.Build(canvas.Transform).Object;
         Toast(canvas.Transform);
         canvas.Object.SetActive(true);
     }
@@ -64,17 +63,10 @@ public static class HomeScene
 
     static void Character(Vector3 at)
     {
-        var catalogue = CharacterCatalogue.Default;
-        var skin = catalogue.PlayerSkin(Pref.IDModel) ?? catalogue.OfKind(CharacterKind.PlayerSkin).FirstOrDefault();
-        if (skin == null)
-        {
-            Log.Error("The home screen has no player skin to show: the character catalogue has none.");
-            return;
-        }
-        var character = CharacterBuilder.Spawn(skin, catalogue);
-        character.Transform.Position = at;
-        character.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
-        character.GetComponent<AnimationController>()?.FadeTo("idle");
+        var stand = new SceneObject("Skin stand");
+        stand.Transform.Position = at;
+        stand.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        stand.AddComponent<HomeSkinStand>();
     }
 
     static void Title(Transform canvas)
@@ -121,26 +113,15 @@ public static class HomeScene
         return manager;
     }
 
-    static SceneObject ComingSoon(Transform canvas)
-    {
-        var popup = UiKit.Popup(canvas, "Shop", new Vector2(900f, 520f), out var body, out var close, "Shop coming soon");
-        var text = UiKit.Text(body.Transform, "Skins and accessories are on their way. Check back soon!", Theme.BodySize, Theme.Text);
-        text.Rect.Stretch();
-        var root = popup.Transform.Parent!.Object;
-        close.Clicked.Add(() => root.SetActive(false));
-        root.AddComponent<FocusScope>().Back = close;
-        root.SetActive(false);
-        return root;
-    }
-
-    static void ShopButton(Transform canvas, SceneObject shop, SceneObject accessoryShop)
+    /// <summary>The shop button; the skin shop it opens while the accessory system is off is built last, to lie over the rest.</summary>
+    static BtnShop ShopButton(Transform canvas, SceneObject accessoryShop)
     {
         var button = UiKit.Button(canvas, "Shop", ButtonStyle.Accent, UiSprites.Gift, "Shop button");
         button.Rect.Place(Vector2.Zero, new Vector2(Margin, Margin), new Vector2(340f, 120f), Vector2.Zero);
         var opener = button.Object.AddComponent<BtnShop>();
-        opener._baseShop = shop;
         opener._accessory = accessoryShop;
         button.Clicked.Add(opener.OnClickBtnShop);
+        return opener;
     }
 
     static void QuitButton(Transform canvas)

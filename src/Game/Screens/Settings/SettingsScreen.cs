@@ -13,7 +13,7 @@ namespace Game.Screens;
 /// </summary>
 public static class SettingsScreen
 {
-    const float RowHeight = 84f, LabelWidth = 520f, ControlWidth = 600f, ListBottom = 160f, ButtonHeight = 100f;
+    const float RowHeight = 84f, LabelWidth = 520f, ControlWidth = 600f, ListBottom = 184f, ButtonHeight = 100f, PromptsWidth = 480f;
 
     static UiTheme Theme => Runtime.Current.System<UiSystem>().Theme;
 
@@ -56,6 +56,7 @@ public static class SettingsScreen
         touch.Object.AddComponent<TouchControlsSwitch>()._toggle = touch;
         foreach (var slot in KeyBindings.Slots) menu._keys.Add(KeyRow(rows, slot));
         menu._message = Message(body.Transform);
+        Prompts.Bar(body.Transform, Prompts.MenuPrompts).Place(Vector2.Zero, new Vector2(0f, ButtonHeight + 10f), new Vector2(PromptsWidth, 64f), Vector2.Zero);
         var buttons = ButtonRow(body.Transform);
         menu._resetKeys = Button(buttons, "Reset keys", ButtonStyle.Neutral, UiSprites.Refresh, 420f);
         menu._back = Button(buttons, "Back", ButtonStyle.Primary, UiSprites.Check, 360f);
@@ -127,11 +128,12 @@ public static class SettingsScreen
     static Label Message(Transform body)
     {
         var message = UiKit.Text(body, "", Theme.BodySize * 0.9f, Theme.TextMuted, bold: true, "Message");
+        message.AlignX = HorizontalAlign.Right;
         message.Rect.AnchorMin = new Vector2(0f, 0f);
         message.Rect.AnchorMax = new Vector2(1f, 0f);
-        message.Rect.Pivot = new Vector2(0.5f, 0f);
+        message.Rect.Pivot = new Vector2(1f, 0f);
         message.Rect.Position = new Vector2(0f, ButtonHeight + 8f);
-        message.Rect.Size = new Vector2(0f, ListBottom - ButtonHeight - 16f);
+        message.Rect.Size = new Vector2(-PromptsWidth - 20f, ListBottom - ButtonHeight - 16f);
         return message;
     }
 

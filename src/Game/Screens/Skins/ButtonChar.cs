@@ -3,13 +3,14 @@ using Engine.UI;
 
 namespace Game.Screens;
 
-/// <summary>A skin card: its background by advert price, the skin's picture and a lock while the skin is not owned.</summary>
+/// <summary>A skin card: its background by advert price, the skin's picture and name, and a lock while the skin is not owned.</summary>
 public sealed class ButtonChar : Behaviour
 {
     public List<Sprite> _bg = new();
     public UiImage? _bgImage;
     public UiImage? _avatarImage;
     public SceneObject? _lock;
+    public Label? _txtName;
 
     [NonSerialized] ModelAsset? _modelData;
     [NonSerialized] SkinOffer? _offer;
@@ -41,6 +42,7 @@ public sealed class ButtonChar : Behaviour
         _offer = offer;
         if (_bgImage != null && _bg.Count > 0) _bgImage.Sprite = _bg[Math.Clamp(offer.Price, 0, _bg.Count - 1)];
         if (_avatarImage != null) _avatarImage.Sprite = offer.Picture;
+        if (_txtName != null) _txtName.Text = offer.DisplayName;
         Refesh();
     }
 

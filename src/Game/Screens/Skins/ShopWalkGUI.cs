@@ -25,16 +25,31 @@ public sealed class ShopWalkGUI : Behaviour
     public ModelAsset? ModelData => _modelData;
     public SkinOffer? Offer => _offer;
 
+    [NonSerialized] Action<int>? _onSkinChanged;
+    [NonSerialized] Action<int>? _onPackChanged;
+
     protected override void OnActivated()
     {
         if (GameManager.Instance is { } level) level.IsPlaying = false;
         GuiManager.Current?.ActiveController(false);
+        _onSkinChanged ??= id => Follow(id, skin: true);
+        _onPackChanged ??= id => Follow(id, skin: false);
+        SkinStateEvents.Current.PurchaseStateChanged += _onSkinChanged;
+        SkinStateEvents.Current.PackStateChanged += _onPackChanged;
     }
 
     protected override void OnDeactivated()
     {
         if (GameManager.Instance is { } level) level.IsPlaying = true;
         GuiManager.Current?.ActiveController(true);
+        SkinStateEvents.Current.PurchaseStateChanged -= _onSkinChanged;
+        SkinStateEvents.Current.PackStateChanged -= _onPackChanged;
+    }
+
+    /// <summary>The offer's state written on another screen while the popup is open shows here at once.</summary>
+    void Follow(int id, bool skin)
+    {
+        if (_offer != null && _offer.Id == id && (_offer is SkinModelOffer) == skin) Show(id);
     }
 
     public void Show(int id)

@@ -2,6 +2,7 @@ using System.Globalization;
 using AccessorySystem;
 using Engine;
 using Engine.UI;
+using Game.Characters;
 using Game.LevelFlow;
 
 namespace Game.Screens;
@@ -25,6 +26,9 @@ public abstract class SkinOffer
 
     /// <summary>The picture its cards show.</summary>
     public abstract Sprite? Picture { get; }
+
+    /// <summary>The name its cards show.</summary>
+    public abstract string DisplayName { get; }
 
     /// <summary>Adverts needed, used to pick a card's background.</summary>
     public abstract int Price { get; }
@@ -63,6 +67,7 @@ public sealed class SkinModelOffer(ModelAsset skin) : SkinOffer
     public override string PriceText => Skin.PriceAds.ToString(CultureInfo.InvariantCulture);
     public override bool IsOwned => Skin.IsBuy;
     public override Sprite? Picture => Skin.AvatarImage is { Length: > 0 } name ? UiSprites.DefaultAtlas?.Find(name) : null;
+    public override string DisplayName => CharacterCatalogue.Default.PlayerSkin(Skin.Id)?.Name ?? "Skin " + Skin.Id.ToString(CultureInfo.InvariantCulture);
 
     public override bool CountAdvert()
     {
@@ -71,7 +76,7 @@ public sealed class SkinModelOffer(ModelAsset skin) : SkinOffer
         return !owned && Skin.IsBuy;
     }
 
-    public override void Wear() => GameManager.LevelPlayer?.ChangeModel(Skin.Id);
+    public override void Wear() => SkinWearing.Wear(Skin.Id);
 
     public override bool IsSkin(int id) => id == Skin.Id;
 }
@@ -90,6 +95,7 @@ public sealed class PackOffer(AccessoryPackAsset pack) : SkinOffer
     public override string PriceText => Pack.Cost.ToString(CultureInfo.InvariantCulture);
     public override bool IsOwned => Pack.IsUnlock;
     public override Sprite? Picture => DataDB.Get(Pack.IconName);
+    public override string DisplayName => Pack.packName;
 
     /// <summary>Only packs priced in adverts can be sold for adverts.</summary>
     public static bool IsSoldForAdverts(AccessoryPackAsset? pack) => pack is { UnlockType: EquipItemUnlockType.Reward };

@@ -14,8 +14,7 @@ public class HomeLayoutTests
     {
         using var host = new ScreensHost(withCatalogue: true, width: width, height: height).Start("Home");
         host.Host.Frames(3);
-        foreach (var popup in new[] { "No connection", "Shop coming soon" })
-            Find.Components<FocusScope>(includeInactive: true).First(s => s.Object.Name == popup).Object.SetActive(false);
+        Find.Components<FocusScope>(includeInactive: true).First(s => s.Object.Name == "No connection").Object.SetActive(false);
         var ui = host.Host.Runtime.System<UiSystem>();
         ui.Layout();
         var problems = ui.Canvases.SelectMany(c => UiAudit.Check(c, ui.Theme)).Concat(UiAudit.OverlappingButtons(ui.Canvases)).ToList();
