@@ -53,7 +53,7 @@ public static class WormLevel
         new CheckpointPad(13, Turn),
         new WormChaseSection([new TunnelSection(10f), new GapSection([new(2.2f), new(2.2f, 0.5f)]), new RopeBridgeSection(10f)], Speed: 4.3f),
         new CheckpointPad(14, -Turn),
-        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2]), new RunSection(3f), new LiftSection(4f), new RunSection(3f),
+        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2]), new RunSection(3f), new LiftSection(4f),
         new CheckpointPad(15, -Turn),
         new VanishingStairsSection(), new TunnelSection(8f), new SlideSection(3f, 8f),
         new CheckpointPad(16, Turn),
