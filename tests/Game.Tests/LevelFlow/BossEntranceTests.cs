@@ -104,4 +104,17 @@ public class BossEntranceTests
         Assert.True(arena.Interface.ActiveSelf);
         Assert.False(arena.Shot.Object.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Leaving_the_level_during_the_entrance_gives_the_clock_back()
+    {
+        using var arena = new Arena();
+        arena.StepIntoGate();
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        arena.Entrance.Object.SetActive(false);
+
+        Assert.False(arena.Entrance.IsPlaying);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
 }

@@ -24,6 +24,7 @@ public sealed class BossEntrance : Behaviour, IPlayerTriggerEnter
 
     [NonSerialized] bool _played;
     [NonSerialized] bool _isPlaying;
+    [NonSerialized] CutSceneStage? _stage;
 
     public bool IsPlaying => _isPlaying;
 
@@ -39,7 +40,7 @@ public sealed class BossEntrance : Behaviour, IPlayerTriggerEnter
 
     IEnumerator Enter(PlayerController player)
     {
-        var stage = new CutSceneStage(player, _interface ?? GuiManager.Current?.Object);
+        var stage = _stage = new CutSceneStage(player, _interface ?? GuiManager.Current?.Object);
         FaceTheGate();
         stage.Hold();
         stage.HoldWorld(_timeline!);
@@ -48,6 +49,14 @@ public sealed class BossEntrance : Behaviour, IPlayerTriggerEnter
         stage.ReleasePlayer();
         stage.ShowInterface();
         _isPlaying = false;
+    }
+
+    /// <summary>A level left during the entrance (the pause menu's home or restart) gives the next scene its clock back.</summary>
+    protected override void OnDeactivated()
+    {
+        if (!_isPlaying) return;
+        _isPlaying = false;
+        _stage?.ReleaseWorld();
     }
 
     void FaceTheGate()

@@ -19,6 +19,7 @@ public sealed class CourseFlyover : Behaviour
     public SceneObject? _interface;
 
     [NonSerialized] bool _isPlaying;
+    [NonSerialized] CutSceneStage? _stage;
 
     public bool IsPlaying => _isPlaying;
 
@@ -41,7 +42,7 @@ public sealed class CourseFlyover : Behaviour
     IEnumerator Fly()
     {
         yield return null;
-        var stage = new CutSceneStage(_player ?? GameManager.LevelPlayer, _interface);
+        var stage = _stage = new CutSceneStage(_player ?? GameManager.LevelPlayer, _interface);
         var level = GameManager.Instance;
         stage.Hold();
         ShowWholeCourse(level, true);
@@ -53,6 +54,14 @@ public sealed class CourseFlyover : Behaviour
         stage.ReleasePlayer();
         stage.ShowInterface();
         _isPlaying = false;
+    }
+
+    /// <summary>A level left during the flight (the pause menu's home or restart) gives the next scene its clock back.</summary>
+    protected override void OnDeactivated()
+    {
+        if (!_isPlaying) return;
+        _isPlaying = false;
+        _stage?.ReleaseWorld();
     }
 
     // The level shows only the sections near the player; the flight passes over all of them.
