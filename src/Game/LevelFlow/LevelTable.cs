@@ -20,6 +20,7 @@ public static class LevelTable
     static readonly string[] SchoolMusic = ["music_school"];
     static readonly string[] GymMusic = ["music_gym"];
     static readonly string[] ShelfMusic = ["music_tapes_1"];
+    static readonly string[] NightDeskMusic = ["music_tapes_2"];
 
     static readonly RespawnRule[] TapesRules = [RespawnCarryOver.Weapon, RespawnCarryOver.DropBox];
     static readonly RespawnRule[] SchoolRules = [RespawnCarryOver.Key, RespawnCarryOver.SpeedOn, RespawnCarryOver.SpeedOff];
@@ -30,7 +31,7 @@ public static class LevelTable
         new(SceneType.SecondLoading, "SecondLoading", Shipped: true),
         new(SceneType.Tapes, "Tapes", TapesFamily, KeyPref.CHECK_POINT_TAPES, KeyPref.TIME_PLAY_TAPES, TapesRules, Tracks: DeskMusic, Shipped: true, Picture: "map_Tapes"),
         new(SceneType.Tapes_1, "Tapes_1", TapesFamily, KeyPref.CHECK_POINT_TAPES_1, KeyPref.TIME_PLAY_TAPES_1, TapesRules, Tracks: ShelfMusic, Shipped: true, Picture: "map_Tapes_1"),
-        new(SceneType.Tapes_2, "Tapes_2", TapesFamily, KeyPref.CHECK_POINT_TAPES_2, KeyPref.TIME_PLAY_TAPES_2, [RespawnCarryOver.Weapon], Tracks: DeskMusic, Picture: "map_Tapes_2"),
+        new(SceneType.Tapes_2, "Tapes_2", TapesFamily, KeyPref.CHECK_POINT_TAPES_2, KeyPref.TIME_PLAY_TAPES_2, [RespawnCarryOver.Weapon], Tracks: NightDeskMusic, Shipped: true, Picture: "map_Tapes_2"),
         new(SceneType.Squid, "Squid", SquidFamily, KeyPref.CHECK_POINT_SQUID, KeyPref.TIME_PLAY_SQUID, [RespawnCarryOver.RedGreenPanelOff], Tracks: ArenaMusic, Shipped: true, Picture: "map_Squid"),
         new(SceneType.Squid_1, "Squid_1", SquidFamily, KeyPref.CHECK_POINT_SQUID_1, KeyPref.TIME_PLAY_SQUID_1, Tracks: ColourRoomMusic, Shipped: true, Picture: "map_Squid_1"),
         new(SceneType.Squid_2, "Squid_2", SquidFamily, KeyPref.CHECK_POINT_SQUID_2, KeyPref.TIME_PLAY_SQUID_2, Picture: "map_Squid_2"),

@@ -11,6 +11,9 @@ public static class LevelCatalogue
     /// <summary>The craft desk's music shelf: <see cref="SceneType.Tapes_1"/>.</summary>
     public static readonly MusicShelfTheme MusicShelf = new();
 
+    /// <summary>The craft desk at night: <see cref="SceneType.Tapes_2"/>.</summary>
+    public static readonly DeskNightTheme DeskNight = new();
+
     /// <summary>The game-arena family: <see cref="SceneType.Squid"/>, <see cref="SceneType.Squid_1"/>, <see cref="SceneType.Squid_2"/>.</summary>
     public static readonly SquidTheme Squid = new();
     /// <summary>The school family: <see cref="SceneType.School"/>, <see cref="SceneType.School_1"/>, <see cref="SceneType.School_2"/>.</summary>
@@ -26,6 +29,7 @@ public static class LevelCatalogue
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
         new(SceneType.Tapes_1, MusicShelf, Tapes1Level.Start, Tapes1Level.Sections()),
+        new(SceneType.Tapes_2, DeskNight, Tapes2Level.Start, Tapes2Level.Sections()),
         new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
         new(SceneType.Squid_1, Squid, Squid1Level.Start, Squid1Level.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
