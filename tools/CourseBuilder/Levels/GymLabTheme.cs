@@ -53,7 +53,7 @@ public sealed class GymLabTheme : Theme
         ["Leather"] = new(new Color(0.5f, 0.24f, 0.14f)),
         ["Spring"] = new(new Color(0.7f, 0.72f, 0.76f)),
         ["Trampoline"] = new(new Color(0.1f, 0.1f, 0.12f)),
-        ["Glass"] = new(new Color(0.85f, 0.95f, 1f, 0.35f), Transparent: true),
+        ["LabGlass"] = new(new Color(0.85f, 0.95f, 1f, 0.35f), Transparent: true),
         ["Liquid0"] = new(Liquids[0], Emission: Liquids[0] * 0.6f, Unlit: true),
         ["Liquid1"] = new(Liquids[1], Emission: Liquids[1] * 0.6f, Unlit: true),
         ["Liquid2"] = new(Liquids[2], Emission: Liquids[2] * 0.6f, Unlit: true),

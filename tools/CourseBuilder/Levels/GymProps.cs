@@ -51,11 +51,11 @@ public static class GymProps
     public static void Flasks(CourseBuild course, Vector3 foot, int colour)
     {
         var round = foot + new Vector3(-1.6f, 2.4f, 0f);
-        Parts.Decor(course, "Round flask", round, new Vector3(2.6f, 2.6f, 2.6f), Look(course, "Glass"), 0f, PrimitiveShape.Sphere, castsShadows: false);
+        Parts.Decor(course, "Round flask", round, new Vector3(2.6f, 2.6f, 2.6f), Look(course, "LabGlass"), 0f, PrimitiveShape.Sphere, castsShadows: false);
         Parts.Decor(course, "Round flask liquid", round - new Vector3(0f, 0.4f, 0f), new Vector3(2.2f, 1.6f, 2.2f), Liquid(course, colour), 0f, PrimitiveShape.Sphere, castsShadows: false);
-        Parts.Decor(course, "Flask neck", round + new Vector3(0f, 1.8f, 0f), new Vector3(0.7f, 1.4f, 0.7f), Look(course, "Glass"), 0f, PrimitiveShape.Cylinder, castsShadows: false);
+        Parts.Decor(course, "Flask neck", round + new Vector3(0f, 1.8f, 0f), new Vector3(0.7f, 1.4f, 0.7f), Look(course, "LabGlass"), 0f, PrimitiveShape.Cylinder, castsShadows: false);
         var tube = foot + new Vector3(1.6f, 3f, 0.4f);
-        Parts.Decor(course, "Test tube", tube, new Vector3(1.2f, 6f, 1.2f), Look(course, "Glass"), 0f, PrimitiveShape.Cylinder, castsShadows: false);
+        Parts.Decor(course, "Test tube", tube, new Vector3(1.2f, 6f, 1.2f), Look(course, "LabGlass"), 0f, PrimitiveShape.Cylinder, castsShadows: false);
         Parts.Decor(course, "Test tube liquid", tube - new Vector3(0f, 1.2f, 0f), new Vector3(1f, 3.4f, 1f), Liquid(course, colour + 1), 0f, PrimitiveShape.Cylinder, castsShadows: false);
         Parts.Decor(course, "Flask stand", foot + new Vector3(0f, 0.1f, 0.2f), new Vector3(5.4f, 0.2f, 2.4f), Look(course, "BenchTop"), 0f);
     }
@@ -110,7 +110,7 @@ public static class GymProps
         for (int i = 0; i < 2; i++)
         {
             var beaker = top + new Vector3(0f, 0.2f, 0.6f + i * 0.45f);
-            Parts.Decor(course, "Beaker", at.World(beaker), new Vector3(0.3f, 0.4f, 0.3f), Look(course, "Glass"), at.Yaw, PrimitiveShape.Cylinder, castsShadows: false);
+            Parts.Decor(course, "Beaker", at.World(beaker), new Vector3(0.3f, 0.4f, 0.3f), Look(course, "LabGlass"), at.Yaw, PrimitiveShape.Cylinder, castsShadows: false);
             Parts.Decor(course, "Beaker liquid", at.World(beaker - new Vector3(0f, 0.06f, 0f)), new Vector3(0.26f, 0.26f, 0.26f), Liquid(course, colour + i), at.Yaw,
                 PrimitiveShape.Cylinder, castsShadows: false);
         }
