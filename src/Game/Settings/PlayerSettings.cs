@@ -14,6 +14,7 @@ public static class PlayerSettings
     public const string VSYNC = "SETTING_VSYNC", SHADOWS = "SETTING_SHADOWS", FOG = "SETTING_FOG", PARTICLES = "SETTING_PARTICLES";
     public const string MUSIC_DB = "SETTING_MUSIC_DB", EFFECTS_DB = "SETTING_EFFECTS_DB";
     public const string INVERT_LOOK = "SETTING_INVERT_LOOK", CAMERA_DISTANCE = "SETTING_CAMERA_DISTANCE", GHOSTS = "SETTING_GHOSTS";
+    public const string SPLIT_TIMER = "SETTING_SPLIT_TIMER", SPLIT_TIMER_PORT = "SETTING_SPLIT_TIMER_PORT";
 
     /// <summary>The volume sliders' range in decibels; the lowest is silence.</summary>
     public const float QuietestDecibels = -40f, LoudestDecibels = 0f;
@@ -89,6 +90,20 @@ public static class PlayerSettings
     {
         get => PrefsExtension.GetBool(GHOSTS, true);
         set => PrefsExtension.SetBool(GHOSTS, value);
+    }
+
+    /// <summary>Full runs send their timer and splits to a speedrun timer program on this machine.</summary>
+    public static bool SplitTimer
+    {
+        get => PrefsExtension.GetBool(SPLIT_TIMER, false);
+        set => PrefsExtension.SetBool(SPLIT_TIMER, value);
+    }
+
+    /// <summary>The local port the speedrun timer listens on.</summary>
+    public static int SplitTimerPort
+    {
+        get => Store.GetInt(SPLIT_TIMER_PORT, TimeTrials.SplitTimerLink.DefaultPort, 1, 65535);
+        set => Store.SetInt(SPLIT_TIMER_PORT, Math.Clamp(value, 1, 65535));
     }
 
     /// <summary>The follow camera's distance as a share of the level's own.</summary>

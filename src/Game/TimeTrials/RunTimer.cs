@@ -28,6 +28,12 @@ public sealed class RunTimer : Behaviour
     [NonSerialized] bool _full, _started, _finished;
     [NonSerialized] int _steps;
     [NonSerialized] float _step = TimeState.DefaultFixedStep;
+    [NonSerialized] SplitTimerLink? _link;
+    [NonSerialized] bool _linkHeld, _linkFailureLogged;
+    [NonSerialized] int _linkTimeShownAt;
+
+    /// <summary>Steps between two game times sent to the speedrun timer between splits: twice a second.</summary>
+    const int LinkTimeEvery = 25;
 
     /// <summary>The run timer of the loaded level, or none.</summary>
     public static RunTimer? Current
@@ -60,11 +66,42 @@ public sealed class RunTimer : Behaviour
         _cutScenes.AddRange(Find.Components<CutSceneManager>());
         _cutScenes.AddRange(Find.Components<CourseFlyover>());
         if (_full && PlayerSettings.Ghosts && BestRuns.LoadGhost(scene) is { } ghost) Ghost = GhostRunner.Spawn(ghost, Transform);
+        if (_full && PlayerSettings.SplitTimer)
+        {
+            _link = new SplitTimerLink(PlayerSettings.SplitTimerPort);
+            _link.Start();
+        }
     }
 
     protected override void OnDeactivated()
     {
         if (_level != null) _level.CheckPointReached -= OnCheckPoint;
+        if (_link == null) return;
+        if (IsRunning) _link.Reset();
+        _link.Dispose();
+        _link = null;
+    }
+
+    /// <summary>Keeps the speedrun timer with the run: held while the game is, its game time moving on between splits.</summary>
+    protected override void OnFrame()
+    {
+        if (_link == null) return;
+        if (_link.Failure is { } failure && !_linkFailureLogged)
+        {
+            _linkFailureLogged = true;
+            Log.Warning(failure);
+        }
+        bool held = IsRunning && GameTime.TimeScale == 0f;
+        if (held != _linkHeld)
+        {
+            _linkHeld = held;
+            _link.Held(held);
+        }
+        if (IsRunning && _steps - _linkTimeShownAt >= LinkTimeEvery)
+        {
+            _linkTimeShownAt = _steps;
+            _link.Send("setgametime " + SplitTimerLink.GameTime(Milliseconds));
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -78,6 +115,7 @@ public sealed class RunTimer : Behaviour
             _started = true;
             _step = GameTime.FixedStep;
             Log.Info($"The {_scene} run starts.");
+            _link?.RunStarted();
         }
         if (InCutScene()) return;
         ShowGhost();
@@ -119,6 +157,7 @@ public sealed class RunTimer : Behaviour
         _splits[id] = now;
         int? gap = id < _bestSplits.Length && _bestSplits[id] >= 0 ? now - _bestSplits[id] : null;
         SplitReached?.Invoke(id, now, gap);
+        _link?.Split(now);
         if (_level.IsFinish(id)) Finish(now);
     }
 

@@ -197,12 +197,14 @@ public class LoopYardTests
         var hint = yard.Gui._gameplayGUI!.GetComponent<ControlsHint>()!;
         Assert.True(hint._panel!.ActiveSelf);
         Assert.All(hint._lines, line => Assert.True(line.ActiveSelf));
+        float fullHeight = AnchoredRect.On(hint._panel).Size.Y, lineHeight = AnchoredRect.On(hint._lines[0]).Size.Y;
 
         yard.Input.Tap(Key.W);
         yard.Input.Tap(Key.Space);
         yard.Host.Frames(6);
         Assert.Equal([false, false, true, true], hint._lines.Select(line => line.ActiveSelf));
         Assert.True(hint._panel.ActiveSelf);
+        Assert.Equal(fullHeight - 2f * lineHeight, AnchoredRect.On(hint._panel).Size.Y, 3);
         Assert.False(Pref.IsControlsHintDone);
 
         yard.Input.Tap(Key.G);

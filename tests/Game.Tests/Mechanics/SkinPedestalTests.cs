@@ -90,6 +90,22 @@ public class SkinPedestalTests
     }
 
     [Fact]
+    public void The_popup_offers_what_the_pedestal_shows_though_the_remote_switch_turned_since()
+    {
+        using var host = PedestalHost.One(new PedestalSetup(WalkPopup: true), 10, out var pedestal);
+        host.Level.Host.Frames(3);
+        VellEngine.PrefsExtension.SetBool(nameof(Game.Services.AnalyticsUtil.IsShowAccessorySystem), true);
+
+        host.StepOn(pedestal);
+        host.Level.Host.Seconds(1f);
+
+        var popup = host.Level.Gui._shopWalkGUI!;
+        Assert.Equal(10, Assert.IsType<SkinModelOffer>(popup.Offer).Id);
+        Assert.True(popup.Buy!.ActiveSelf);
+        Assert.DoesNotContain(host.Problems, e => e.Message.Contains("ShopWalkGUI"));
+    }
+
+    [Fact]
     public void An_owned_skin_is_worn_at_once_without_an_advert_and_a_skin_bought_elsewhere_hides_its_offer()
     {
         using var host = PedestalHost.Build(new PedestalSetup { Store = () => Skin(3).IsBuy = true }, site =>

@@ -54,7 +54,14 @@ internal static class LoopYardCourse
     static void Pad(Transform map, string name, float top, float fromZ, float toZ, float width, Color color) =>
         Block(name, new Vector3(0f, top - 0.5f, (fromZ + toZ) / 2f), new Vector3(width, 1f, toZ - fromZ), color, parent: map);
 
-    static void StartPad(Transform map) => Pad(map, "Start pad", 0f, -5f, 8f, 8f, Grass);
+    /// <summary>Where the row of skin pedestals beside the start pad begins: the first pad, the rest further along +Z.</summary>
+    public static readonly Vector3 PedestalRow = new(4.9f, 0f, -1.3f);
+
+    static void StartPad(Transform map)
+    {
+        Pad(map, "Start pad", 0f, -5f, 8f, 8f, Grass);
+        Block("Pedestal bay", new Vector3(6f, -0.5f, 1.5f), new Vector3(4f, 1f, 9f), Stone, parent: map);
+    }
 
     static void SteppingStones(Transform map)
     {

@@ -7,7 +7,7 @@ namespace CheckpointDash.DevScenes.LoopYard;
 
 /// <summary>
 /// A short course for the level loop: eight checkpoints over a drop, each showing the map sections around it, with
-/// trap floors, a skip trap and the finish at the last checkpoint, the player, the level manager and the whole in-level interface. With --dev
+/// trap floors, a skip trap and the finish at the last checkpoint, skin pedestals beside the start, the player, the level manager and the whole in-level interface. With --dev
 /// the team's keys jump to checkpoints and open popups (<see cref="LoopYardKeys"/>).
 /// </summary>
 internal static class LoopYardScene
@@ -22,6 +22,7 @@ internal static class LoopYardScene
         new SceneObject("Atmosphere").AddComponent<Atmosphere>();
         var maps = LoopYardCourse.Build();
         var checkPoints = LoopYardCheckPoints.Build(maps);
+        Pedestals();
         var player = Spawn("Player", LoopYardCourse.CheckPoints[0]);
         Spawn(InterfaceTemplate, Vector3.Zero);
         var level = new SceneObject("GameManager");
@@ -33,6 +34,14 @@ internal static class LoopYardScene
         manager._checkPointFX = CheckPointEffect(level.Transform);
         level.SetActive(true);
         new SceneObject("Developer keys").AddComponent<LoopYardKeys>();
+    }
+
+    /// <summary>Three skin pedestals on a bay at the right of the start pad, facing the course.</summary>
+    static void Pedestals()
+    {
+        var site = new YardSite("Skin pedestals", null) { Cursor = new Game.Pieces.Cursor(LoopYardCourse.PedestalRow, 0f) };
+        Game.Pieces.PedestalPiece.Row(site, Vector3.Zero, 3, 2.8f, -90f);
+        site.Open();
     }
 
     static SceneObject? Spawn(string template, Vector3 at)

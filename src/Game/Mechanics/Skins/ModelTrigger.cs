@@ -208,7 +208,7 @@ public sealed class ModelTrigger : Behaviour
         if (AnalyticsUtil.Instance.IsShowPopupWalk)
         {
             ShowDisplay(false);
-            GuiManager.Current?.ShowShopWalkGUI(_id);
+            GuiManager.Current?.ShowShopWalkGUI(_offer);
             return;
         }
         if (_offer.IsOwned)

@@ -22,6 +22,7 @@ public sealed class ControlsHint : Behaviour
     [NonSerialized] readonly List<InputAction> _actions = new();
     [NonSerialized] ControlScheme? _scheme;
     [NonSerialized] bool _done;
+    [NonSerialized] float _padding;
 
     protected override void OnBegin()
     {
@@ -29,6 +30,7 @@ public sealed class ControlsHint : Behaviour
         var actions = Runtime.Current.System<InputActions>();
         foreach (var name in Actions) _actions.Add(actions.Get(name));
         _scheme = Find.Component<ControlScheme>();
+        if (_panel != null) _padding = Engine.UI.AnchoredRect.On(_panel).Size.Y - LinesHeight(includeHidden: true);
     }
 
     protected override void OnFrame()
@@ -46,11 +48,30 @@ public sealed class ControlsHint : Behaviour
         {
             var line = _lines[i];
             if (line == null || !line.ActiveSelf) continue;
-            if (_actions[i].Value != System.Numerics.Vector2.Zero) line.SetActive(false);
+            if (_actions[i].Value != System.Numerics.Vector2.Zero)
+            {
+                line.SetActive(false);
+                FitPanel();
+            }
             else anyLeft = true;
         }
         if (anyLeft) return;
         _done = true;
         Pref.IsControlsHintDone = true;
+    }
+
+    /// <summary>The panel shrinks to the lines still shown, its bottom edge kept where it is.</summary>
+    void FitPanel()
+    {
+        var panel = Engine.UI.AnchoredRect.On(_panel!);
+        panel.Size = panel.Size with { Y = _padding + LinesHeight(includeHidden: false) };
+    }
+
+    float LinesHeight(bool includeHidden)
+    {
+        float height = 0f;
+        foreach (var line in _lines)
+            if (line != null && (includeHidden || line.ActiveSelf)) height += Engine.UI.AnchoredRect.On(line).Size.Y;
+        return height;
     }
 }

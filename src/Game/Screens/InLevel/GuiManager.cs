@@ -154,9 +154,21 @@ public sealed class GuiManager : MMSingleton<GuiManager>
 
     public void ShowShopWalkGUI(int id)
     {
-        if (_shopWalkGUI == null || _shopWalkGUI.Object.ActiveSelf) return;
+        if (OpenShopWalkGUI()) _shopWalkGUI!.Show(id);
+    }
+
+    /// <summary>The skin offer popup with what a pedestal shows, skin or pack, whatever the remote switch reads by now.</summary>
+    public void ShowShopWalkGUI(SkinOffer offer)
+    {
+        if (OpenShopWalkGUI()) _shopWalkGUI!.Show(offer);
+    }
+
+    /// <summary>Shows the skin offer popup unless it is up already.</summary>
+    bool OpenShopWalkGUI()
+    {
+        if (_shopWalkGUI == null || _shopWalkGUI.Object.ActiveSelf) return false;
         _shopWalkGUI.Object.SetActive(true);
-        _shopWalkGUI.Show(id);
+        return true;
     }
 
     public void ShowMess(string mess) => _messGUI?.ShowMess(mess);

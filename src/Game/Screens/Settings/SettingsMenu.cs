@@ -14,7 +14,7 @@ namespace Game.Screens;
 public sealed class SettingsMenu : Behaviour
 {
     public Choice? _windowMode, _resolution, _shadows, _fog, _particles;
-    public Toggle? _verticalSync, _invertLook, _ghosts;
+    public Toggle? _verticalSync, _invertLook, _ghosts, _splitTimer;
     public Slider? _music, _effects, _cameraDistance;
     public Label? _musicValue, _effectsValue, _cameraDistanceValue, _message;
     public List<KeyBindingRow> _keys = new();
@@ -34,6 +34,7 @@ public sealed class SettingsMenu : Behaviour
         _effects?.Changed.Add(db => StoreVolume(() => PlayerSettings.EffectsDecibels = db));
         _invertLook?.Changed.Add(on => Store(() => PlayerSettings.InvertLook = on));
         _ghosts?.Changed.Add(on => PlayerSettings.Ghosts = on);
+        _splitTimer?.Changed.Add(on => PlayerSettings.SplitTimer = on);
         _cameraDistance?.Changed.Add(share => Store(() => PlayerSettings.CameraDistance = share));
         _resetKeys?.Clicked.Add(ResetKeys);
         _back?.Clicked.Add(Close);
@@ -66,6 +67,7 @@ public sealed class SettingsMenu : Behaviour
         _effects?.SetWithoutNotice(PlayerSettings.EffectsDecibels);
         _invertLook?.SetWithoutNotice(PlayerSettings.InvertLook);
         _ghosts?.SetWithoutNotice(PlayerSettings.Ghosts);
+        _splitTimer?.SetWithoutNotice(PlayerSettings.SplitTimer);
         _cameraDistance?.SetWithoutNotice(PlayerSettings.CameraDistance);
         ShowValues();
         foreach (var row in _keys) row.Show();

@@ -51,6 +51,7 @@ public static class SettingsScreen
         (menu._cameraDistance, menu._cameraDistanceValue) = SliderRow(rows, "Camera distance", PlayerSettings.NearestCamera, PlayerSettings.FarthestCamera);
         Heading(rows, "Time trials");
         menu._ghosts = SwitchRow(rows, "Ghost of the best run");
+        menu._splitTimer = SwitchRow(rows, "Splits to a speedrun timer (port 16834)");
         Heading(rows, "Controls");
         var touch = SwitchRow(rows, "Touch controls always on");
         touch.Object.AddComponent<TouchControlsSwitch>()._toggle = touch;
@@ -121,7 +122,7 @@ public static class SettingsScreen
         var keys = row.Object.AddComponent<KeyBindingRow>();
         keys._slot = Array.IndexOf(KeyBindings.Slots, slot);
         keys._button = button;
-        keys._keys = button.Object.GetComponentInChildren<Label>();
+        keys._keys = button.Object.GetComponentInChildren<Label>(includeInactive: true);
         return keys;
     }
 

@@ -49,32 +49,37 @@ public sealed class ShopWalkGUI : Behaviour
     /// <summary>The offer's state written on another screen while the popup is open shows here at once.</summary>
     void Follow(int id, bool skin)
     {
-        if (_offer != null && _offer.Id == id && (_offer is SkinModelOffer) == skin) Show(id);
+        if (_offer != null && _offer.Id == id && (_offer is SkinModelOffer) == skin) Show(_offer);
     }
 
+    /// <summary>Shows the skin of <paramref name="id"/>, or in accessory mode the pack of that id.</summary>
     public void Show(int id)
+    {
+        _modelSO ??= BuiltInResources.Load<ModelSO>(ModelSO.ResourceName);
+        bool accessoryMode = AccessorySwitches.IsShowAccessorySystem;
+        var offer = SkinOffer.For(accessoryMode, _modelSO, id);
+        if (offer == null) Log.Warning($"[ShopWalkGUI] The catalogue has no {(accessoryMode ? "pack sold for adverts" : "skin")} {id}; the offer stays empty.");
+        Show(offer);
+    }
+
+    /// <summary>Shows what a pedestal offers, as the pedestal shows it.</summary>
+    public void Show(SkinOffer? offer)
     {
         Buy?.SetActive(false);
         Use?.SetActive(false);
         _txtAds?.Object.SetActive(false);
-        _modelSO ??= BuiltInResources.Load<ModelSO>(ModelSO.ResourceName);
-        bool accessoryMode = AccessorySwitches.IsShowAccessorySystem;
-        _offer = SkinOffer.For(accessoryMode, _modelSO, id);
-        _modelData = (_offer as SkinModelOffer)?.Skin;
-        if (_offer == null)
-        {
-            Log.Warning($"[ShopWalkGUI] The catalogue has no {(accessoryMode ? "pack sold for adverts" : "skin")} {id}; the offer stays empty.");
-            return;
-        }
-        _char?.SetOffer(_offer);
-        if (_offer.IsOwned)
+        _offer = offer;
+        _modelData = (offer as SkinModelOffer)?.Skin;
+        if (offer == null) return;
+        _char?.SetOffer(offer);
+        if (offer.IsOwned)
         {
             Use?.SetActive(true);
             return;
         }
         if (_txtAds != null)
         {
-            _txtAds.Text = _offer.Progress;
+            _txtAds.Text = offer.Progress;
             _txtAds.Object.SetActive(true);
         }
         Buy?.SetActive(true);
@@ -89,7 +94,7 @@ public sealed class ShopWalkGUI : Behaviour
             if (!AdsUtil.IsAdvertWatched(unit, info, country)) return;
             offer.CountAdvert();
             if (!Object.ActiveSelf) return;
-            Show(offer.Id);
+            Show(offer);
             if (offer.IsOwned) ButtonUse();
         });
     }
