@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// A resizable native window (F11 toggles fullscreen, F12 saves a screenshot into the data folder's "screenshots")
+/// A resizable native window with the game's own icon (F11 toggles fullscreen, F12 saves a screenshot into the data
+/// folder's "screenshots")
 /// with a real clock, paced to the target frame rate.
 /// </summary>
 public sealed class DesktopHost : Host
@@ -25,6 +26,7 @@ public sealed class DesktopHost : Host
         }
         if (!Raylib.IsWindowReady()) throw new NoWindowException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         _renderer = new RaylibRenderer();
         _renderer.AddOverlay(new UI.UiPainter(_renderer.Textures));
         _renderer.AddOverlay(new Storage.StoreNoticePainter());

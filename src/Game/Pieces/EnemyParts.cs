@@ -130,7 +130,7 @@ public static class EnemyParts
     public static Transform Marker(PieceSite site, string name, Vector3 at) => Parts.Item(site, name, at).Transform;
 
     /// <summary>The alarm the bot sounds when it spots the player, first on its object (the guard takes the first audio source).</summary>
-    public static void AlarmSound(PieceSite site, SceneObject obj) => Parts.Sound(obj, site.Clip("guard_alert"));
+    public static void AlarmSound(PieceSite site, SceneObject obj, string clip = "guard_alert") => Parts.Sound(obj, site.Clip(clip));
 
     /// <summary>The guard's jump-scare sound, played by its attack's event.</summary>
     public static void ScareSound(PieceSite site, SceneObject obj) => obj.AddComponent<BotSound>()._jumpScare = site.Clip("jump_scare");

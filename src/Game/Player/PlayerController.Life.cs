@@ -119,9 +119,23 @@ public sealed partial class PlayerController
         EnterStateAfterLife();
         _followTargetPitch = ClampAngle(0f, _bottomClamp, _topClamp);
         _followTargetYaw = ClampAngle(_followCameraPosInit?.Transform.EulerAngles.Y ?? 0f, float.MinValue, float.MaxValue);
-        if (_followCameraTarget != null) _followCameraTarget.Rotation = MathX.Euler(_cameraAngleOverride + _followTargetPitch, _followTargetYaw, 0f);
+        AimCamera();
         ComeBack();
-        if (Pref.CheckPoint == 0 && SplashSceneManager.Current?.CurrentScene is { } scene && LevelTable.Row(scene)?.StartFacesBack == true) ModelParent?.Rotate(new System.Numerics.Vector3(0f, 180f, 0f));
+        if (Pref.CheckPoint == 0 && SplashSceneManager.Current?.CurrentScene is { } scene && LevelTable.Row(scene)?.StartFacesBack == true) TurnRound();
+    }
+
+    void AimCamera()
+    {
+        if (_followCameraTarget != null) _followCameraTarget.Rotation = MathX.Euler(_cameraAngleOverride + _followTargetPitch, _followTargetYaw, 0f);
+    }
+
+    /// <summary>The model turns round to face the other way, and the camera turns to look the way it now faces.</summary>
+    void TurnRound()
+    {
+        if (ModelParent == null) return;
+        ModelParent.Rotate(new System.Numerics.Vector3(0f, 180f, 0f));
+        _followTargetYaw = ClampAngle(ModelParent.EulerAngles.Y, float.MinValue, float.MaxValue);
+        AimCamera();
     }
 
     /// <summary>

@@ -47,4 +47,28 @@ public class BakedSurfaceTests
         Assert.Contains(host.Runtime.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("does not read as polygons", StringComparison.Ordinal));
         Assert.Contains(host.Runtime.Logs.Entries, e => e.Message.Contains("built the surface", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A ramp far from the origin, baked and written to a document, which keeps four decimals: its heights come back
+    /// as the bake found them (a plane kept by its offset at the origin would carry the rounding of its slope, times
+    /// hundreds of metres, into every height).
+    /// </summary>
+    [Fact]
+    public void A_sloped_bake_far_from_the_origin_keeps_its_heights_through_a_documents_rounding()
+    {
+        var course = SceneObject.CreateTemplate("Course");
+        var ramp = Platform("Ramp", new Vector3(400f, 20f, 300f), new Vector3(3f, 0.5f, 12f), course.Transform);
+        ramp.Transform.Rotation = MathX.Euler(-11.3f, 90f, 0f);
+        var surface = course.AddComponent<NavSurface>();
+        surface.Bake();
+        for (int i = 0; i < surface.BakedPolygons.Count; i++) surface.BakedPolygons[i] = MathF.Round(surface.BakedPolygons[i], 4);
+        for (int i = 0; i < surface.BakedPieces.Count; i++) surface.BakedPieces[i] = MathF.Round(surface.BakedPieces[i], 4);
+        using var host = TestScenes.Start(_ => SceneObject.Spawn(course, Vector3.Zero, Quaternion.Identity));
+        var probes = new[] { new Vector3(396f, 20f, 300f), new Vector3(400f, 20f, 300f), new Vector3(404f, 20f, 300f) };
+        var baked = probes.Select(p => NearestOnMesh(p, 3f).Y).ToArray();
+
+        Find.Component<NavSurface>()!.Build();
+
+        Assert.Equal(probes.Select(p => NearestOnMesh(p, 3f).Y), baked, (a, b) => MathF.Abs(a - b) < 1e-3f);
+    }
 }

@@ -63,12 +63,15 @@ public class RespawnTests
     [InlineData(SceneType.Cat, 1, 1f)]
     [InlineData(SceneType.Cat_1, 0, 1f)]
     [InlineData(SceneType.Tapes, 0, 1f)]
-    public void Only_Cat_starts_its_first_checkpoint_facing_back(SceneType scene, int saved, float facing)
+    public void Only_Cat_starts_its_first_checkpoint_facing_back_with_the_camera_turned_round_too(SceneType scene, int saved, float facing)
     {
         using var level = new LevelHost(new LevelOptions { Scene = scene, SavedCheckPoint = saved });
         level.Host.Frames(3);
         var checkPoint = level.CheckPointAt(saved).Transform;
-        Assert.Equal(facing, System.Numerics.Vector3.Dot(level.Player.ModelParent!.Forward, checkPoint.Forward), 3);
+        var model = level.Player.ModelParent!.Forward;
+        Assert.Equal(facing, System.Numerics.Vector3.Dot(model, checkPoint.Forward), 3);
+        var look = level.Player._followCameraTarget!.Forward;
+        Assert.Equal(1f, System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(look with { Y = 0f }), model), 3);
     }
 
     [Fact]

@@ -16,24 +16,22 @@ public sealed class KeyBindingRow : Behaviour
     public Button? _button;
     public Label? _keys;
 
+    /// <summary>The colour the keys are written in while none is bound twice.</summary>
+    public Color _keysColour = Color.Black;
+
     const float WaitSeconds = 6f;
     static readonly Color BoundTwice = new(0.85f, 0.15f, 0.2f);
 
     [NonSerialized] bool _waiting;
     [NonSerialized] long _waitFrom;
     [NonSerialized] float _waited;
-    [NonSerialized] Color _keysColour;
     [NonSerialized] SettingsMenu? _menu;
 
     public KeySlot Slot => KeyBindings.Slots[Math.Clamp(_slot, 0, KeyBindings.Slots.Length - 1)];
 
     public bool IsWaiting => _waiting;
 
-    protected override void OnCreated()
-    {
-        _keysColour = _keys?.Color ?? Color.Black;
-        _menu = Object.GetComponentInParent<SettingsMenu>();
-    }
+    protected override void OnCreated() => _menu = Object.GetComponentInParent<SettingsMenu>();
 
     protected override void OnBegin() => _button?.Clicked.Add(StartWaiting);
 

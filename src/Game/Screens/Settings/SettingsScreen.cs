@@ -123,6 +123,7 @@ public static class SettingsScreen
         keys._slot = Array.IndexOf(KeyBindings.Slots, slot);
         keys._button = button;
         keys._keys = button.Object.GetComponentInChildren<Label>(includeInactive: true);
+        keys._keysColour = keys._keys?.Color ?? Theme.Text;
         return keys;
     }
 

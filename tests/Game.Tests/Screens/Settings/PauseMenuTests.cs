@@ -109,6 +109,20 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void The_key_rows_show_every_controls_keys_when_the_settings_open()
+    {
+        using var yard = new LoopYardHost();
+        yard.Pause.Open();
+        yard.Pause.OpenSettings();
+        yard.Host.Frames(2);
+        var rows = yard.Pause._settingsScreen!._keys;
+        Assert.Equal(KeyBindings.Slots.Length, rows.Count);
+        Assert.Equal("W / Up", rows.First(r => r.Slot.Name == "Move forward")._keys!.Text);
+        Assert.Equal("Left Shift", rows.First(r => r.Slot.Name == "Jetpack up")._keys!.Text);
+        Assert.All(rows, row => Assert.True(row._keys!.Color.A > 0.9f && row._keys.Color.R < 0.5f, $"{row.Slot.Name}'s keys are written in {row._keys.Color}"));
+    }
+
+    [Fact]
     public void A_window_size_the_monitor_lacks_falls_back_to_the_nearest_with_a_message()
     {
         using var yard = new LoopYardHost();
