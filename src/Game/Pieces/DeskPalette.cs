@@ -81,5 +81,14 @@ public static class DeskPalette
         [Surface.Plinth] = new(new Color(0.36f, 0.32f, 0.62f), Emission: new Color(0.06f, 0.05f, 0.14f)),
         [Surface.PlinthGlow] = new(new Color(1f, 0.84f, 0.3f), Emission: new Color(1f, 0.78f, 0.25f), Unlit: true),
         [Surface.KeyboardBed] = new(new Color(0.12f, 0.12f, 0.14f)),
+        [Surface.TunnelWall] = new(new Color(0.46f, 0.36f, 0.3f)),
+        [Surface.TunnelRib] = new(new Color(0.42f, 0.27f, 0.15f)),
+        [Surface.Lamp] = new(new Color(1f, 0.85f, 0.5f), Emission: new Color(1f, 0.8f, 0.4f), Unlit: true),
+        [Surface.BridgePlank] = new(new Color(0.62f, 0.44f, 0.26f)),
+        [Surface.Rope] = new(new Color(0.82f, 0.72f, 0.5f)),
+        [Surface.WormSkin] = new(new Color(0.86f, 0.46f, 0.52f)),
+        [Surface.WormBand] = new(new Color(0.55f, 0.22f, 0.3f)),
+        [Surface.WormMouth] = new(new Color(0.2f, 0.02f, 0.06f)),
+        [Surface.WormEye] = new(new Color(1f, 0.95f, 0.6f), Emission: new Color(0.8f, 0.7f, 0.2f)),
     };
 }
