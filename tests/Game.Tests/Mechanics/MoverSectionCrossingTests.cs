@@ -27,6 +27,8 @@ public class MoverSectionCrossingTests
     {
         ["shuttle"] = new ShuttleSection(7f),
         ["lift"] = new LiftSection(3f),
+        ["shaft lift"] = new ShaftLiftSection(9f),
+        ["turning floor ring"] = new RingRideSection(),
         ["flipping planks"] = new FlipPlankSection(2),
         ["drop tiles"] = new DropTileSection([2.2f, 2f]),
         ["train crossing"] = new TrainCrossingSection(),
