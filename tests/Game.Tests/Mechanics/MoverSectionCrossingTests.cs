@@ -30,6 +30,8 @@ public class MoverSectionCrossingTests
         ["shaft lift"] = new ShaftLiftSection(9f),
         ["turning floor ring"] = new RingRideSection(),
         ["flipping planks"] = new FlipPlankSection(2),
+        ["tape reels"] = new TapeReelSection(3),
+        ["fast tape reels"] = new TapeReelSection(4, Rest: 1.8f, Turn: 0.7f),
         ["drop tiles"] = new DropTileSection([2.2f, 2f]),
         ["train crossing"] = new TrainCrossingSection(),
         ["thorns"] = new ThornSection(),
