@@ -25,6 +25,9 @@ public static class LevelCatalogue
     /// <summary>The house family: <see cref="SceneType.Cat"/>, <see cref="SceneType.Cat_1"/>, <see cref="SceneType.Cat_2"/>.</summary>
     public static readonly CatTheme Cat = new();
 
+    /// <summary>The house's kitchen: <see cref="SceneType.Cat_1"/>.</summary>
+    public static readonly KitchenTheme Kitchen = new();
+
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
@@ -34,6 +37,7 @@ public static class LevelCatalogue
         new(SceneType.Squid_1, Squid, Squid1Level.Start, Squid1Level.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
         new(SceneType.Cat, Cat, CatLevel.Start, CatLevel.Sections()),
+        new(SceneType.Cat_1, Kitchen, Cat1Level.Start, Cat1Level.Sections()),
         new(SceneType.School, School, SchoolLevel.Start, SchoolLevel.Sections()),
     ];
 
