@@ -1,10 +1,12 @@
 using LevelStart.Bench;
 
 // Usage: dotnet run --project bench/LevelStart.Bench -- [--scene NAME] [--runs N] [--no-window]
+//        dotnet run --project bench/LevelStart.Bench -- --all [--runs N] [--frames N] [--draw-frames N] [--no-window] [--out FOLDER]
 // Each figure is the median over the runs, beside its budget: load 300 ms, simulation 1 ms, drawing 16.7 ms a frame.
-const double LoadBudgetMs = 300, SimBudgetMs = 1, FrameBudgetMs = 1000.0 / 60;
+// With --all every level the program lists is measured and the report written as levels.md and levels.png.
+const double LoadBudgetMs = LevelReport.LoadBudgetMs, SimBudgetMs = LevelReport.SimBudgetMs, FrameBudgetMs = LevelReport.FrameBudgetMs;
 string scene = Option("--scene") ?? "Tapes";
-int runs = int.TryParse(Option("--runs"), out int n) && n > 0 ? n : 5;
+int runs = Count("--runs", 5);
 bool window = !args.Contains("--no-window");
 string program = ProgramRun.ReleaseProgram();
 if (!File.Exists(program))
@@ -12,13 +14,16 @@ if (!File.Exists(program))
     Console.Error.WriteLine($"There is no Release build at '{program}'. Build it first: dotnet build src/CheckpointDash -c Release");
     return 1;
 }
+if (args.Contains("--all"))
+    return LevelReport.Run(program, Count("--runs", 3), Count("--frames", 6000), Count("--draw-frames", 1800), window,
+        Option("--out") ?? Path.Combine(ProgramRun.RepositoryRoot(), "bench", "reports"));
 
 Console.WriteLine($"{scene}, {runs} cold starts each, machine load {ProgramRun.MachineLoad()}");
 Report("load (headless)", Runs(["--scene", scene, "--headless", "--frames", "5"], false), f => f.LoadMs, LoadBudgetMs);
 var play = Runs(["--scene", scene, "--headless", "--autoplay", "--frames", "3600"], false);
 Report("simulation per frame (autoplay)", play, f => f.SimMedianMs, SimBudgetMs);
 Report("allocated bytes per frame", play, f => f.AllocMedianBytes, null);
-Report("peak working set (MB)", play, f => f.PeakWorkingSetMb, 500);
+Report("peak working set (MB)", play, f => f.PeakWorkingSetMb, LevelReport.MemoryBudgetMb);
 if (window)
 {
     var drawn = Runs(["--scene", scene, "--autoplay", "--frames", "1800"], true);
@@ -54,3 +59,5 @@ string? Option(string name)
     int at = Array.IndexOf(args, name);
     return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 }
+
+int Count(string name, int fallback) => int.TryParse(Option(name), out int n) && n > 0 ? n : fallback;

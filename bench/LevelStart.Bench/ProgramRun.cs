@@ -6,16 +6,20 @@ namespace LevelStart.Bench;
 /// <summary>One cold start of the program with <c>--stats</c>: the figures it wrote, or null (said why) when it failed.</summary>
 internal static class ProgramRun
 {
-    public sealed record Figures(double LoadMs, double SimMedianMs, double DrawMedianMs, double AllocMedianBytes, double PeakWorkingSetMb);
+    public sealed record Figures(double LoadMs, double SimMedianMs, double SimP99Ms, double DrawMedianMs, double AllocMedianBytes, double AllocP99Bytes,
+        double PeakWorkingSetMb);
 
-    /// <summary>The Release build of the program in the repository this bench runs from.</summary>
-    public static string ReleaseProgram()
+    /// <summary>The repository this bench runs from.</summary>
+    public static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "CheckpointDash.slnx"))) folder = folder.Parent;
-        var root = folder?.FullName ?? Directory.GetCurrentDirectory();
-        return Path.Combine(root, "src", "CheckpointDash", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "CheckpointDash.exe" : "CheckpointDash");
+        return folder?.FullName ?? Directory.GetCurrentDirectory();
     }
+
+    /// <summary>The Release build of the program in the repository this bench runs from.</summary>
+    public static string ReleaseProgram() =>
+        Path.Combine(RepositoryRoot(), "src", "CheckpointDash", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "CheckpointDash.exe" : "CheckpointDash");
 
     /// <summary>The machine's load average over the last minute, as the figures' context.</summary>
     public static string MachineLoad() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
@@ -56,8 +60,8 @@ internal static class ProgramRun
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
-        double Median(string name) => root.GetProperty(name).GetProperty("median").GetDouble();
-        return new Figures(root.GetProperty("load_ms").GetDouble(), Median("sim_ms"), Median("draw_ms"),
-            Median("alloc_bytes_per_frame"), root.GetProperty("peak_working_set_mb").GetDouble());
+        double Of(string name, string statistic) => root.GetProperty(name).GetProperty(statistic).GetDouble();
+        return new Figures(root.GetProperty("load_ms").GetDouble(), Of("sim_ms", "median"), Of("sim_ms", "p99"), Of("draw_ms", "median"),
+            Of("alloc_bytes_per_frame", "median"), Of("alloc_bytes_per_frame", "p99"), root.GetProperty("peak_working_set_mb").GetDouble());
     }
 }

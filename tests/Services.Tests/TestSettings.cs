@@ -31,7 +31,7 @@ internal static class TestSettings
 
     /// <param name="units">Changes the unit settings of some formats; the others keep <see cref="Unit"/>'s.</param>
     public static ServiceSettings Create(Func<AdFormat, AdUnitSettings?>? units = null, bool reachable = true,
-        string remoteFolder = "remote", int seed = 7)
+        string remoteFolder = "remote", int seed = 7, PurchaseSettings? purchases = null)
     {
         AdUnitSettings For(AdFormat format) => units?.Invoke(format) ?? Unit(format);
         return new ServiceSettings
@@ -52,6 +52,7 @@ internal static class TestSettings
             },
             RemoteConfig = new RemoteConfigSettings { ContentLoadPath = remoteFolder, FetchSeconds = 0.5f },
             Attribution = new AttributionSettings { AppToken = AppToken, RevenueSource = "test_source" },
+            Purchases = purchases ?? new PurchaseSettings(),
             Offline = !reachable,
         };
     }

@@ -8,12 +8,16 @@ namespace AtlasPacker;
 /// <summary>
 /// The accessory catalogue's icons, rendered from the primitives of what they show: each item from its built-in
 /// template, each character from its rig, each pack as its character wearing the pack's items at the equip points;
-/// the shop tabs reuse one of those, the rarity badges are drawn frames, and "icon_default" is a plain crate.
+/// the shop tabs reuse one of those, the rarity badges are drawn frames, "icon_default" is a plain crate and the
+/// shop's "take it off" tile shows a crossed ring.
 /// Names are the icon names the catalogue's avatar paths give.
 /// </summary>
 public static class AccessoryIcons
 {
     public const int Size = 128;
+
+    /// <summary>The icon of the shop's "take it off" tile, the file name of its avatar path.</summary>
+    public static readonly string UnequipIconName = Path.GetFileNameWithoutExtension(UIEquipItemManager.UnequipIconPath);
 
     static readonly (EquipItemRank Rank, Vector3 Colour)[] RankColours =
     [
@@ -42,6 +46,7 @@ public static class AccessoryIcons
         icons.AddRange(Tabs(icons, baseData));
         foreach (var (rank, colour) in RankColours) icons.Add(new PackItem($"rank_{rank.ToString().ToLowerInvariant()}", Badge(colour), [24, 24, 24, 24]));
         icons.Add(new PackItem(DataDB.FallbackIconName, PrimitiveRender.Render(Crate(), Size, -30f, 20f)));
+        icons.Add(new PackItem(UnequipIconName, NotEquipped()));
         return icons;
     }
 
@@ -95,6 +100,18 @@ public static class AccessoryIcons
         return new ShapeCanvas(Size, Size, colour)
             .Fill(p => Sdf.Box(p, new(c, c), new(c - 4, c - 4), 20), new Vector4(colour, 1f))
             .Fill(p => Sdf.Box(p, new(c, c + 3), new(c - 14, c - 17), 12), new Vector4(light, 1f))
+            .ToBitmap();
+    }
+
+    /// <summary>A grey ring crossed by a red bar: nothing worn there.</summary>
+    static Bitmap NotEquipped()
+    {
+        const float c = Size / 2f;
+        var grey = new Vector3(0.55f, 0.55f, 0.6f);
+        var red = new Vector3(0.9f, 0.25f, 0.3f);
+        return new ShapeCanvas(Size, Size, grey)
+            .Fill(p => Sdf.Ring(p, new(c, c), 44f, 12f), new Vector4(grey, 1f))
+            .Fill(p => Sdf.Segment(p, new(c - 30f, c - 30f), new(c + 30f, c + 30f), 12f), new Vector4(red, 1f))
             .ToBitmap();
     }
 

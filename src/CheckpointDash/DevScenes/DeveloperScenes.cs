@@ -13,6 +13,7 @@ public static class DeveloperScenes
         .Register(CharactersScene.GroupName, CharactersScene.BuildGroup)
         .Register("Adverts", AdvertsScene.Build)
         .Register("UiGallery", UiGalleryScene.Build)
+        .Register(ShopScene.Name, ShopScene.Build)
         .Register("PhysicsStress", PhysicsStressScene.Build)
         .Register(MirrorsScene.Name, MirrorsScene.Build)
         .Register(BotYard.BotYardScene.Name, BotYard.BotYardScene.Build)

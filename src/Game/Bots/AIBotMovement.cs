@@ -128,6 +128,7 @@ public sealed class AIBotMovement : Behaviour
                 continue;
             }
             var model = CharacterBuilder.Spawn(character, catalogue, _modelParent);
+            BotOutfit.Dress(model);
             _models.Add(model.AddComponent<AnimState>());
         }
     }

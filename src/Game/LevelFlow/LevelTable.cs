@@ -17,6 +17,7 @@ public static class LevelTable
     static readonly string[] ArenaMusic = ["music_squid"];
     static readonly string[] ColourRoomMusic = ["music_squid_1"];
     static readonly string[] TowerMusic = ["music_nine9"];
+    static readonly string[] CanyonMusic = ["music_worm"];
     static readonly string[] HouseMusic = ["music_cat"];
     static readonly string[] KitchenMusic = ["music_cat_1"];
     static readonly string[] SchoolMusic = ["music_school"];
@@ -43,7 +44,7 @@ public static class LevelTable
         new(SceneType.Cat_1, "Cat_1", CatFamily, KeyPref.CHECK_POINT_CAT_1, KeyPref.TIME_PLAY_CAT_1, Tracks: KitchenMusic, Shipped: true, Picture: "map_Cat_1"),
         new(SceneType.Cat_2, "Cat_2", CatFamily, KeyPref.CHECK_POINT_CAT_2, KeyPref.TIME_PLAY_CAT_2, Picture: "map_Cat_2"),
         new(SceneType.Nine9, "Nine9", Nine9Family, KeyPref.CHECK_POINT_NINE_9, KeyPref.TIME_PLAY_NINE_9, [RespawnCarryOver.Weapon], Tracks: TowerMusic, Shipped: true, Picture: "map_Nine9"),
-        new(SceneType.Worm, "Worm", WormFamily, Picture: "map_Worm"),
+        new(SceneType.Worm, "Worm", WormFamily, Tracks: CanyonMusic, Shipped: true, Picture: "map_Worm"),
     ];
 
     static readonly Dictionary<SceneType, LevelRow> ByScene = Rows.ToDictionary(r => r.Scene);

@@ -83,5 +83,14 @@ public static class DeskPalette
         [Surface.Belt] = new(new Color(0.16f, 0.16f, 0.18f)),
         [Surface.BeltSlat] = new(new Color(0.96f, 0.74f, 0.2f), Emission: new Color(0.2f, 0.14f, 0.02f)),
         [Surface.KeyboardBed] = new(new Color(0.12f, 0.12f, 0.14f)),
+        [Surface.TunnelWall] = new(new Color(0.46f, 0.36f, 0.3f)),
+        [Surface.TunnelRib] = new(new Color(0.42f, 0.27f, 0.15f)),
+        [Surface.Lamp] = new(new Color(1f, 0.85f, 0.5f), Emission: new Color(1f, 0.8f, 0.4f), Unlit: true),
+        [Surface.BridgePlank] = new(new Color(0.62f, 0.44f, 0.26f)),
+        [Surface.Rope] = new(new Color(0.82f, 0.72f, 0.5f)),
+        [Surface.WormSkin] = new(new Color(0.86f, 0.46f, 0.52f)),
+        [Surface.WormBand] = new(new Color(0.55f, 0.22f, 0.3f)),
+        [Surface.WormMouth] = new(new Color(0.2f, 0.02f, 0.06f)),
+        [Surface.WormEye] = new(new Color(1f, 0.95f, 0.6f), Emission: new Color(0.8f, 0.7f, 0.2f)),
     };
 }

@@ -90,6 +90,24 @@ public enum Surface
     SwitchBase,
     /// <summary>The dark bed under a keyboard's keys.</summary>
     KeyboardBed,
+    /// <summary>The rock walls and roof of a tunnel.</summary>
+    TunnelWall,
+    /// <summary>The timber frames that hold a tunnel up.</summary>
+    TunnelRib,
+    /// <summary>A lamp that lights a tunnel.</summary>
+    Lamp,
+    /// <summary>The planks of a rope bridge.</summary>
+    BridgePlank,
+    /// <summary>A rope bridge's ropes and posts.</summary>
+    Rope,
+    /// <summary>A giant worm's skin, its head and body segments.</summary>
+    WormSkin,
+    /// <summary>The darker band round each of a worm's segments.</summary>
+    WormBand,
+    /// <summary>A worm's open mouth.</summary>
+    WormMouth,
+    /// <summary>A worm's glowing eyes and teeth.</summary>
+    WormEye,
     /// <summary>The block a pedestal's figure turns on, and the pad in front of it.</summary>
     Plinth,
     /// <summary>The lit trims of a pedestal.</summary>

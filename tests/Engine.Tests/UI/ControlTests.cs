@@ -57,6 +57,19 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_copy_of_a_button_has_listeners_of_its_own()
+    {
+        Button? template = null;
+        using var ui = new UiHost(root => template = UiKit.Button(root, "Template"));
+        var copy = SceneObject.Spawn(template!.Object, template.Transform.Parent).GetComponent<Button>()!;
+        int templateClicks = 0, copyClicks = 0;
+        template.Clicked.Add(() => templateClicks++);
+        copy.Clicked.Add(() => copyClicks++);
+        copy.Submit();
+        Assert.Equal((0, 1), (templateClicks, copyClicks));
+    }
+
+    [Fact]
     public void A_click_flips_a_toggle_and_reports_the_new_state()
     {
         Toggle? toggle = null;

@@ -31,6 +31,8 @@ public class SectionCrossingTests
         ["ladder"] = new LadderSection(4f),
         ["slide"] = new SlideSection(4.5f, 10f),
         ["wind"] = new WindSection(10f),
+        ["tunnel"] = new TunnelSection(12f),
+        ["rope bridge"] = new RopeBridgeSection(12f),
     };
 
     [Theory]

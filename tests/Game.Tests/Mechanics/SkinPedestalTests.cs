@@ -106,6 +106,22 @@ public class SkinPedestalTests
     }
 
     [Fact]
+    public void A_remote_configuration_fetched_after_the_start_shows_or_hides_the_badge_as_it_says()
+    {
+        using var host = PedestalHost.One(new PedestalSetup(WalkPopup: true), 3, out var pedestal);
+        host.Level.Host.Frames(3);
+        Assert.False(pedestal._mainUI!.ActiveSelf);
+
+        VellEngine.PrefsExtension.SetBool(nameof(Game.Services.AnalyticsUtil.IsShowPopupWalk), false);
+        Game.Services.AnalyticsInitEvent.Trigger();
+        Assert.True(pedestal._mainUI.ActiveSelf);
+
+        VellEngine.PrefsExtension.SetBool(nameof(Game.Services.AnalyticsUtil.IsShowPopupWalk), true);
+        Game.Services.AnalyticsInitEvent.Trigger();
+        Assert.False(pedestal._mainUI.ActiveSelf);
+    }
+
+    [Fact]
     public void An_owned_skin_is_worn_at_once_without_an_advert_and_a_skin_bought_elsewhere_hides_its_offer()
     {
         using var host = PedestalHost.Build(new PedestalSetup { Store = () => Skin(3).IsBuy = true }, site =>

@@ -46,7 +46,10 @@ internal sealed class FrontsOptions
         });
     }
 
-    public ServiceSettings Settings(string remoteFolder) => TestSettings.Create(Units, reachable: !Offline, remoteFolder: remoteFolder);
+    /// <summary>How the simulated store ends a confirmed purchase; every purchase succeeds when unset.</summary>
+    public PurchaseSettings? Purchases { get; set; }
+
+    public ServiceSettings Settings(string remoteFolder) => TestSettings.Create(Units, reachable: !Offline, remoteFolder: remoteFolder, purchases: Purchases);
 }
 
 /// <summary>

@@ -22,6 +22,9 @@ public static class LevelCatalogue
     /// <summary>The night tower: <see cref="SceneType.Nine9"/>.</summary>
     public static readonly Nine9Theme Nine9 = new();
 
+    /// <summary>The worm's canyon: <see cref="SceneType.Worm"/>.</summary>
+    public static readonly WormTheme Worm = new();
+
     /// <summary>The house family: <see cref="SceneType.Cat"/>, <see cref="SceneType.Cat_1"/>, <see cref="SceneType.Cat_2"/>.</summary>
     public static readonly CatTheme Cat = new();
 
@@ -36,6 +39,7 @@ public static class LevelCatalogue
         new(SceneType.Squid, Squid, SquidLevel.Start, SquidLevel.Sections()),
         new(SceneType.Squid_1, Squid, Squid1Level.Start, Squid1Level.Sections()),
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
+        new(SceneType.Worm, Worm, WormLevel.Start, WormLevel.Sections()),
         new(SceneType.Cat, Cat, CatLevel.Start, CatLevel.Sections()),
         new(SceneType.Cat_1, Kitchen, Cat1Level.Start, Cat1Level.Sections()),
         new(SceneType.School, School, SchoolLevel.Start, SchoolLevel.Sections()),

@@ -18,7 +18,9 @@ public sealed class Button : Control, IPressReceiver, IClickReceiver, IFocusTarg
     public float ScaleSpeed = 3f;
 
     public EventList OnClick = new();
-    public readonly Signal Clicked = new();
+
+    /// <summary>Code listeners; each control and each copy of it has its own.</summary>
+    [NonSerialized] public readonly Signal Clicked = new();
 
     [NonSerialized] int _pressCount;
     [NonSerialized] float _scale = 1f;

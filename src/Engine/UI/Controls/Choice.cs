@@ -10,7 +10,8 @@ public sealed class Choice : Control, IClickReceiver, IFocusTarget
     public List<string> Options = new();
     public Label? Caption;
 
-    public readonly Signal<int> Changed = new();
+    /// <summary>Code listeners; each control and each copy of it has its own.</summary>
+    [NonSerialized] public readonly Signal<int> Changed = new();
 
     [NonSerialized] int _index;
 

@@ -33,7 +33,8 @@ public sealed class OnScreenStick : Control, IPressReceiver, IDragReceiver
     public bool HideWhenIdle;
 
     /// <summary>Raised with the new direction whenever it changes.</summary>
-    public readonly Signal<Vector2> Moved = new();
+    /// <summary>Code listeners; each control and each copy of it has its own.</summary>
+    [NonSerialized] public readonly Signal<Vector2> Moved = new();
 
     [NonSerialized] int _pointer = -1;
     [NonSerialized] Vector2 _home;

@@ -19,7 +19,8 @@ public sealed class Slider : Control, IPressReceiver, IDragReceiver, IFocusTarge
     public UiImage? Fill;
     public AnchoredRect? Handle;
 
-    public readonly Signal<float> Changed = new();
+    /// <summary>Code listeners; each control and each copy of it has its own.</summary>
+    [NonSerialized] public readonly Signal<float> Changed = new();
 
     [NonSerialized] float _value;
     [NonSerialized] int _pointer = -1;

@@ -17,7 +17,8 @@ public sealed class Toggle : Control, IClickReceiver, IFocusTarget
     /// <summary>Seconds the knob takes to slide across.</summary>
     public float SlideTime = 0.12f;
 
-    public readonly Signal<bool> Changed = new();
+    /// <summary>Code listeners; each control and each copy of it has its own.</summary>
+    [NonSerialized] public readonly Signal<bool> Changed = new();
 
     [NonSerialized] bool _isOn;
     [NonSerialized] float _knobAt;

@@ -27,6 +27,7 @@ public sealed class UIButtonTab : Behaviour
         _sequence = default;
         _rect = AnchoredRect.On(Object);
         _rectSize = _rect.Size;
+        _objSelect?.SetActive(false);
     }
 
     public void ButtonSelect() => _tabs?.Select(this);

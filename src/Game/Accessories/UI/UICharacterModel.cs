@@ -107,6 +107,7 @@ public sealed class UICharacterModel : Behaviour
                 PlayChangeEffect(root);
                 currentCharacterGO = SceneObject.Spawn(handle.Result, root);
                 currentEquipSystem = currentCharacterGO.GetComponent<CharacterEquipSystem>();
+                currentCharacterGO.GetComponentInChildren<AnimationController>(includeInactive: true)?.FadeTo("idle");
                 if (equipFromPrefs) currentEquipSystem?.InitEquipItem();
                 return;
             }

@@ -55,6 +55,9 @@ public sealed class UICurrency : Behaviour, PulseEventListener<EventUpdateCurren
 
     void Write(float value)
     {
-        if (_txtCurrency != null) _txtCurrency.Text = MathF.Round(value, MidpointRounding.ToEven).ToString("F0", CultureInfo.InvariantCulture);
+        if (_txtCurrency != null) _txtCurrency.Text = Format(value);
     }
+
+    /// <summary>The shown text of a value: the nearest whole number, halves to the even one, in plain decimal.</summary>
+    public static string Format(float value) => MathF.Round(value, MidpointRounding.ToEven).ToString("F0", CultureInfo.InvariantCulture);
 }

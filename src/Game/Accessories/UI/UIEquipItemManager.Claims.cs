@@ -151,7 +151,7 @@ public partial class UIEquipItemManager
         for (var type = EquipType.Head; type <= EquipType.Back; type++)
             if (!filled.Contains(type)) ASPref.SetAccessoryEquip(type, ASPref.NoItem);
         UpdateItemsUsingState();
-        EventChangeSkin.Trigger(pack.characterId, true, true);
+        EventChangeSkin.Trigger(pack.characterId != -1 ? pack.characterId : ASPref.Character, true, true);
     }
 
     void UseEquipItem(EquipItemAsset item)

@@ -64,6 +64,8 @@ public partial class UIEquipItemManager : Behaviour
         if (ASPref.AccessoryPack != ASPref.NoItem) _packSelected = true;
         InitIndexSelected();
         _objRender?.SetActive(true);
+        // A shop first opened before the catalogue had arrived lists it now.
+        if (_tabButtons.Count > 0 && _itemUIs.Count == 0) UpdateItemList();
     }
 
     protected override void OnBegin()
@@ -227,6 +229,16 @@ public partial class UIEquipItemManager : Behaviour
             widget.Object.SetActive(true);
         }
         _itemPool.Hide(entries.Count);
+        if (_itemSelected == null && IsItemTab(_currentSlot) && _itemUIs.Count > 0) FallBackToUnequipped(storedId);
+    }
+
+    /// <summary>A stored item the catalogue no longer lists shows as nothing worn; the store keeps the id and its ownership.</summary>
+    void FallBackToUnequipped(int storedId)
+    {
+        if (storedId != ASPref.NoItem)
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "[UIEquipItemManager] The stored {0} item {1} is not in the catalogue; the tab shows nothing worn.", _currentSlot, storedId));
+        _itemSelected = _itemUIs[0];
+        _itemSelected.SetSelected(true);
     }
 
     /// <summary>The entries a tab lists, and the id stored for it.</summary>

@@ -19,6 +19,7 @@ public sealed class CourseFlyover : Behaviour
     public SceneObject? _interface;
 
     [NonSerialized] bool _isPlaying;
+    [NonSerialized] float _timeScaleBefore = 1f;
 
     public bool IsPlaying => _isPlaying;
 
@@ -44,7 +45,7 @@ public sealed class CourseFlyover : Behaviour
         var stage = new CutSceneStage(_player ?? GameManager.LevelPlayer, _interface);
         var level = GameManager.Instance;
         bool wasPlaying = level?.IsPlaying ?? false;
-        float timeScale = GameTime.TimeScale;
+        _timeScaleBefore = GameTime.TimeScale;
         stage.Hold();
         ShowWholeCourse(level, true);
         if (level != null) level.IsPlaying = false;
@@ -53,11 +54,19 @@ public sealed class CourseFlyover : Behaviour
         yield return stage.Play(_timeline);
         PreferenceStore.Current.SetInt(SeenKey, 1);
         ShowWholeCourse(level, false);
-        GameTime.TimeScale = timeScale;
+        GameTime.TimeScale = _timeScaleBefore;
         if (level != null) level.IsPlaying = wasPlaying;
         stage.ReleasePlayer();
         stage.ShowInterface();
         _isPlaying = false;
+    }
+
+    /// <summary>A level left during the flight (the pause menu's home or restart) gives the next scene its clock back.</summary>
+    protected override void OnDeactivated()
+    {
+        if (!_isPlaying) return;
+        _isPlaying = false;
+        GameTime.TimeScale = _timeScaleBefore;
     }
 
     // The level shows only the sections near the player; the flight passes over all of them.

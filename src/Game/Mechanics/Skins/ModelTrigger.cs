@@ -4,6 +4,7 @@ using Engine;
 using Game.Player;
 using Game.Screens;
 using Game.Services;
+using Game.Shared;
 
 namespace Game.Mechanics;
 
@@ -15,7 +16,7 @@ namespace Game.Mechanics;
 /// the player steps off and on again for the next. Once the look is owned, here or on another screen, its progress
 /// display goes. A pedestal with nothing to sell says so once and stays inert.
 /// </summary>
-public sealed class ModelTrigger : Behaviour
+public sealed class ModelTrigger : Behaviour, PulseEventListener<AnalyticsInitEvent>
 {
     public const string Placement = nameof(AdPlacementEnum.popup_shop_walk);
     public const float DefaultTimeFill = 0.5f;
@@ -77,6 +78,7 @@ public sealed class ModelTrigger : Behaviour
         _onPackChanged ??= HandlePackStateChanged;
         SkinStateEvents.Current.PurchaseStateChanged += _onSkinChanged;
         SkinStateEvents.Current.PackStateChanged += _onPackChanged;
+        this.MMEventStartListening<AnalyticsInitEvent>();
         _listening = true;
     }
 
@@ -85,7 +87,14 @@ public sealed class ModelTrigger : Behaviour
         if (!_listening) return;
         SkinStateEvents.Current.PurchaseStateChanged -= _onSkinChanged;
         SkinStateEvents.Current.PackStateChanged -= _onPackChanged;
+        this.MMEventStopListening<AnalyticsInitEvent>();
         _listening = false;
+    }
+
+    /// <summary>A remote configuration fetched after the pedestal started may turn the walk-in popup on or off: the badge follows.</summary>
+    public void OnMMEvent(AnalyticsInitEvent eventType)
+    {
+        if (_offer != null) RefreshDisplay();
     }
 
     /// <summary>Its skin's progress written on another screen shows here at once; bought there, the pedestal keeps only the figure.</summary>
@@ -170,8 +179,11 @@ public sealed class ModelTrigger : Behaviour
     {
         if (_txtAds != null) _txtAds.Text = _offer!.Progress;
         SetFill(0f);
-        ShowDisplay(!_offer!.IsOwned && !AnalyticsUtil.Instance.IsShowPopupWalk);
+        RefreshDisplay();
     }
+
+    /// <summary>The badge shows while the look is for sale here: not owned, and no walk-in popup to sell it instead.</summary>
+    void RefreshDisplay() => ShowDisplay(!_offer!.IsOwned && !AnalyticsUtil.Instance.IsShowPopupWalk);
 
     protected override void OnVolumeStay(Component other)
     {

@@ -29,6 +29,7 @@ public static class AccessoryShopScreen
         var templates = UiKit.Node(canvas.Transform, "Templates");
         templates.Object.SetActive(false);
         var manager = canvas.Object.AddComponent<UIEquipItemManager>();
+        canvas.Object.AddComponent<ShopDeveloperKeys>();
         manager._uiCharacterModel = stage.Model;
         manager._objRender = stage.Stage;
         Heading(canvas.Transform);

@@ -1,3 +1,4 @@
+using AccessorySystem;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -63,10 +64,24 @@ public static class HomeScene
 
     static void Character(Vector3 at)
     {
+        if (AccessorySwitches.IsShowAccessorySystem)
+        {
+            AccessoryCharacter(at);
+            return;
+        }
         var stand = new SceneObject("Skin stand");
         stand.Transform.Position = at;
         stand.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
         stand.AddComponent<HomeSkinStand>();
+    }
+
+    static void AccessoryCharacter(Vector3 at)
+    {
+        var obj = new SceneObject("Home character");
+        obj.Transform.Position = at;
+        obj.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        var holder = obj.AddComponent<CharacterAccessory>();
+        obj.AddComponent<HomeAccessoryCharacter>()._holder = holder;
     }
 
     static void Title(Transform canvas)

@@ -45,7 +45,7 @@ public static class ShopStage
         touch._previewCamera = camera;
         touch._cameraSettingsAccessoryPack = View(stage, "Pack view", new Vector3(0f, 1.05f, -3.9f), new Vector3(0f, 0.85f, 0f));
         touch._cameraSettingsCharacterSkin = View(stage, "Character view", new Vector3(0f, 1.05f, -3.9f), new Vector3(0f, 0.85f, 0f));
-        touch._cameraSettingsHead = View(stage, "Head view", new Vector3(0f, 1.7f, -1.6f), new Vector3(0f, 1.55f, 0f));
+        touch._cameraSettingsHead = View(stage, "Head view", new Vector3(0f, 1.75f, -2.2f), new Vector3(0f, 1.55f, 0f));
         touch._cameraSettingsBody = View(stage, "Body view", new Vector3(0f, 1.25f, -2.4f), new Vector3(0f, 1.05f, 0f));
         touch._cameraSettingsHand = View(stage, "Hand view", new Vector3(1.0f, 1.05f, -2.2f), new Vector3(0f, 0.85f, 0f));
         touch._cameraSettingsFoot = View(stage, "Foot view", new Vector3(0f, 0.65f, -1.9f), new Vector3(0f, 0.2f, 0f));

@@ -10,9 +10,9 @@ namespace Game.Tests.Accessories.ShopScreen;
 /// <summary>The home screen with the accessory system switched on and the shop opened from its button.</summary>
 internal sealed class ShopHost : IDisposable
 {
-    public ShopHost(int width = 1280, int height = 720, Action? before = null, Action<Game.Tests.Services.FrontsOptions>? configure = null)
+    public ShopHost(int width = 1280, int height = 720, Action? before = null, Action<Game.Tests.Services.FrontsOptions>? configure = null, string? dataFolder = null)
     {
-        Screens = new ScreensHost(online: true, withCatalogue: true, width: width, height: height, configure: configure);
+        Screens = new ScreensHost(online: true, withCatalogue: true, width: width, height: height, configure: configure, dataFolder: dataFolder);
         PrefsExtension.SetBool(nameof(AccessorySwitches.IsShowAccessorySystem), true);
         before?.Invoke();
         Screens.Start("Home");

@@ -52,6 +52,9 @@ public class ShopScreenTests
         Assert.Equal(RedCap, heard.Last?.itemId);
         Assert.False(shop.Shown(shop.Manager._objBtnUse));
         Assert.True(shop.Manager.ItemUIs[shop.IndexOf(RedCap)]._objUsing!.ActiveSelf);
+        shop.Host.Frames(3);
+        var home = Find.Component<Game.Screens.HomeAccessoryCharacter>()!._holder!;
+        Assert.Equal(RedCap, home.CharacterEquipSystem?.WornItem(EquipSlot.Head)?.itemId);
     }
 
     [Fact]
@@ -92,5 +95,17 @@ public class ShopScreenTests
     {
         public EquipItemAsset? Last;
         public void OnMMEvent(Game.Shared.EventEquipItem e) => Last = e.ItemAsset;
+    }
+
+    [Fact]
+    public void A_stored_item_the_catalogue_no_longer_lists_shows_as_nothing_worn_and_stays_in_the_store()
+    {
+        const int Dropped = 999;
+        using var shop = new ShopHost(before: () => ASPref.SetAccessoryEquip(EquipType.Back, Dropped)).Open();
+        shop.Tab(EquipType.Back);
+        Assert.Equal(UIEquipItemManager.UNEQUIP_ITEM_ID, shop.Manager.ItemSelected?.GetItemAsset?.itemId);
+        Assert.Contains(shop.Host.Runtime.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("[UIEquipItemManager] The stored Back item 999", StringComparison.Ordinal));
+        Assert.Equal(Dropped, ASPref.GetAccessoryEquip(EquipType.Back));
+        Assert.Null(shop.WornOnPreview(EquipSlot.Back));
     }
 }

@@ -9,7 +9,8 @@ namespace Game.Tests.Screens.Home;
 
 /// <summary>
 /// A headless host with the services installed (offline unless asked otherwise), the game's fronts started and the
-/// screens' scenes registered, the accessory manager when asked (and a data folder of its own unless it is given one), beside a built level called "Tapes" that the catalogue lists and a scene of the test's own.
+/// screens' scenes registered, the accessory manager when asked (and a data folder of its own unless it is given one), beside a built level called "Tapes" that the catalogue lists
+/// (or, with <c>levels</c>, every level document of the content folder) and a scene of the test's own.
 /// </summary>
 internal sealed class ScreensHost : IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed class ScreensHost : IDisposable
     readonly string _remoteFolder = FrontsFixture.NewFolder();
     readonly bool _ownsDataFolder;
 
-    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null, Action? tapes = null, bool withCatalogue = false, int width = 1280, int height = 720)
+    public ScreensHost(Action? build = null, bool online = false, Action<FrontsOptions>? configure = null, string? dataFolder = null, Action? tapes = null, bool withCatalogue = false, int width = 1280, int height = 720, bool levels = false)
     {
         var options = new FrontsOptions { Offline = !online };
         configure?.Invoke(options);
@@ -31,7 +32,15 @@ internal sealed class ScreensHost : IDisposable
         ServiceFronts.Start();
         if (withCatalogue) AccessorySystem.AccessoryManager.Create();
         Host.Runtime.Scenes.AddSource(Game.Screens.ScreenScenes.Source);
-        Host.Runtime.Scenes.AddSource(new CodeSceneSource().Register(TestScene, _ => build?.Invoke()).Register("Tapes", _ => (tapes ?? (() => new SceneObject("Tapes ground")))()));
+        var code = new CodeSceneSource().Register(TestScene, _ => build?.Invoke());
+        if (levels)
+        {
+            var content = new ContentFolder(ContentPaths.Root);
+            Host.Runtime.System<ContentLibrary>().Folder = content;
+            Host.Runtime.Scenes.AddSource(new DocumentSceneSource(content));
+        }
+        else code.Register("Tapes", _ => (tapes ?? (() => new SceneObject("Tapes ground")))());
+        Host.Runtime.Scenes.AddSource(code);
         Input = ScriptedInput.AttachTo(Host);
     }
 
