@@ -18,6 +18,8 @@ internal static class InterfaceWiring
         var actions = root.AddComponent<LevelActions>();
         var gui = root.AddComponent<GuiManager>();
         root.AddComponent<Game.TimeTrials.RunTimer>();
+        root.AddComponent<Game.Settings.Assists>();
+        root.AddComponent<CameraFeel>();
         var pause = root.AddComponent<PauseMenu>();
         pause._settingsGUI = parts.Pause.Popup.Root;
         pause._settingsScreen = parts.SettingsScreen;

@@ -15,6 +15,10 @@ public static class PlayerSettings
     public const string MUSIC_DB = "SETTING_MUSIC_DB", EFFECTS_DB = "SETTING_EFFECTS_DB";
     public const string INVERT_LOOK = "SETTING_INVERT_LOOK", CAMERA_DISTANCE = "SETTING_CAMERA_DISTANCE", GHOSTS = "SETTING_GHOSTS";
     public const string SPLIT_TIMER = "SETTING_SPLIT_TIMER", SPLIT_TIMER_PORT = "SETTING_SPLIT_TIMER_PORT";
+    public const string GAME_SPEED = "SETTING_GAME_SPEED", WIDE_SHADOW = "SETTING_WIDE_SHADOW";
+    public const string CAMERA_SHAKE = "SETTING_CAMERA_SHAKE", FOV_KICKS = "SETTING_FOV_KICKS";
+
+    public const int SlowestGame = 50, FullSpeed = 100;
 
     /// <summary>The volume sliders' range in decibels; the lowest is silence.</summary>
     public const float QuietestDecibels = -40f, LoudestDecibels = 0f;
@@ -104,6 +108,37 @@ public static class PlayerSettings
     {
         get => Store.GetInt(SPLIT_TIMER_PORT, TimeTrials.SplitTimerLink.DefaultPort, 1, 65535);
         set => Store.SetInt(SPLIT_TIMER_PORT, Math.Clamp(value, 1, 65535));
+    }
+
+    /// <summary>An assist: the game runs at this percentage of its speed (50 to 100).</summary>
+    public static int GameSpeed
+    {
+        get => Store.GetInt(GAME_SPEED, FullSpeed, SlowestGame, FullSpeed);
+        set => Store.SetInt(GAME_SPEED, Math.Clamp(value, SlowestGame, FullSpeed));
+    }
+
+    /// <summary>An assist: the player's landing shadow is drawn wider.</summary>
+    public static bool WideShadow
+    {
+        get => PrefsExtension.GetBool(WIDE_SHADOW, false);
+        set => PrefsExtension.SetBool(WIDE_SHADOW, value);
+    }
+
+    /// <summary>Any assist is on: a run's times are marked as assisted.</summary>
+    public static bool Assisted => GameSpeed < FullSpeed || WideShadow;
+
+    /// <summary>The view shakes when the player dies.</summary>
+    public static bool CameraShake
+    {
+        get => PrefsExtension.GetBool(CAMERA_SHAKE, true);
+        set => PrefsExtension.SetBool(CAMERA_SHAKE, value);
+    }
+
+    /// <summary>The view widens for a moment when a high jump or a speed boost starts.</summary>
+    public static bool FovKicks
+    {
+        get => PrefsExtension.GetBool(FOV_KICKS, true);
+        set => PrefsExtension.SetBool(FOV_KICKS, value);
     }
 
     /// <summary>The follow camera's distance as a share of the level's own.</summary>

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.TimeTrials;
 
-/// <summary>The end screen's line for the time trial: the run's time, the best and the difference, or "New best!".</summary>
+/// <summary>The end screen's line for the time trial: the run's time, the best and the difference, or "New best!"; an assisted run says so.</summary>
 public sealed class RunResultView : Behaviour
 {
     public Label? _text;
@@ -16,6 +16,8 @@ public sealed class RunResultView : Behaviour
 
     public static string Describe(RunResult result) => result switch
     {
+        { Assisted: true, BestBefore: { } best } => $"Run {RunClock.Time(result.Milliseconds)} (assisted)   Best {RunClock.Time(best)}",
+        { Assisted: true } => $"Run {RunClock.Time(result.Milliseconds)} (assisted, not kept as a best)",
         { IsNewBest: true, BestBefore: { } before } => $"Run {RunClock.Time(result.Milliseconds)}   New best! ({RunClock.Gap(result.Milliseconds - before)})",
         { IsNewBest: true } => $"Run {RunClock.Time(result.Milliseconds)}   New best!",
         { BestBefore: { } best } => $"Run {RunClock.Time(result.Milliseconds)}   Best {RunClock.Time(best)}   {RunClock.Gap(result.Milliseconds - best)}",

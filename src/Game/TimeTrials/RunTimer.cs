@@ -7,8 +7,11 @@ using VellEngine;
 
 namespace Game.TimeTrials;
 
-/// <summary>What a finished full run came to: its time, the best before it, and whether it is the new best.</summary>
-public readonly record struct RunResult(int Milliseconds, int? BestBefore, bool IsNewBest);
+/// <summary>
+/// What a finished full run came to: its time, the best before it, whether it is the new best, and whether an assist
+/// was on during it (an assisted run is never kept as the best).
+/// </summary>
+public readonly record struct RunResult(int Milliseconds, int? BestBefore, bool IsNewBest, bool Assisted = false);
 
 /// <summary>
 /// The time trial of one level run. A full run starts with the player's first input at checkpoint 0 and ends at the
@@ -25,7 +28,7 @@ public sealed class RunTimer : Behaviour
     [NonSerialized] int[] _splits = [];
     [NonSerialized] int[] _bestSplits = [];
     [NonSerialized] readonly List<Behaviour> _cutScenes = new();
-    [NonSerialized] bool _full, _started, _finished;
+    [NonSerialized] bool _full, _started, _finished, _assisted;
     [NonSerialized] int _steps;
     [NonSerialized] float _step = TimeState.DefaultFixedStep;
     [NonSerialized] SplitTimerLink? _link;
@@ -118,6 +121,7 @@ public sealed class RunTimer : Behaviour
             _link?.RunStarted();
         }
         if (InCutScene()) return;
+        _assisted |= PlayerSettings.Assisted;
         ShowGhost();
         _recording.Add(PoseOf(player));
         _steps++;
@@ -174,9 +178,9 @@ public sealed class RunTimer : Behaviour
         _finished = true;
         var scene = _scene!;
         int? before = BestRuns.Best(scene);
-        bool best = BestRuns.Offer(scene, milliseconds, _splits);
-        Result = new RunResult(milliseconds, before, best);
-        Log.Info($"The {scene} run ends in {RunClock.Time(milliseconds)}{(best ? ", a new best" : before is { } b ? $", best {RunClock.Time(b)}" : "")}.");
+        bool best = !_assisted && BestRuns.Offer(scene, milliseconds, _splits);
+        Result = new RunResult(milliseconds, before, best, _assisted);
+        Log.Info($"The {scene} run ends in {RunClock.Time(milliseconds)}{(_assisted ? ", assisted" : "")}{(best ? ", a new best" : before is { } b ? $", best {RunClock.Time(b)}" : "")}.");
         if (best) BestRuns.SaveGhost(scene, _recording, _step, milliseconds);
     }
 }

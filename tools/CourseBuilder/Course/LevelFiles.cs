@@ -26,10 +26,17 @@ public static class LevelFiles
         return ($"timelines/{LevelDocument.FlyoverTimelineName(scene)}.json", FlyoverTimeline.Write(scene, checkpoints));
     }
 
-    /// <summary>The material files of a theme, by path relative to the content folder, with their text.</summary>
-    public static IEnumerable<(string Path, string Text)> Materials(Theme theme) =>
-        theme.Surfaces.Select(s => Material(theme.MaterialName(s.Key), s.Value))
+    /// <summary>
+    /// The material files of a theme, by path relative to the content folder, with their text. A prop look named as a
+    /// surface is is refused: both would be written to one file, and one of the two looks lost.
+    /// </summary>
+    public static IEnumerable<(string Path, string Text)> Materials(Theme theme)
+    {
+        if (theme.PropLooks.Keys.FirstOrDefault(prop => Enum.TryParse<Surface>(prop, out _)) is { } clash)
+            throw new InvalidOperationException($"The {theme.Name} theme's prop look '{clash}' has the name of a surface; give the prop a name of its own.");
+        return theme.Surfaces.Select(s => Material(theme.MaterialName(s.Key), s.Value))
             .Concat(theme.PropLooks.Select(p => Material(theme.MaterialName(p.Key), p.Value)));
+    }
 
     static (string, string) Material(string name, SurfaceLook look)
     {

@@ -51,6 +51,24 @@ public abstract class Theme
         return material;
     }
 
+    /// <summary>
+    /// Where props stand beside a stretch: every <paramref name="every"/> metres, on alternating sides
+    /// <paramref name="outward"/> metres beyond the edge and <paramref name="drop"/> below it, each with a pick of
+    /// <paramref name="kinds"/> and a seed, chosen by a fixed pattern from the stretch's position so every build is the same.
+    /// </summary>
+    protected static IEnumerable<PropSpot> PropSpots(Cursor at, float length, float halfWidth, float every, float outward, float drop, int kinds)
+    {
+        int seed = (int)MathF.Abs(at.Position.X * 7f + at.Position.Z * 13f);
+        for (float z = 2f; z < length - 1f; z += every)
+        {
+            float side = ((seed + (int)(z / every)) & 1) == 0 ? -1f : 1f;
+            yield return new PropSpot(at.World(side * (halfWidth + outward), -drop, z), side, (seed + (int)z) % kinds, seed + (int)z);
+        }
+    }
+
     /// <summary>Decorates both sides of a stretch of course, <paramref name="length"/> metres long ahead of <paramref name="at"/>.</summary>
     public abstract void Decorate(CourseBuild course, Cursor at, float length, float halfWidth);
 }
+
+/// <summary>One place beside the course where a theme sets a prop: its foot, the side (1 the right, -1 the left), which kind of prop and a seed for its colours.</summary>
+public readonly record struct PropSpot(System.Numerics.Vector3 Foot, float Side, int Pick, int Seed);

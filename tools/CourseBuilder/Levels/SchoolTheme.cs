@@ -71,24 +71,18 @@ public sealed class SchoolTheme : Theme
     public override Color Ambient => new(0.5f, 0.48f, 0.46f);
     public override float FloorHeight => -18f;
 
-    /// <summary>Props every eight metres or so, alternating sides, chosen by a fixed pattern so every build is the same.</summary>
+    /// <summary>Props every eight metres or so, alternating sides.</summary>
     public override void Decorate(CourseBuild course, Cursor at, float length, float halfWidth)
     {
-        int seed = (int)MathF.Abs(at.Position.X * 7f + at.Position.Z * 13f);
-        for (float z = 2f; z < length - 1f; z += 8f)
-        {
-            int pick = (seed + (int)z) % 5;
-            float side = ((seed + (int)z / 8) & 1) == 0 ? -1f : 1f;
-            var foot = at.World(side * (halfWidth + 5f), -3f, z);
+        foreach (var (foot, side, pick, seed) in PropSpots(at, length, halfWidth, 8f, 5f, 3f, 5))
             switch (pick)
             {
-                case 0: SchoolProps.Lockers(course, foot, at.Yaw - side * 90f, 4, seed + (int)z); break;
+                case 0: SchoolProps.Lockers(course, foot, at.Yaw - side * 90f, 4, seed); break;
                 case 1: SchoolProps.Chalkboard(course, foot, at.Yaw + side * 70f); break;
                 case 2: SchoolProps.WindowWall(course, foot, at.Yaw); break;
                 case 3: SchoolProps.Globe(course, foot); break;
                 default: SchoolProps.Desk(course, foot + new Vector3(0f, 2f, 0f), at.Yaw + side * 25f); break;
             }
-        }
         SchoolProps.YardLine(course, at, length, FloorHeight);
     }
 }

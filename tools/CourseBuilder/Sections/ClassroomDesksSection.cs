@@ -15,15 +15,10 @@ public sealed record ClassroomDesksSection(IReadOnlyList<Jump> Desks) : ISection
     {
         var at = course.Cursor;
         course.Add(new GapSection(Desks, Sides: Surface.Landing));
-        float z = 0f, top = 0f, x = 0f;
         int row = 0;
-        foreach (var jump in Desks)
-        {
-            (z, top, x) = (z + jump.Gap, top + jump.Rise, x + jump.Shift);
-            Dress(course, at, jump, z, top, x, row++);
-            z += jump.Island;
-        }
-        SchoolProps.Chalkboard(course, at.World(7f, top - 5f, z / 2f), at.Yaw + 90f);
+        foreach (var (desk, from, top, x) in GapSection.Islands(Desks)) Dress(course, at, desk, from, top, x, row++);
+        var (last, end, lastTop, _) = GapSection.Islands(Desks).Last();
+        SchoolProps.Chalkboard(course, at.World(7f, lastTop - 5f, (end + last.Island) / 2f), at.Yaw + 90f);
     }
 
     static void Dress(CourseBuild course, Cursor at, Jump desk, float from, float top, float x, int row)

@@ -24,9 +24,8 @@ public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false
     {
         if (SkipTrap) course.KillTag = TagConst.TRAP_TELE;
         float z = 0f, top = 0f, x = 0f;
-        foreach (var jump in Jumps)
+        foreach (var (jump, landing, newTop, newX) in Islands(Jumps))
         {
-            float landing = z + jump.Gap, newTop = top + jump.Rise, newX = x + jump.Shift;
             CourseLinks.Jump.Place(course, "Gap jump", course.Cursor.World(x, top, z - LinkReach), course.Cursor.World(newX, newTop, landing + LinkReach),
                 twoWay: MathF.Abs(jump.Rise) <= 0.6f);
             Decks.Deck(course, "Island", landing, landing + jump.Island, jump.Width, newTop, x: newX, surface: Sides, topSurface: Surface.Landing);
@@ -49,5 +48,17 @@ public sealed record GapSection(IReadOnlyList<Jump> Jumps, bool SkipTrap = false
         var at = course.Cursor;
         Parts.Decor(course, "Void", at.World(x, top - CourseBuild.KillDepth + 0.1f, (fromZ + toZ) / 2f), new Vector3(width + 2f, 0.05f, toZ - fromZ + 1f),
             course.Material(Surface.Void), at.Yaw, castsShadows: false);
+    }
+
+    /// <summary>Each jump with where its island lies in the cursor's frame: its near end, its top and its side shift.</summary>
+    public static IEnumerable<(Jump Jump, float From, float Top, float X)> Islands(IReadOnlyList<Jump> jumps)
+    {
+        float z = 0f, top = 0f, x = 0f;
+        foreach (var jump in jumps)
+        {
+            (z, top, x) = (z + jump.Gap, top + jump.Rise, x + jump.Shift);
+            yield return (jump, z, top, x);
+            z += jump.Island;
+        }
     }
 }

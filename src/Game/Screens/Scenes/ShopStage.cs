@@ -49,7 +49,7 @@ public static class ShopStage
         touch._cameraSettingsBody = View(stage, "Body view", new Vector3(0f, 1.25f, -2.4f), new Vector3(0f, 1.05f, 0f));
         touch._cameraSettingsHand = View(stage, "Hand view", new Vector3(1.0f, 1.05f, -2.2f), new Vector3(0f, 0.85f, 0f));
         touch._cameraSettingsFoot = View(stage, "Foot view", new Vector3(0f, 0.65f, -1.9f), new Vector3(0f, 0.2f, 0f));
-        touch._cameraSettingsBack = View(stage, "Back view", new Vector3(0.7f, 1.45f, 2.6f), new Vector3(0f, 1.15f, 0f));
+        touch._cameraSettingsBack = View(stage, "Back view", new Vector3(-1.9f, 1.5f, 2.1f), new Vector3(0f, 1.15f, 0f));
         var start = touch._cameraSettingsAccessoryPack.positionTransform!;
         obj.Transform.Position = start.Position;
         obj.Transform.Rotation = start.Rotation;

@@ -13,12 +13,15 @@ namespace Game.Screens;
 /// </summary>
 public sealed class SettingsMenu : Behaviour
 {
-    public Choice? _windowMode, _resolution, _shadows, _fog, _particles;
-    public Toggle? _verticalSync, _invertLook, _ghosts, _splitTimer;
+    public Choice? _windowMode, _resolution, _shadows, _fog, _particles, _gameSpeed;
+    public Toggle? _verticalSync, _invertLook, _ghosts, _splitTimer, _wideShadow, _cameraShake, _fovKicks;
     public Slider? _music, _effects, _cameraDistance;
     public Label? _musicValue, _effectsValue, _cameraDistanceValue, _message;
     public List<KeyBindingRow> _keys = new();
     public Button? _resetKeys, _back, _close;
+
+    /// <summary>Percent between two game speeds offered.</summary>
+    const int GameSpeedStep = 10;
 
     [NonSerialized] readonly List<Resolution> _sizes = new();
 
@@ -35,6 +38,10 @@ public sealed class SettingsMenu : Behaviour
         _invertLook?.Changed.Add(on => Store(() => PlayerSettings.InvertLook = on));
         _ghosts?.Changed.Add(on => PlayerSettings.Ghosts = on);
         _splitTimer?.Changed.Add(on => PlayerSettings.SplitTimer = on);
+        _gameSpeed?.Changed.Add(step => PlayerSettings.GameSpeed = PlayerSettings.SlowestGame + step * GameSpeedStep);
+        _wideShadow?.Changed.Add(on => PlayerSettings.WideShadow = on);
+        _cameraShake?.Changed.Add(on => Store(() => PlayerSettings.CameraShake = on));
+        _fovKicks?.Changed.Add(on => Store(() => PlayerSettings.FovKicks = on));
         _cameraDistance?.Changed.Add(share => Store(() => PlayerSettings.CameraDistance = share));
         _resetKeys?.Clicked.Add(ResetKeys);
         _back?.Clicked.Add(Close);
@@ -68,6 +75,10 @@ public sealed class SettingsMenu : Behaviour
         _invertLook?.SetWithoutNotice(PlayerSettings.InvertLook);
         _ghosts?.SetWithoutNotice(PlayerSettings.Ghosts);
         _splitTimer?.SetWithoutNotice(PlayerSettings.SplitTimer);
+        _gameSpeed?.SetWithoutNotice((PlayerSettings.GameSpeed - PlayerSettings.SlowestGame + GameSpeedStep / 2) / GameSpeedStep);
+        _wideShadow?.SetWithoutNotice(PlayerSettings.WideShadow);
+        _cameraShake?.SetWithoutNotice(PlayerSettings.CameraShake);
+        _fovKicks?.SetWithoutNotice(PlayerSettings.FovKicks);
         _cameraDistance?.SetWithoutNotice(PlayerSettings.CameraDistance);
         ShowValues();
         foreach (var row in _keys) row.Show();

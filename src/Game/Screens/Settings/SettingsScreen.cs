@@ -49,9 +49,14 @@ public static class SettingsScreen
         var fieldOfView = SliderRow(rows, "Field of view", 0f, 1f).Slider;
         fieldOfView.Object.AddComponent<LookViewSlider>();
         (menu._cameraDistance, menu._cameraDistanceValue) = SliderRow(rows, "Camera distance", PlayerSettings.NearestCamera, PlayerSettings.FarthestCamera);
+        menu._cameraShake = SwitchRow(rows, "Camera shake");
+        menu._fovKicks = SwitchRow(rows, "Field-of-view kicks");
         Heading(rows, "Time trials");
         menu._ghosts = SwitchRow(rows, "Ghost of the best run");
         menu._splitTimer = SwitchRow(rows, "Splits to a speedrun timer (port 16834)");
+        Heading(rows, "Assists (runs are marked assisted)");
+        menu._gameSpeed = ChoiceRow(rows, "Game speed", ["50 %", "60 %", "70 %", "80 %", "90 %", "100 %"]);
+        menu._wideShadow = SwitchRow(rows, "Wider landing shadow");
         Heading(rows, "Controls");
         var touch = SwitchRow(rows, "Touch controls always on");
         touch.Object.AddComponent<TouchControlsSwitch>()._toggle = touch;

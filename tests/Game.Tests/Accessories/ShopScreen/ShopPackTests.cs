@@ -90,6 +90,29 @@ public class ShopPackTests
         Assert.DoesNotContain(shop.Host.Runtime.Logs.Entries, e => e.Message.Contains("Timeout waiting for character spawn"));
     }
 
+    [Fact]
+    public void A_pack_without_a_character_dresses_the_character_shown_and_using_it_keeps_the_players_character()
+    {
+        using var shop = new ShopHost(before: () => ASPref.Character = 2).Open();
+        var items = AccessoryManager.Current!.EquipItemListAsset.Items!;
+        var loose = new AccessoryPackAsset
+        {
+            itemId = 40, packName = "Loose", characterId = -1, UnlockType = EquipItemUnlockType.Free,
+            items = [items.Find(i => i.itemId == RedCap)!, items.Find(i => i.itemId == Sneakers)!],
+        };
+        AccessoryManager.Current.AccessoryPackListAsset.packs!.Add(loose);
+        shop.Tab(EquipType.AccessoryPack);
+        var heard = new SkinHeard();
+        PulseEventManager.AddListener<EventChangeSkin>(heard);
+        shop.Select(loose.itemId);
+        Assert.Equal(2, shop.Preview.GetCurrentCharacterId());
+        Assert.Equal(RedCap, shop.WornOnPreview(EquipSlot.Head)?.itemId);
+        Assert.Equal(Sneakers, shop.WornOnPreview(EquipSlot.Foot)?.itemId);
+        shop.Do(shop.Manager.OnClickUse);
+        Assert.Equal(2, ASPref.Character);
+        Assert.Equal((2, true, true), heard.Last);
+    }
+
     sealed class SkinHeard : PulseEventListener<EventChangeSkin>
     {
         public (int, bool, bool)? Last;

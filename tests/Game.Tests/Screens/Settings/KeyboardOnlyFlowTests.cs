@@ -33,9 +33,18 @@ public sealed class KeyboardOnlyFlowTests : IDisposable
 
     FocusNavigator Focus => _host.Runtime.System<FocusNavigator>();
 
+    /// <summary>
+    /// Frames until <paramref name="done"/>, for <paramref name="seconds"/> of game time — and, since scene loads run in
+    /// the background on real time, for as long as a busy machine needs, up to a minute of it.
+    /// </summary>
     bool RunUntil(Func<bool> done, float seconds)
     {
-        for (int frame = 0; frame < seconds * 60f && !done(); frame++) _host.Frames(1);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; !done() && (frame < seconds * 60f || clock.Elapsed < TimeSpan.FromMinutes(1)); frame++)
+        {
+            _host.Frames(1);
+            if (frame >= seconds * 60f) Thread.Sleep(2);
+        }
         return done();
     }
 
