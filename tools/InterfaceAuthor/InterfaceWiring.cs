@@ -19,6 +19,7 @@ internal static class InterfaceWiring
         var gui = root.AddComponent<GuiManager>();
         root.AddComponent<Game.TimeTrials.RunTimer>();
         root.AddComponent<Game.Settings.Assists>();
+        root.AddComponent<CameraFeel>();
         var pause = root.AddComponent<PauseMenu>();
         pause._settingsGUI = parts.Pause.Popup.Root;
         pause._settingsScreen = parts.SettingsScreen;

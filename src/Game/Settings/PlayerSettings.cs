@@ -16,6 +16,7 @@ public static class PlayerSettings
     public const string INVERT_LOOK = "SETTING_INVERT_LOOK", CAMERA_DISTANCE = "SETTING_CAMERA_DISTANCE", GHOSTS = "SETTING_GHOSTS";
     public const string SPLIT_TIMER = "SETTING_SPLIT_TIMER", SPLIT_TIMER_PORT = "SETTING_SPLIT_TIMER_PORT";
     public const string GAME_SPEED = "SETTING_GAME_SPEED", WIDE_SHADOW = "SETTING_WIDE_SHADOW";
+    public const string CAMERA_SHAKE = "SETTING_CAMERA_SHAKE", FOV_KICKS = "SETTING_FOV_KICKS";
 
     public const int SlowestGame = 50, FullSpeed = 100;
 
@@ -125,6 +126,20 @@ public static class PlayerSettings
 
     /// <summary>Any assist is on: a run's times are marked as assisted.</summary>
     public static bool Assisted => GameSpeed < FullSpeed || WideShadow;
+
+    /// <summary>The view shakes when the player dies.</summary>
+    public static bool CameraShake
+    {
+        get => PrefsExtension.GetBool(CAMERA_SHAKE, true);
+        set => PrefsExtension.SetBool(CAMERA_SHAKE, value);
+    }
+
+    /// <summary>The view widens for a moment when a high jump or a speed boost starts.</summary>
+    public static bool FovKicks
+    {
+        get => PrefsExtension.GetBool(FOV_KICKS, true);
+        set => PrefsExtension.SetBool(FOV_KICKS, value);
+    }
 
     /// <summary>The follow camera's distance as a share of the level's own.</summary>
     public static float CameraDistance

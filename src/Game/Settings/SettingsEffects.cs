@@ -34,7 +34,10 @@ public static class SettingsEffects
     public static void ApplyLook()
     {
         Runtime.Current.System<InputActions>().InvertDeviceLookY = PlayerSettings.InvertLook;
-        Runtime.Current.System<CameraDirector>().FollowDistanceScale = PlayerSettings.CameraDistance;
+        var director = Runtime.Current.System<CameraDirector>();
+        director.FollowDistanceScale = PlayerSettings.CameraDistance;
+        director.ShakeEnabled = PlayerSettings.CameraShake;
+        director.KicksEnabled = PlayerSettings.FovKicks;
     }
 
     public static int ShadowMapSize(QualityLevel level) => level switch

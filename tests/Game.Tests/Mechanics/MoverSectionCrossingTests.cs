@@ -28,6 +28,8 @@ public class MoverSectionCrossingTests
         ["shuttle"] = new ShuttleSection(7f),
         ["lift"] = new LiftSection(3f),
         ["flipping planks"] = new FlipPlankSection(2),
+        ["tape reels"] = new TapeReelSection(3),
+        ["fast tape reels"] = new TapeReelSection(4, Rest: 1.8f, Turn: 0.7f),
         ["drop tiles"] = new DropTileSection([2.2f, 2f]),
         ["train crossing"] = new TrainCrossingSection(),
         ["thorns"] = new ThornSection(),

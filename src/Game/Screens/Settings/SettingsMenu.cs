@@ -14,7 +14,7 @@ namespace Game.Screens;
 public sealed class SettingsMenu : Behaviour
 {
     public Choice? _windowMode, _resolution, _shadows, _fog, _particles, _gameSpeed;
-    public Toggle? _verticalSync, _invertLook, _ghosts, _splitTimer, _wideShadow;
+    public Toggle? _verticalSync, _invertLook, _ghosts, _splitTimer, _wideShadow, _cameraShake, _fovKicks;
     public Slider? _music, _effects, _cameraDistance;
     public Label? _musicValue, _effectsValue, _cameraDistanceValue, _message;
     public List<KeyBindingRow> _keys = new();
@@ -40,6 +40,8 @@ public sealed class SettingsMenu : Behaviour
         _splitTimer?.Changed.Add(on => PlayerSettings.SplitTimer = on);
         _gameSpeed?.Changed.Add(step => PlayerSettings.GameSpeed = PlayerSettings.SlowestGame + step * GameSpeedStep);
         _wideShadow?.Changed.Add(on => PlayerSettings.WideShadow = on);
+        _cameraShake?.Changed.Add(on => Store(() => PlayerSettings.CameraShake = on));
+        _fovKicks?.Changed.Add(on => Store(() => PlayerSettings.FovKicks = on));
         _cameraDistance?.Changed.Add(share => Store(() => PlayerSettings.CameraDistance = share));
         _resetKeys?.Clicked.Add(ResetKeys);
         _back?.Clicked.Add(Close);
@@ -75,6 +77,8 @@ public sealed class SettingsMenu : Behaviour
         _splitTimer?.SetWithoutNotice(PlayerSettings.SplitTimer);
         _gameSpeed?.SetWithoutNotice((PlayerSettings.GameSpeed - PlayerSettings.SlowestGame + GameSpeedStep / 2) / GameSpeedStep);
         _wideShadow?.SetWithoutNotice(PlayerSettings.WideShadow);
+        _cameraShake?.SetWithoutNotice(PlayerSettings.CameraShake);
+        _fovKicks?.SetWithoutNotice(PlayerSettings.FovKicks);
         _cameraDistance?.SetWithoutNotice(PlayerSettings.CameraDistance);
         ShowValues();
         foreach (var row in _keys) row.Show();

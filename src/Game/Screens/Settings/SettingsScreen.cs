@@ -49,6 +49,8 @@ public static class SettingsScreen
         var fieldOfView = SliderRow(rows, "Field of view", 0f, 1f).Slider;
         fieldOfView.Object.AddComponent<LookViewSlider>();
         (menu._cameraDistance, menu._cameraDistanceValue) = SliderRow(rows, "Camera distance", PlayerSettings.NearestCamera, PlayerSettings.FarthestCamera);
+        menu._cameraShake = SwitchRow(rows, "Camera shake");
+        menu._fovKicks = SwitchRow(rows, "Field-of-view kicks");
         Heading(rows, "Time trials");
         menu._ghosts = SwitchRow(rows, "Ghost of the best run");
         menu._splitTimer = SwitchRow(rows, "Splits to a speedrun timer (port 16834)");
