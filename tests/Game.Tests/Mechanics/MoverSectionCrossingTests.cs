@@ -27,6 +27,8 @@ public class MoverSectionCrossingTests
     {
         ["shuttle"] = new ShuttleSection(7f),
         ["lift"] = new LiftSection(3f),
+        ["shaft lift"] = new ShaftLiftSection(9f),
+        ["turning floor ring"] = new RingRideSection(),
         ["flipping planks"] = new FlipPlankSection(2),
         ["tape reels"] = new TapeReelSection(3),
         ["fast tape reels"] = new TapeReelSection(4, Rest: 1.8f, Turn: 0.7f),

@@ -12,6 +12,8 @@ namespace CourseBuilder.Levels;
 /// floors teach one thing at a time (steps, a shuttle, thorns, a wind gap); the weapon lies before checkpoint 5, carried over by a respawn from there on; from checkpoint 8 a floor pairs a hazard
 /// with a mover (mines before a fan, a glass bridge before a jetpack wall, a cannon before a ladder and a chute down to the next pad), and the last
 /// floors are the hardest: drop tiles, a rolling-ball run, trapdoors, a launcher across the last gap and the guessing cubes under the roof.
+/// Two rides are the tower's own: a glass lift up the shaft nine metres to checkpoint 10, and a floor ring turning
+/// half round its hub between checkpoints 12 and 13.
 /// </summary>
 public static class Nine9Level
 {
@@ -40,13 +42,13 @@ public static class Nine9Level
         new CheckpointPad(8, Turn),
         new RunSection(3f), new GlassBridgeSection([1, 0, 0, 1]), new JetpackClimbSection(7f),
         new CheckpointPad(9, Turn),
-        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2]), new RunSection(3f), new LiftSection(5f),
+        new TrapFloorSection([1, 1, 0, 0, 1, 2, 2]), new RunSection(3f), new ShaftLiftSection(9f),
         new CheckpointPad(10, Turn),
         new RunSection(3f), new CannonSection(), new LadderSection(6f), new SlideSection(3f, 8f),
         new CheckpointPad(11, Turn),
         new RunSection(3f), new WindSection(9f), new VanishingStairsSection(), new LadderSection(3.5f),
         new CheckpointPad(12, Turn),
-        new ShuttleSection(7f), new FanLiftSection(5f),
+        new RingRideSection(), new FanLiftSection(5f),
         new CheckpointPad(13, Turn),
         new GapSection([new(2.2f, 0.5f), new(2.2f, 0.5f), new(2.2f, 0.5f)]), new DropTileSection([2.2f, 2f]), new LadderSection(3f),
         new CheckpointPad(14, Turn),
