@@ -19,6 +19,7 @@ public static class LevelTable
     static readonly string[] TowerMusic = ["music_nine9"];
     static readonly string[] CanyonMusic = ["music_worm"];
     static readonly string[] HouseMusic = ["music_cat"];
+    static readonly string[] KitchenMusic = ["music_cat_1"];
     static readonly string[] SchoolMusic = ["music_school"];
     static readonly string[] GymMusic = ["music_gym"];
     static readonly string[] LibraryMusic = ["music_library"];
@@ -42,7 +43,7 @@ public static class LevelTable
         new(SceneType.School_1, "School_1", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_1, KeyPref.TIME_PLAY_SCHOOL_1, SchoolRules, Tracks: GymMusic, Shipped: true, Picture: "map_School_1"),
         new(SceneType.School_2, "School_2", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_2, KeyPref.TIME_PLAY_SCHOOL_2, Tracks: LibraryMusic, Shipped: true, Picture: "map_School_2"),
         new(SceneType.Cat, "Cat", CatFamily, KeyPref.CHECK_POINT_CAT, KeyPref.TIME_PLAY_CAT, StartFacesBack: true, Tracks: HouseMusic, Shipped: true, Picture: "map_Cat"),
-        new(SceneType.Cat_1, "Cat_1", CatFamily, KeyPref.CHECK_POINT_CAT_1, KeyPref.TIME_PLAY_CAT_1, Picture: "map_Cat_1"),
+        new(SceneType.Cat_1, "Cat_1", CatFamily, KeyPref.CHECK_POINT_CAT_1, KeyPref.TIME_PLAY_CAT_1, Tracks: KitchenMusic, Shipped: true, Picture: "map_Cat_1"),
         new(SceneType.Cat_2, "Cat_2", CatFamily, KeyPref.CHECK_POINT_CAT_2, KeyPref.TIME_PLAY_CAT_2, Picture: "map_Cat_2"),
         new(SceneType.Nine9, "Nine9", Nine9Family, KeyPref.CHECK_POINT_NINE_9, KeyPref.TIME_PLAY_NINE_9, [RespawnCarryOver.Weapon], Tracks: TowerMusic, Shipped: true, Picture: "map_Nine9"),
         new(SceneType.Worm, "Worm", WormFamily, Tracks: CanyonMusic, Shipped: true, Picture: "map_Worm"),

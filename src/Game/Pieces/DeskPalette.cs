@@ -80,6 +80,8 @@ public static class DeskPalette
         [Surface.SwitchBase] = new(new Color(0.16f, 0.16f, 0.18f)),
         [Surface.Plinth] = new(new Color(0.36f, 0.32f, 0.62f), Emission: new Color(0.06f, 0.05f, 0.14f)),
         [Surface.PlinthGlow] = new(new Color(1f, 0.84f, 0.3f), Emission: new Color(1f, 0.78f, 0.25f), Unlit: true),
+        [Surface.Belt] = new(new Color(0.16f, 0.16f, 0.18f)),
+        [Surface.BeltSlat] = new(new Color(0.96f, 0.74f, 0.2f), Emission: new Color(0.2f, 0.14f, 0.02f)),
         [Surface.KeyboardBed] = new(new Color(0.12f, 0.12f, 0.14f)),
         [Surface.TunnelWall] = new(new Color(0.46f, 0.36f, 0.3f)),
         [Surface.TunnelRib] = new(new Color(0.42f, 0.27f, 0.15f)),

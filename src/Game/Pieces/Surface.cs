@@ -112,4 +112,8 @@ public enum Surface
     Plinth,
     /// <summary>The lit trims of a pedestal.</summary>
     PlinthGlow,
+    /// <summary>A conveyor's rubber belt.</summary>
+    Belt,
+    /// <summary>The slats running on a conveyor's belt, the way it carries.</summary>
+    BeltSlat,
 }

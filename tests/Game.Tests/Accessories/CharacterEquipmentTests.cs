@@ -202,6 +202,31 @@ public class CharacterEquipmentTests
     }
 
     [Fact]
+    public void AHolderHiddenAndShownAgainSpawnsTheCharacterItWasLastAskedFor()
+    {
+        var (run, _, holder) = Dressed();
+        using (run)
+        {
+            int calls = 0;
+            run.Call(() => holder.SpawnCharacter(1, ok => calls += ok ? 1 : 0));
+            run.Until(() => calls == 1);
+            holder.Object.SetActive(false);
+            run.Host.Step();
+            Assert.Null(holder.CurrentCharacter);
+
+            run.Call(() =>
+            {
+                holder.Object.SetActive(true);
+                return true;
+            });
+            run.Until(() => holder.CurrentCharacter != null);
+
+            Assert.Equal(1, holder.CurrentCharacterId);
+            Assert.Equal(2, calls);
+        }
+    }
+
+    [Fact]
     public void AutoCreatedPointsFollowTheBoneWordsAndTheFootHangsFromTheHips()
     {
         using var host = TestHosts.Empty();

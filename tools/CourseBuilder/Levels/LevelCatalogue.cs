@@ -34,6 +34,9 @@ public static class LevelCatalogue
     /// <summary>The house family: <see cref="SceneType.Cat"/>, <see cref="SceneType.Cat_1"/>, <see cref="SceneType.Cat_2"/>.</summary>
     public static readonly CatTheme Cat = new();
 
+    /// <summary>The house's kitchen: <see cref="SceneType.Cat_1"/>.</summary>
+    public static readonly KitchenTheme Kitchen = new();
+
     public static IReadOnlyList<LevelEntry> Levels { get; } =
     [
         new(SceneType.Tapes, Tapes, TapesLevel.Start, TapesLevel.Sections()),
@@ -44,6 +47,7 @@ public static class LevelCatalogue
         new(SceneType.Nine9, Nine9, Nine9Level.Start, Nine9Level.Sections()),
         new(SceneType.Worm, Worm, WormLevel.Start, WormLevel.Sections()),
         new(SceneType.Cat, Cat, CatLevel.Start, CatLevel.Sections()),
+        new(SceneType.Cat_1, Kitchen, Cat1Level.Start, Cat1Level.Sections()),
         new(SceneType.School, School, SchoolLevel.Start, SchoolLevel.Sections()),
         new(SceneType.School_1, GymLab, School1Level.Start, School1Level.Sections()),
         new(SceneType.School_2, LibraryRoof, School2Level.Start, School2Level.Sections()),

@@ -9,7 +9,7 @@ namespace AccessorySystem;
 /// shop's equip events. The model shown is replaced only when the new one has loaded, so a wearer is never left
 /// without a body, and a failed load leaves the previous model in place. The newest spawn request wins: a model whose
 /// load ends after another was asked for, or after the holder was disabled, is given back unshown. A disabled holder
-/// shows nothing and holds no handle.
+/// shows nothing and holds no handle; enabled again, it spawns the character it was last asked for once more.
 /// </summary>
 public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEquipItem>, PulseEventListener<EventUnEquipSlot>
 {
@@ -21,6 +21,8 @@ public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEqui
     [NonSerialized] ContentHandle<SceneObject>? currentModelHandle;
     [NonSerialized] bool _subscribed;
     [NonSerialized] int _spawnRequest;
+    [NonSerialized] int _askedCharacterId = -1;
+    [NonSerialized] Action<bool>? _askedCallBack;
 
     public CharacterEquipSystem? CharacterEquipSystem => currentEquipSystem;
 
@@ -31,8 +33,12 @@ public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEqui
     public int CurrentCharacterId { get; private set; } = -1;
 
     /// <summary>Loads and places the character with that id; <paramref name="callBack"/> hears whether it loaded. An id the live list lacks changes nothing and calls nothing.</summary>
-    public void SpawnCharacter(int characterId, Action<bool>? callBack) =>
+    public void SpawnCharacter(int characterId, Action<bool>? callBack)
+    {
+        _askedCharacterId = characterId;
+        _askedCallBack = callBack;
         AccessoryTasks.Forget(SpawnCharacterAsync(characterId, callBack), "Spawning a character failed");
+    }
 
     public async Task SpawnCharacterAsync(int characterId, Action<bool>? callBack)
     {
@@ -87,6 +93,7 @@ public sealed class CharacterAccessory : Behaviour, PulseEventListener<EventEqui
 
     protected override void OnActivated()
     {
+        if (_askedCharacterId >= 0 && currentCharacterGO == null) SpawnCharacter(_askedCharacterId, _askedCallBack);
         if (!listenEventEquipItem) return;
         PulseEventManager.AddListener<EventEquipItem>(this);
         PulseEventManager.AddListener<EventUnEquipSlot>(this);
