@@ -23,6 +23,7 @@ public static class LevelTable
     static readonly string[] KitchenMusic = ["music_cat_1"];
     static readonly string[] SchoolMusic = ["music_school"];
     static readonly string[] GymMusic = ["music_gym"];
+    static readonly string[] LibraryMusic = ["music_library"];
     static readonly string[] ShelfMusic = ["music_tapes_1"];
     static readonly string[] NightDeskMusic = ["music_tapes_2"];
 
@@ -41,7 +42,7 @@ public static class LevelTable
         new(SceneType.Squid_2, "Squid_2", SquidFamily, KeyPref.CHECK_POINT_SQUID_2, KeyPref.TIME_PLAY_SQUID_2, Tracks: FinalGamesMusic, Shipped: true, Picture: "map_Squid_2"),
         new(SceneType.School, "School", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL, KeyPref.TIME_PLAY_SCHOOL, SchoolRules, Tracks: SchoolMusic, Shipped: true, Picture: "map_School"),
         new(SceneType.School_1, "School_1", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_1, KeyPref.TIME_PLAY_SCHOOL_1, SchoolRules, Tracks: GymMusic, Shipped: true, Picture: "map_School_1"),
-        new(SceneType.School_2, "School_2", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_2, KeyPref.TIME_PLAY_SCHOOL_2, Picture: "map_School_2"),
+        new(SceneType.School_2, "School_2", SchoolFamily, KeyPref.CHECK_POINT_SCHOOL_2, KeyPref.TIME_PLAY_SCHOOL_2, Tracks: LibraryMusic, Shipped: true, Picture: "map_School_2"),
         new(SceneType.Cat, "Cat", CatFamily, KeyPref.CHECK_POINT_CAT, KeyPref.TIME_PLAY_CAT, StartFacesBack: true, Tracks: HouseMusic, Shipped: true, Picture: "map_Cat"),
         new(SceneType.Cat_1, "Cat_1", CatFamily, KeyPref.CHECK_POINT_CAT_1, KeyPref.TIME_PLAY_CAT_1, Tracks: KitchenMusic, Shipped: true, Picture: "map_Cat_1"),
         new(SceneType.Cat_2, "Cat_2", CatFamily, KeyPref.CHECK_POINT_CAT_2, KeyPref.TIME_PLAY_CAT_2, Picture: "map_Cat_2"),

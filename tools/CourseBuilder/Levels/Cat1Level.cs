@@ -7,8 +7,8 @@ namespace CourseBuilder.Levels;
 
 /// <summary>
 /// The kitchen at a mouse's height: twenty-six checkpoints over tiled worktops and cupboards. Conveyor belts run
-/// against the runner after checkpoints 1, 8, 14 and 21; a giant stand mixer sweeps its beater across the counter
-/// after checkpoints 4, 11 and 19; an open fridge breathes cold air down the run after checkpoints 6, 16 and 24;
+/// against the runner after checkpoints 1, 8, 14, 21 and 24; a giant stand mixer sweeps its beater across the counter
+/// after checkpoints 4, 11, 19 and 24; an open fridge breathes cold air down the run after checkpoints 6, 16 and 24;
 /// jetpack pickups wait at the foot of the tallest shelves after checkpoints 7 and 15. Skin pedestals stand in bays
 /// beside the runs after checkpoints 0 and 13. Movers and hazards come one at a time and crowd together towards the end.
 /// </summary>

@@ -8,7 +8,7 @@ namespace CourseBuilder.Levels;
 /// <summary>
 /// The house at a mouse's height: twenty-six checkpoints over floorboards, furniture and piles of books. The runner
 /// comes out of a mouse hole: checkpoint 0 faces the hole, and the level turns the player round to face the room.
-/// Books are climbed after checkpoints 0, 7 and 19, yarn balls roll down the ramps after checkpoints 2, 10, 20 and 24,
+/// Books are climbed after checkpoints 0, 7, 19 and 22, yarn balls roll down the ramps after checkpoints 2, 10, 20 and 24,
 /// and the giant cat sleeps beside the way after checkpoints 6 and 15, waking to chase whoever runs past. Skin pedestals stand in bays beside the runs after
 /// checkpoints 0 and 12. Movers and hazards come one at a time and crowd together towards the end.
 /// </summary>

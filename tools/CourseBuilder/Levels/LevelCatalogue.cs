@@ -22,6 +22,9 @@ public static class LevelCatalogue
     /// <summary>The school's gym and science lab, <see cref="SceneType.School_1"/>: a look of its own within the school family.</summary>
     public static readonly GymLabTheme GymLab = new();
 
+    /// <summary>The school's library and roof, <see cref="SceneType.School_2"/>: a look of its own within the school family.</summary>
+    public static readonly LibraryRoofTheme LibraryRoof = new();
+
     /// <summary>The night tower: <see cref="SceneType.Nine9"/>.</summary>
     public static readonly Nine9Theme Nine9 = new();
 
@@ -48,6 +51,7 @@ public static class LevelCatalogue
         new(SceneType.Cat_1, Kitchen, Cat1Level.Start, Cat1Level.Sections()),
         new(SceneType.School, School, SchoolLevel.Start, SchoolLevel.Sections()),
         new(SceneType.School_1, GymLab, School1Level.Start, School1Level.Sections()),
+        new(SceneType.School_2, LibraryRoof, School2Level.Start, School2Level.Sections()),
     ];
 
     /// <summary>The level of <paramref name="scene"/>, when the catalogue has one.</summary>
