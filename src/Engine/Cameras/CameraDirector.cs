@@ -94,7 +94,7 @@ public sealed class CameraDirector : EngineSystem
             _shakeLeft = ShakeEnabled ? MathF.Max(0f, _shakeLeft - dt) : 0f;
             float strength = _shake * _shakeLeft / _shakeFor;
             var right = Vector3.Transform(Vector3.UnitX, pose.Rotation);
-            var up = Vector3.Transform(Vector3.UnitY, pose.Rotation);
+            var up = Vector3.Transform(MathX.Up, pose.Rotation);
             pose = pose with { Position = pose.Position + (right * MathF.Sin(_feelClock * 53f) + up * MathF.Sin(_feelClock * 71f)) * strength };
         }
         if (_kickLeft > 0f)

@@ -10,6 +10,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class FocusNavigator : EngineSystem
 {
+    /// <summary>A step up the screen.</summary>
+    static readonly Vector2 Upward = new(0f, 1f);
+
     const float ConeSlope = 1.75f, StickThreshold = 0.5f, FirstRepeat = 0.4f, Repeat = 0.15f, RingPadding = 8f, RingWidth = 7f;
     static readonly Color RingColour = new(1f, 0.85f, 0.1f, 1f);
 
@@ -103,12 +106,12 @@ public sealed class FocusNavigator : EngineSystem
     /// <summary>A direction this frame: an arrow key pressed, or the stick or cross held past its repeat time.</summary>
     Vector2 Direction(InputState input)
     {
-        if (input.WasPressed(Key.Up)) return Vector2.UnitY;
-        if (input.WasPressed(Key.Down)) return -Vector2.UnitY;
+        if (input.WasPressed(Key.Up)) return Upward;
+        if (input.WasPressed(Key.Down)) return -Upward;
         if (input.WasPressed(Key.Left)) return -Vector2.UnitX;
         if (input.WasPressed(Key.Right)) return Vector2.UnitX;
         var pad = input.Gamepad;
-        var held = pad.IsHeld(GamepadButton.CrossUp) ? Vector2.UnitY : pad.IsHeld(GamepadButton.CrossDown) ? -Vector2.UnitY
+        var held = pad.IsHeld(GamepadButton.CrossUp) ? Upward : pad.IsHeld(GamepadButton.CrossDown) ? -Upward
             : pad.IsHeld(GamepadButton.CrossLeft) ? -Vector2.UnitX : pad.IsHeld(GamepadButton.CrossRight) ? Vector2.UnitX : Dominant(pad.LeftStick);
         if (held == Vector2.Zero)
         {
