@@ -8,6 +8,10 @@ namespace Game.Pieces;
 /// </summary>
 public static class DeskPalette
 {
+    /// <summary>The desk's looks with <paramref name="overrides"/> in place of those they name: a theme's own surfaces.</summary>
+    public static IReadOnlyDictionary<Surface, SurfaceLook> With(IReadOnlyDictionary<Surface, SurfaceLook> overrides) =>
+        Surfaces.ToDictionary(pair => pair.Key, pair => overrides.GetValueOrDefault(pair.Key, pair.Value));
+
     public static IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } = new Dictionary<Surface, SurfaceLook>
     {
         [Surface.Deck] = new(new Color(0.9f, 0.78f, 0.58f)),

@@ -34,7 +34,7 @@ public sealed class CatTheme : Theme
     public override string Name => "Cat";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => House.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(House);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

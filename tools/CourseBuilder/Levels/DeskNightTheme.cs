@@ -33,7 +33,7 @@ public sealed class DeskNightTheme : Theme
     public override string Family => "Tapes";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Night.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Night);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

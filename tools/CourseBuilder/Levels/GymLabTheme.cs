@@ -38,7 +38,7 @@ public sealed class GymLabTheme : Theme
     public override string Family => "School";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Gym.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Gym);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

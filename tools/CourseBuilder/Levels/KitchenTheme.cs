@@ -36,7 +36,7 @@ public sealed class KitchenTheme : Theme
     public override string Family => "Cat";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Kitchen.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Kitchen);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

@@ -39,7 +39,7 @@ public sealed class LibraryRoofTheme : Theme
     public override string Family => "School";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Library.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Library);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

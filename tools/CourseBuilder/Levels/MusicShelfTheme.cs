@@ -37,7 +37,7 @@ public sealed class MusicShelfTheme : Theme
     public override string Family => "Tapes";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Shelf.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Shelf);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

@@ -45,7 +45,7 @@ public sealed class Nine9Theme : Theme
     public override string Name => "Nine9";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => NightSurfaces.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(NightSurfaces);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

@@ -37,7 +37,7 @@ public sealed class SchoolTheme : Theme
     public override string Name => "School";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Corridor.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Corridor);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

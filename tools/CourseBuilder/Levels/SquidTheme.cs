@@ -36,7 +36,7 @@ public sealed class SquidTheme : Theme
     public override string Name => "Squid";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Arena.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Arena);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {

@@ -36,7 +36,7 @@ public sealed class WormTheme : Theme
     public override string Name => "Worm";
 
     public override IReadOnlyDictionary<Surface, SurfaceLook> Surfaces { get; } =
-        DeskPalette.Surfaces.ToDictionary(pair => pair.Key, pair => Canyon.GetValueOrDefault(pair.Key, pair.Value));
+        DeskPalette.With(Canyon);
 
     public override IReadOnlyDictionary<string, SurfaceLook> PropLooks { get; } = new Dictionary<string, SurfaceLook>
     {
